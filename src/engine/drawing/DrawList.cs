@@ -1,0 +1,64 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
+namespace ChalkDays.Engine;
+
+/// <summary>A node with all that it inherits from its parents.</summary>
+internal record struct PlacedNode(Node Node, Matrix3x2 Matrix, Rect Clip, float Alpha, bool Grey, bool TakesPointer);
+
+/// <summary>The active nodes from back to front. Drawing and hit tests share it, so the pointer meets what the eye sees.</summary>
+internal sealed class DrawList
+{
+    private readonly List<PlacedNode> _nodes = [];
+    private readonly PriorityQueue<PlacedNode, (int Order, int Arrival)> _lifted = new();
+    private int _arrivals;
+
+    public ReadOnlySpan<PlacedNode> Build(Scene scene)
+    {
+        _nodes.Clear();
+        _arrivals = 0;
+        Add(new(scene.Root, Matrix3x2.Identity, Screen.Canvas, 1, Grey: false, TakesPointer: true));
+        while (_lifted.TryDequeue(out var placed, out _))
+        {
+            Add(placed);
+        }
+
+        return CollectionsMarshal.AsSpan(_nodes);
+    }
+
+    private void Add(in PlacedNode placed)
+    {
+        var node = placed.Node;
+        if (node.Graphic is not null || node.Hittable)
+        {
+            _nodes.Add(placed);
+        }
+
+        var clip = node.Clips ? placed.Clip.Intersect(node.Rect.Transform(placed.Matrix)) : placed.Clip;
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (!child.Active)
+            {
+                continue;
+            }
+
+            var inner = new PlacedNode(
+                child,
+                child.LocalMatrix * placed.Matrix,
+                clip,
+                placed.Alpha * child.Alpha,
+                placed.Grey || child.Grey,
+                placed.TakesPointer && !child.IgnoresPointer);
+            if (child.SortingOrder is { } order)
+            {
+                _lifted.Enqueue(inner with { Clip = Screen.Canvas }, (order, _arrivals++));
+            }
+            else
+            {
+                Add(inner);
+            }
+        }
+    }
+}

@@ -1,0 +1,28 @@
+namespace ChalkDays.Engine;
+
+/// <summary>A component that draws. A node has at most one, and it draws beneath the node's children.</summary>
+public abstract class Graphic : Component
+{
+    private Color _color = Color.White;
+
+    public Color Color { get => _color; set => Change(ref _color, value); }
+
+    /// <summary>Draws in the node's own units.</summary>
+    protected internal abstract void Draw(Painter painter);
+
+    /// <summary>Sets a field that shows in the picture; true when it changed.</summary>
+    protected bool Change<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+        {
+            return false;
+        }
+
+        field = value;
+        Node.Invalidate();
+        return true;
+    }
+
+    private protected override void OnAttach() =>
+        Node.Graphic = Node.Graphic is null ? this : throw new InvalidOperationException($"{Node} already has a graphic.");
+}

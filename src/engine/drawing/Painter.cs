@@ -1,0 +1,200 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace ChalkDays.Engine;
+
+/// <summary>What a <see cref="Graphic"/> draws with: in its node's units, y up, with the node's opacity and greyness.</summary>
+public sealed class Painter
+{
+    private const int MostFilters = 256;
+
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private readonly RasterCache _rasters;
+    private readonly SKPaint _imagePaint = new();
+    private readonly SKPaint _shapePaint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round };
+    private readonly Dictionary<(SKColor Tint, bool Grey), SKColorFilter> _filters = [];
+    private SKCanvas _canvas = null!;
+    private PlacedNode _placed;
+    private Matrix3x2 _toPixels;
+    private float _windowScale;
+
+    internal Painter(RasterCache rasters) => _rasters = rasters;
+
+    /// <summary>Draws a picture into <paramref name="area"/>, turned by <paramref name="angle"/> degrees about its centre.</summary>
+    public void DrawSprite(Sprite sprite, Rect area, Color tint, float angle = 0)
+    {
+        var matrix = angle == 0 ? _toPixels : Matrix3x2.CreateRotation(float.DegreesToRadians(angle), area.Centre) * _toPixels;
+        DrawRaster(sprite, area, tint, matrix, snap: false);
+    }
+
+    /// <summary>Draws a picture whose borders keep their size.</summary>
+    public void DrawSliced(Sprite sprite, Edges slice, Rect area, Color tint)
+    {
+        if (!Shows(area, tint))
+        {
+            return;
+        }
+
+        // Borders that do not fit shrink alike both ways, so that corners stay round.
+        var room = area.Size / Vector2.Max(slice.Total, Vector2.One);
+        float shrink = Math.Min(1, Math.Min(room.X, room.Y));
+        var image = _rasters.Get(sprite, Zoom(_toPixels) * shrink);
+        var density = new Vector2(image.Width, image.Height) / sprite.Size;
+        var centre = new SKRectI(
+            (int)(slice.Left * density.X),
+            (int)(slice.Top * density.Y),
+            image.Width - (int)(slice.Right * density.X),
+            image.Height - (int)(slice.Bottom * density.Y));
+        var unit = new Vector2(shrink) / density;
+        PlacePixels(area, unit, _toPixels, snap: true);
+        var target = SKRect.Create(MathF.Round(area.Width / unit.X), MathF.Round(area.Height / unit.Y));
+        _canvas.DrawImageNinePatch(image, centre, target, SKFilterMode.Linear, ImagePaint(tint));
+    }
+
+    public void FillRect(Rect area, Color color)
+    {
+        if (Shows(area, color))
+        {
+            SetMatrix(_toPixels);
+            _shapePaint.IsAntialias = _toPixels.M12 != 0;
+            _canvas.DrawRect(area.X, area.Y, area.Width, area.Height, ShapePaint(color));
+            _shapePaint.IsAntialias = true;
+        }
+    }
+
+    /// <summary>Draws a line with round ends.</summary>
+    public void DrawLine(Vector2 from, Vector2 to, float width, Color color)
+    {
+        SetMatrix(_toPixels);
+        _shapePaint.StrokeWidth = width;
+        _canvas.DrawLine(from.X, from.Y, to.X, to.Y, ShapePaint(color));
+    }
+
+    /// <summary>Confines drawing to <paramref name="area"/> until <see cref="EndClip"/>.</summary>
+    public void BeginClip(Rect area)
+    {
+        _canvas.Save();
+        SetMatrix(_toPixels);
+        _canvas.ClipRect(SKRect.Create(area.X, area.Y, area.Width, area.Height));
+    }
+
+    /// <summary>Confines drawing to a slice of <paramref name="area"/>, clockwise from the top, until <see cref="EndClip"/>.</summary>
+    public void BeginRadialClip(Rect area, float fraction)
+    {
+        float reach = area.Size.Length();
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(area.Centre.X, area.Centre.Y);
+        builder.ArcTo(SKRect.Create(area.Centre.X - reach, area.Centre.Y - reach, 2 * reach, 2 * reach), 90, -360 * fraction, false);
+        using var slice = builder.Detach();
+        _canvas.Save();
+        SetMatrix(_toPixels);
+        _canvas.ClipPath(slice, antialias: true);
+    }
+
+    public void EndClip() => _canvas.Restore();
+
+    internal void Begin(SKCanvas canvas, in PlacedNode placed, in Matrix3x2 view)
+    {
+        _canvas = canvas;
+        _placed = placed;
+        _toPixels = placed.Matrix * view;
+        _windowScale = view.M11;
+    }
+
+    /// <summary>Draws text, on whole pixels where that keeps it sharp.</summary>
+    internal void DrawText(IRasterSource text, Rect area, float alpha) =>
+        DrawRaster(text, area, Color.White.WithAlpha(alpha), _toPixels, snap: true);
+
+    internal void Dispose()
+    {
+        _imagePaint.Dispose();
+        _shapePaint.Dispose();
+        DropFilters();
+    }
+
+    private static SKColorFilter CreateFilter(SKColor tint, bool grey)
+    {
+        var (r, g, b) = (tint.Red / 255f, tint.Green / 255f, tint.Blue / 255f);
+        float[] luma = [0.3f * r, 0.59f * g, 0.11f * b, 0, 0];
+        return grey
+            ? SKColorFilter.CreateColorMatrix([.. luma, .. luma, .. luma, 0, 0, 0, 1, 0])
+            : SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+    }
+
+    private void DrawRaster(IRasterSource source, Rect area, Color tint, in Matrix3x2 matrix, bool snap)
+    {
+        if (Shows(area, tint))
+        {
+            var stretch = area.Size / source.Size;
+            var image = _rasters.Get(source, Zoom(matrix) * Math.Max(stretch.X, stretch.Y));
+            PlacePixels(area, area.Size / new Vector2(image.Width, image.Height), matrix, snap);
+            _canvas.DrawImage(image, 0, 0, Smooth, ImagePaint(tint));
+        }
+    }
+
+    private bool Shows(Rect area, Color color) =>
+        color.A > 0 && area is { Width: > 0, Height: > 0 } && _toPixels.GetDeterminant() != 0
+        && area.Transform(_placed.Matrix).Overlaps(_placed.Clip);
+
+    private float Zoom(in Matrix3x2 matrix) =>
+        MathF.Sqrt(Math.Max(matrix.X.LengthSquared(), matrix.Y.LengthSquared())) / _windowScale;
+
+    /// <summary>Sets the canvas so that an image at the origin, one pixel to a <paramref name="unit"/>, covers the area.</summary>
+    private void PlacePixels(Rect area, Vector2 unit, in Matrix3x2 matrix, bool snap)
+    {
+        var placed = new Matrix3x2(unit.X, 0, 0, -unit.Y, area.X, area.Top) * matrix;
+        if (snap && placed.M12 == 0 && Math.Abs(Zoom(matrix) - 1) < 0.001f && Math.Abs(placed.M11 - 1) + Math.Abs(placed.M22 - 1) < 0.05f)
+        {
+            placed = Matrix3x2.CreateTranslation(Vector2.Round(placed.Translation));
+        }
+
+        SetMatrix(placed);
+    }
+
+    private void SetMatrix(in Matrix3x2 m) => _canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+
+    private SKPaint ImagePaint(Color tint)
+    {
+        _imagePaint.Color = Color.White.WithAlpha(tint.A * _placed.Alpha).ToSkia();
+        _imagePaint.ColorFilter = Filter(tint.WithAlpha(1).ToSkia());
+        return _imagePaint;
+    }
+
+    private SKPaint ShapePaint(Color color)
+    {
+        _shapePaint.Color = color.WithAlpha(color.A * _placed.Alpha).ToSkia();
+        _shapePaint.ColorFilter = Filter(SKColors.White);
+        return _shapePaint;
+    }
+
+    private SKColorFilter? Filter(SKColor tint)
+    {
+        if (tint == SKColors.White && !_placed.Grey)
+        {
+            return null;
+        }
+
+        if (!_filters.TryGetValue((tint, _placed.Grey), out var filter))
+        {
+            if (_filters.Count == MostFilters)
+            {
+                DropFilters();
+            }
+
+            _filters[(tint, _placed.Grey)] = filter = CreateFilter(tint, _placed.Grey);
+        }
+
+        return filter;
+    }
+
+    private void DropFilters()
+    {
+        foreach (var filter in _filters.Values)
+        {
+            filter.Dispose();
+        }
+
+        _filters.Clear();
+    }
+}

@@ -1,0 +1,110 @@
+using System.Globalization;
+using System.Xml;
+using System.Xml.Linq;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace ChalkDays.Engine;
+
+/// <summary>Distances inwards from the four edges of a rectangle.</summary>
+public readonly record struct Edges(float Left, float Top, float Right, float Bottom)
+{
+    public Vector2 Total => new(Left + Right, Top + Bottom);
+}
+
+/// <summary>A vector picture. It never changes, so runs may share it.</summary>
+public sealed class Sprite : IRasterSource
+{
+    private static readonly Lock ParserGate = new();
+
+    private readonly Func<XElement> _compose;
+    private readonly Lazy<SKPicture> _picture;
+
+    /// <exception cref="InvalidDataException">The text is no SVG with a width and a height.</exception>
+    internal Sprite(string name, string svg, Func<XElement> compose)
+    {
+        Name = name;
+        _compose = compose;
+        _picture = new(() => Record(compose()));
+        using var root = XmlReader.Create(new StringReader(svg));
+        root.MoveToContent();
+        Size = Numbers($"{root["width"]} {root["height"]}") is [var width, var height]
+            ? new(width, height)
+            : throw new InvalidDataException($"{name}: the picture needs a width and a height");
+        Slice = Numbers(root["data-slice"] ?? "") is [var left, var top, var right, var bottom] ? new(left, top, right, bottom) : null;
+    }
+
+    public string Name { get; }
+
+    /// <summary>The natural size in canvas units.</summary>
+    public Vector2 Size { get; }
+
+    /// <summary>The borders that keep their size when the picture is stretched, from the root's data-slice.</summary>
+    public Edges? Slice { get; }
+
+    internal SKPicture Picture => _picture.Value;
+
+    /// <summary>Does the slow part of the first drawing now. Any thread may call this.</summary>
+    public void Warm() => _ = Picture;
+
+    /// <summary>The picture as pixels, <paramref name="width"/> by <paramref name="height"/>.</summary>
+    public SKImage Rasterise(int width, int height)
+    {
+        using var surface = Surfaces.Create(width, height);
+        surface.Canvas.Scale(width / Size.X, height / Size.Y);
+        surface.Canvas.DrawPicture(Picture);
+        return surface.Snapshot();
+    }
+
+    /// <summary>The box around what one element paints, from the picture's centre with y up; null without that element.</summary>
+    public Rect? BoundsOf(string id)
+    {
+        var root = _compose();
+        var element = root.Descendants().FirstOrDefault(candidate => (string?)candidate.Attribute("id") == id);
+        if (element is null)
+        {
+            return null;
+        }
+
+        for (var kept = element; kept.Parent is { } parent; kept = parent)
+        {
+            parent.Elements().Where(other => other != kept && other.Name.LocalName is not ("defs" or "clipPath")).Remove();
+        }
+
+        using var bitmap = new SKBitmap((int)Size.X, (int)Size.Y, SKColorType.Alpha8, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        using var picture = Record(root);
+        canvas.Clear();
+        canvas.DrawPicture(picture);
+        var (min, max) = (Size, -Size);
+        var alphas = bitmap.GetPixelSpan();
+        for (int i = 0; i < alphas.Length; i++)
+        {
+            if (alphas[i] > 16)
+            {
+                var corner = new Vector2((i % bitmap.RowBytes) - (Size.X / 2), (Size.Y / 2) - (i / bitmap.RowBytes) - 1);
+                (min, max) = (Vector2.Min(min, corner), Vector2.Max(max, corner + Vector2.One));
+            }
+        }
+
+        return min.X < max.X ? Rect.Between(min, max) : null;
+    }
+
+    public override string ToString() => Name;
+
+    private static float[] Numbers(string text) =>
+        [.. text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(word => float.Parse(word, CultureInfo.InvariantCulture))];
+
+    private SKPicture Record(XElement svg)
+    {
+        lock (ParserGate)
+        {
+            // The parser owns its picture and a large model besides, so keep only a copy of the drawing.
+            using var parser = new SKSvg();
+            using var recorder = new SKPictureRecorder();
+            recorder.BeginRecording(SKRect.Create(Size.X, Size.Y))
+                .DrawPicture(parser.FromSvg(svg.ToString()) ?? throw new InvalidDataException($"{Name}: nothing to draw"));
+            return recorder.EndRecording();
+        }
+    }
+}

@@ -1,0 +1,34 @@
+namespace ChalkDays.Engine;
+
+/// <summary>The pointer in this frame. The left button is also touch 0.</summary>
+public static class Input
+{
+    /// <summary>On the canvas.</summary>
+    public static Vector2 Position => Router.Position;
+
+    /// <summary>In screen units, from the lower left corner.</summary>
+    public static Vector2 ScreenPosition => Screen.CanvasToScreen(Position);
+
+    public static Vector2 WorldPosition => Screen.CanvasToWorld(Position);
+
+    /// <summary>The movement since the last frame.</summary>
+    public static Vector2 Delta => Router.Delta;
+
+    /// <summary>The button is down, from the frame of <see cref="WentDown"/> to the one before <see cref="WentUp"/>.</summary>
+    public static bool IsDown => Router.IsDown;
+
+    public static bool WentDown => Router.WentDown;
+
+    public static bool WentUp => Router.WentUp;
+
+    /// <summary>What receives typing, if anything.</summary>
+    public static ITypingHandler? Focus { get => Router.Focus; set => Router.Focus = value; }
+
+    /// <summary>Where the window, or a test, puts what the player does.</summary>
+    public static InputQueue Queue => Router.Queue;
+
+    private static PointerRouter Router => Scene.Current.Pointer;
+
+    /// <summary>Every hittable node at a canvas point, topmost first, also those that others cover.</summary>
+    public static List<Node> HitTest(Vector2 position) => Router.HitTest(position);
+}

@@ -1,0 +1,187 @@
+using System.Collections.Concurrent;
+
+namespace ChalkDays.Engine;
+
+/// <summary>The run's tree of nodes, and the frame that drives it.</summary>
+public sealed class Scene
+{
+    private static readonly RunLocal<Scene> Instance = new(() => new Scene());
+
+    private readonly HookList _starts = new(Hooks.Start);
+    private readonly HookList _fixedUpdates = new(Hooks.FixedUpdate);
+    private readonly HookList _updates = new(Hooks.Update);
+    private readonly HookList _animations = new(Hooks.Animate);
+    private readonly HookList _lateUpdates = new(Hooks.LateUpdate);
+    private readonly HookList _frameEnds = new(Hooks.EndOfFrame);
+    private readonly List<Routine> _routines = [];
+    private readonly Queue<object> _doomed = new();
+    private readonly Queue<Layout> _staleLayouts = new();
+    private readonly ConcurrentQueue<Action> _posted = new();
+    private double _fixedTime;
+    private bool _paused;
+    private bool _hasQuit;
+
+    private Scene()
+    {
+        Root = new Node(this);
+        Pointer = new PointerRouter(this);
+    }
+
+    public static Scene Current => Instance.Value;
+
+    /// <summary>The parent of all top-level nodes; its rectangle is the screen.</summary>
+    public Node Root { get; }
+
+    /// <summary>Grows whenever the picture may have changed, so an unchanged screen need not be drawn again.</summary>
+    public long Revision { get; private set; }
+
+    internal PointerRouter Pointer { get; }
+
+    internal double Now { get; private set; }
+
+    internal float TimeScale { get; set; } = 1;
+
+    internal long FrameCount { get; private set; }
+
+    /// <summary>Runs one frame.</summary>
+    /// <param name="draw">Called when the frame is ready to be shown.</param>
+    public void Step(Action? draw = null)
+    {
+        FrameCount++;
+        Now += (double)TimeScale / Time.StepsPerSecond;
+        Pointer.Step();
+        for (int due = _posted.Count; due > 0 && _posted.TryDequeue(out var action); due--)
+        {
+            Logger.Guard(action);
+        }
+
+        _starts.Call();
+        for (; _fixedTime + Time.FixedDelta <= Now; _fixedTime += Time.FixedDelta)
+        {
+            _fixedUpdates.Call();
+        }
+
+        _updates.Call();
+        ResumeRoutines(atEndOfFrame: false);
+        _starts.Call();
+        _animations.Call();
+        _lateUpdates.Call();
+        DestroyDoomed();
+        RebuildLayouts();
+        draw?.Invoke();
+        _frameEnds.Call();
+        ResumeRoutines(atEndOfFrame: true);
+    }
+
+    /// <summary>Runs <paramref name="action"/> at the start of the next frame. Any thread may call this.</summary>
+    public void Post(Action action) => _posted.Enqueue(action);
+
+    /// <summary>Tells the live components of a pause or its end. The two always alternate.</summary>
+    public void Pause(bool paused)
+    {
+        if (paused != _paused)
+        {
+            _paused = paused;
+            CallAll(paused ? Hooks.Pause : Hooks.Resume);
+        }
+    }
+
+    /// <summary>Runs the quit hooks, once.</summary>
+    public void Quit()
+    {
+        if (!_hasQuit)
+        {
+            _hasQuit = true;
+            CallAll(Hooks.Quit);
+        }
+    }
+
+    /// <summary>Says that the picture has changed.</summary>
+    public void Invalidate() => Revision++;
+
+    /// <summary>Arranges every layout that has changed, without waiting for the end of the frame.</summary>
+    public void RebuildLayouts()
+    {
+        while (_staleLayouts.TryDequeue(out var layout))
+        {
+            layout.Rebuild();
+        }
+    }
+
+    internal void List(Component component)
+    {
+        _starts.Offer(component);
+        _fixedUpdates.Offer(component);
+        _updates.Offer(component);
+        _animations.Offer(component);
+        _lateUpdates.Offer(component);
+        _frameEnds.Offer(component);
+    }
+
+    internal Routine Start(Routine routine)
+    {
+        if (routine.Owner.IsDestroyed || !routine.Owner.Node.ActiveInHierarchy)
+        {
+            Logger.Warning($"A routine cannot start on the inactive {routine.Owner}.");
+            routine.Stop();
+            return routine;
+        }
+
+        _routines.Add(routine);
+        routine.Advance(FrameCount);
+        return routine;
+    }
+
+    internal void StopRoutines(Component owner)
+    {
+        foreach (var routine in _routines)
+        {
+            if (routine.Owner == owner)
+            {
+                routine.Stop();
+            }
+        }
+    }
+
+    internal void StopRoutinesOfInactiveNodes()
+    {
+        foreach (var routine in _routines)
+        {
+            if (!routine.Owner.Node.ActiveInHierarchy)
+            {
+                routine.Stop();
+            }
+        }
+    }
+
+    internal void DestroyLater(object nodeOrComponent) => _doomed.Enqueue(nodeOrComponent);
+
+    internal void RebuildLater(Layout layout) => _staleLayouts.Enqueue(layout);
+
+    private void ResumeRoutines(bool atEndOfFrame)
+    {
+        for (int i = 0, count = _routines.Count; i < count; i++)
+        {
+            _routines[i].Resume(FrameCount, atEndOfFrame);
+        }
+
+        _routines.RemoveAll(static routine => routine.IsOver);
+    }
+
+    private void DestroyDoomed()
+    {
+        while (_doomed.TryDequeue(out object? doomed))
+        {
+            (doomed as Node)?.DestroyNow();
+            (doomed as Component)?.DestroyNow();
+        }
+    }
+
+    private void CallAll(Hooks hook)
+    {
+        foreach (var component in Root.GetAllInChildren<Component>().Where(component => component.IsLive))
+        {
+            component.Call(hook);
+        }
+    }
+}

@@ -1,0 +1,148 @@
+namespace ChalkDays.Engine;
+
+/// <summary>
+/// Shows a text in its node's rectangle. A text that is too large is set smaller, down to <see cref="MinFontSize"/>;
+/// a side of the rectangle that is 0 sets no limit.
+/// </summary>
+public sealed class Label : Graphic
+{
+    public const float MinFontSize = 16;
+
+    private string _text = "";
+    private float _fontSize = 22;
+    private float _outline;
+    private Color _outlineColor = Color.Black;
+    private Alignment _align = Alignment.Centre;
+    private TextBlock? _block;
+    private (string Text, TextLook Look, Vector2 Room) _blockKey;
+
+    /// <summary>May hold the tags color and size.</summary>
+    public string Text
+    {
+        get => _text;
+        set
+        {
+            if (Change(ref _text, value ?? ""))
+            {
+                FitNode();
+            }
+        }
+    }
+
+    public float FontSize
+    {
+        get => _fontSize;
+        set
+        {
+            if (Change(ref _fontSize, value))
+            {
+                FitNode();
+            }
+        }
+    }
+
+    /// <summary>The width of the outline.</summary>
+    public float Outline { get => _outline; set => Change(ref _outline, value); }
+
+    public Color OutlineColor { get => _outlineColor; set => Change(ref _outlineColor, value); }
+
+    public Alignment Align { get => _align; set => Change(ref _align, value); }
+
+    /// <summary>The game's own font when not set.</summary>
+    public Font? Font { get; set; }
+
+    /// <summary>From one line to the next, in font sizes.</summary>
+    public float LineHeight { get; set; } = 1.35f;
+
+    /// <summary>Breaks lines at the rectangle's width, or at <see cref="MaxWidth"/> when the width is fitted.</summary>
+    public bool Wrap { get; set; }
+
+    /// <summary>The sides on which the node follows the text.</summary>
+    public Fit Fit { get; set; }
+
+    /// <summary>The limit of a fitted width; 0 for none.</summary>
+    public float MaxWidth { get; set; }
+
+    /// <summary>Off, tags show as they are written: for what the player has typed.</summary>
+    public bool Rich { get; set; } = true;
+
+    /// <summary>The room that the text takes as it is shown.</summary>
+    public Vector2 TextSize => Block.Extent;
+
+    /// <summary>Even at the smallest size the text does not fit.</summary>
+    public bool Overflows => !Fits(Block, Room);
+
+    public IEnumerable<TextLine> Lines => Block.Lines.Select(line => line with { Area = Place(line.Area) });
+
+    private Vector2 Room
+    {
+        get
+        {
+            var room = Fit.Apply(Node.Size, new(MaxWidth, 0));
+            return new(room.X > 0 ? room.X : float.PositiveInfinity, room.Y > 0 ? room.Y : float.PositiveInfinity);
+        }
+    }
+
+    private TextBlock Block
+    {
+        get
+        {
+            var room = Room;
+            var look = new TextLook(
+                Font ?? ContentStore.Current.Font,
+                _fontSize,
+                LineHeight,
+                Wrap ? room.X : float.PositiveInfinity,
+                _align.ToPoint().X,
+                Color.WithAlpha(1),
+                _outline,
+                _outlineColor,
+                Rich);
+            if (_block is null || _blockKey != (_text, look, room))
+            {
+                _blockKey = (_text, look, room);
+                _block = new TextBlock(_text, look);
+                while (!Fits(_block, room) && look.FontSize > MinFontSize)
+                {
+                    look = look with { FontSize = look.FontSize - 1 };
+                    _block = new TextBlock(_text, look);
+                }
+            }
+
+            return _block;
+        }
+    }
+
+    /// <summary>The box of a visible character in the node's units; after the last one, an empty box at the end.</summary>
+    public Rect CharacterArea(int index) => Place(Block.CharacterArea(index));
+
+    protected internal override void Draw(Painter painter)
+    {
+        if (_text.Length > 0)
+        {
+            var block = Block;
+            painter.DrawText(block, Place(new(-block.Margin, block.Margin - block.Size.Y, block.Size.X, block.Size.Y)), Color.A);
+        }
+    }
+
+    protected override void OnCreate() => FitNode();
+
+    // The gaps above the first line and below the last may stick out.
+    private bool Fits(TextBlock block, Vector2 room) =>
+        block.Extent.X <= room.X + 0.5f && block.Extent.Y - ((LineHeight - 1) * block.Lines[0].Area.Height / LineHeight) <= room.Y + 0.5f;
+
+    private Rect Place(Rect inBlock)
+    {
+        var (rect, extent) = (Node.Rect, _block!.Extent);
+        var corner = rect.Min + ((rect.Size - extent) * _align.ToPoint());
+        return inBlock with { X = corner.X + inBlock.X, Y = corner.Y + extent.Y + inBlock.Y };
+    }
+
+    private void FitNode()
+    {
+        if (Fit != Fit.None)
+        {
+            Node.Size = Fit.Apply(Node.Size, Block.Extent);
+        }
+    }
+}

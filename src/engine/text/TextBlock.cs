@@ -1,0 +1,130 @@
+using SkiaSharp;
+
+namespace ChalkDays.Engine;
+
+/// <summary>A line of a label in the label's own units.</summary>
+/// <param name="Start">The index of its first visible character.</param>
+/// <param name="Length">How many characters it has, without the line feed.</param>
+/// <param name="Area">The box that it fills.</param>
+public readonly record struct TextLine(int Start, int Length, Rect Area);
+
+/// <summary>All that decides how a label's text looks.</summary>
+/// <param name="WrapWidth">Infinite for a text that does not wrap.</param>
+/// <param name="Align">0 for flush left, 1 for flush right.</param>
+internal readonly record struct TextLook(
+    Font Font, float FontSize, float LineHeight, float WrapWidth, float Align, Color Color, float Outline, Color OutlineColor, bool Rich);
+
+/// <summary>A text broken into lines. Its origin is the upper left corner, so its lines lie below y = 0.</summary>
+internal sealed class TextBlock : IRasterSource
+{
+    /// <summary>How far the baseline lies below the middle of a line, so that Chinese characters look centred.</summary>
+    private const float BaselineDrop = 0.38f;
+
+    private readonly TextLook _look;
+    private readonly List<StyledCharacter> _characters;
+    private readonly float[] _offsets;
+
+    public TextBlock(string text, TextLook look)
+    {
+        _look = look;
+        _characters = RichText.Parse(text, look.FontSize, look.Rich);
+        _offsets = new float[_characters.Count + 1];
+        for (int i = 0; i < _characters.Count; i++)
+        {
+            var (rune, _, size) = _characters[i];
+            _offsets[i + 1] = _offsets[i] + (rune.Value == '\n' ? 0 : look.Font.Glyph(rune.Value).Width * size * look.FontSize);
+        }
+
+        var lines = Break();
+        Extent = new(lines.Max(line => line.Area.Width), -lines[^1].Area.Y);
+        Lines = lines.ConvertAll(line => line with { Area = line.Area with { X = (Extent.X - line.Area.Width) * look.Align } });
+    }
+
+    public IReadOnlyList<TextLine> Lines { get; }
+
+    /// <summary>The size of the lines together.</summary>
+    public Vector2 Extent { get; }
+
+    /// <summary>The room that the raster leaves around the lines for the outline.</summary>
+    public float Margin => MathF.Ceiling(_look.Outline) + 2;
+
+    public Vector2 Size => new(MathF.Ceiling(Extent.X) + (2 * Margin), MathF.Ceiling(Extent.Y) + (2 * Margin));
+
+    /// <summary>The box of a character; for the index after the last one, an empty box at the end.</summary>
+    public Rect CharacterArea(int index)
+    {
+        index = Math.Clamp(index, 0, _characters.Count);
+        var line = Lines.Last(line => line.Start <= index);
+        float width = _offsets[Math.Min(index + 1, _characters.Count)] - _offsets[index];
+        return line.Area with { X = line.Area.X + _offsets[index] - _offsets[line.Start], Width = width };
+    }
+
+    public SKImage Rasterise(int width, int height)
+    {
+        using var surface = Surfaces.Create(width, height);
+        surface.Canvas.Scale(width / Size.X, height / Size.Y);
+        surface.Canvas.Translate(Margin, Margin);
+        using var font = _look.Font.AtSize(_look.FontSize);
+        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = 2 * _look.Outline };
+        if (_look.Outline > 0)
+        {
+            paint.IsStroke = true;
+            DrawLines(surface.Canvas, font, paint, _ => _look.OutlineColor);
+            paint.IsStroke = false;
+        }
+
+        DrawLines(surface.Canvas, font, paint, character => character.Color ?? _look.Color);
+        return surface.Snapshot();
+    }
+
+    private void DrawLines(SKCanvas canvas, SKFont font, SKPaint paint, Func<StyledCharacter, Color> colorOf)
+    {
+        foreach (var line in Lines)
+        {
+            float baseline = -line.Area.Centre.Y + (BaselineDrop * line.Area.Height / _look.LineHeight);
+            for (int i = line.Start; i < line.Start + line.Length; i++)
+            {
+                var character = _characters[i];
+                font.Size = _look.FontSize * character.Size;
+                paint.Color = colorOf(character).ToSkia();
+                canvas.DrawText(character.Rune.ToString(), line.Area.X + _offsets[i] - _offsets[line.Start], baseline, SKTextAlign.Left, font, paint);
+            }
+        }
+    }
+
+    private List<TextLine> Break()
+    {
+        var lines = new List<TextLine>();
+        int start = 0;
+        int lastBreak = 0;
+        for (int i = 0; i < _characters.Count; i++)
+        {
+            var rune = _characters[i].Rune;
+            if (rune.Value == '\n')
+            {
+                EndLine(i, next: i + 1);
+            }
+            else if (i > start)
+            {
+                lastBreak = LineBreaks.Allowed(_characters[i - 1].Rune, rune) ? i : lastBreak;
+                if (rune.Value != ' ' && _offsets[i + 1] - _offsets[start] > _look.WrapWidth + 0.01f)
+                {
+                    int end = lastBreak > start ? lastBreak : i;
+                    EndLine(_characters[end - 1].Rune.Value == ' ' ? end - 1 : end, next: end);
+                }
+            }
+        }
+
+        EndLine(_characters.Count, next: 0);
+        return lines;
+
+        void EndLine(int end, int next)
+        {
+            float size = end > start ? _characters.Take(start..end).Max(character => character.Size) : 1;
+            float height = size * _look.FontSize * _look.LineHeight;
+            float top = lines.Count == 0 ? 0 : lines[^1].Area.Y;
+            lines.Add(new(start, end - start, new(0, top - height, _offsets[end] - _offsets[start], height)));
+            start = next;
+        }
+    }
+}

@@ -1,0 +1,14 @@
+namespace ChalkDays;
+
+/// <summary>The game's entry point.</summary>
+public static class GameStart
+{
+    /// <summary>The content beside the executable, with the game's components.</summary>
+    public static ContentStore OpenContent(string? folder = null) => new(folder ?? ContentStore.DefaultFolder, typeof(GameStart).Assembly);
+
+    /// <summary>Starts the game in the current run; from then on it only needs frames.</summary>
+    public static void Boot()
+    {
+        new Node(nameof(GameManager)).Add<GameManager>();
+    }
+}

@@ -1,0 +1,253 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace ChalkDays.Harness;
+
+/// <summary>
+/// A run with an empty scene, a stepped clock, a scratch data folder and no display. An error in the log that was not
+/// expected throws at the next step, or when the stage is disposed.
+/// </summary>
+public class Stage : IDisposable
+{
+    private static readonly ContentStore ShippedContent = GameStart.OpenContent();
+
+    private readonly List<LogLine> _log = [];
+    private readonly List<string> _expectedErrors = [];
+    private readonly Queue<string> _unexpectedErrors = new();
+    private readonly Lazy<Renderer> _renderer = new();
+
+    public Stage(StageOptions? options = null)
+    {
+        Options = options ?? new();
+        Clock = Options.Clock;
+        BeginRun();
+    }
+
+    public StageOptions Options { get; }
+
+    public string DataFolder { get; } = Directory.CreateTempSubdirectory("chalkdays-").FullName;
+
+    public SteppedClock Clock { get; private set; }
+
+    public TestHost Host => Options.Host;
+
+    public Run Run { get; private set; } = null!;
+
+    public Scene Scene { get; private set; } = null!;
+
+    /// <summary>Everything logged since the stage was made.</summary>
+    public IReadOnlyList<LogLine> Log
+    {
+        get
+        {
+            lock (_log)
+            {
+                return [.. _log];
+            }
+        }
+    }
+
+    /// <summary>The shipped settings without the public time hosts, so that nothing leaves this machine.</summary>
+    public static Settings OfflineSettings()
+    {
+        using var reader = new StreamReader(typeof(Stage).Assembly.GetManifestResourceStream("settings.json")!);
+        return Settings.Parse(reader.ReadToEnd()).With("""{"ntpHosts": [], "ntpHostsChinese": []}""");
+    }
+
+    /// <summary>From now on, errors that contain <paramref name="text"/> do not fail the test.</summary>
+    public void ExpectError(string text)
+    {
+        lock (_log)
+        {
+            _expectedErrors.Add(text);
+        }
+    }
+
+    public bool Logged(string text) => Log.Any(line => line.Text.Contains(text, StringComparison.Ordinal));
+
+    /// <summary>Puts a subtree written in the template grammar into the scene.</summary>
+    public Node Show(string xml) => Template.Parse("Inline.xml", xml).Instantiate(Scene.Root);
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Clock.Advance(1.0 / Time.StepsPerSecond);
+            Scene.Step();
+            ThrowIfErrors();
+        }
+    }
+
+    /// <summary>Runs the frames of that many seconds.</summary>
+    public void Wait(double seconds) => Step((int)Math.Ceiling((seconds * Time.StepsPerSecond) - 1e-6));
+
+    /// <summary>Runs frames until the condition holds, for at most that many seconds of game time.</summary>
+    public void WaitUntil(Func<bool> condition, double seconds = 10)
+    {
+        for (int frames = 0; !condition(); frames++)
+        {
+            Require(frames < seconds * Time.StepsPerSecond, $"still waiting after {seconds} s");
+            Step();
+        }
+    }
+
+    /// <summary>Waits for another thread or a server, running frames no faster than a real window would.</summary>
+    public void WaitForWork(Func<bool> condition, double realSeconds = 30)
+    {
+        for (var watch = Stopwatch.StartNew(); !condition(); Step())
+        {
+            Require(watch.Elapsed.TotalSeconds < realSeconds, $"still waiting after {realSeconds} real seconds");
+            Thread.Sleep(1000 / Time.StepsPerSecond);
+        }
+    }
+
+    /// <summary>The active node at a path of names, each at any depth below the one before: "Pop_Setting/Close".</summary>
+    public Node? TryFind(string path) => path.Split('/')
+        .Aggregate<string, IEnumerable<Node>>(
+            [Scene.Root], (tops, name) => tops.SelectMany(top => top.Subtree()).Where(node => node.Name == name))
+        .FirstOrDefault();
+
+    public Node Find(string path) => TryFind(path) ?? throw new InvalidOperationException($"No active node {path}.");
+
+    /// <summary>The texts of all active labels, in the whole scene or below one node.</summary>
+    public List<string> Texts(Node? top = null) =>
+        [.. (top ?? Scene.Root).GetAllInChildren<Label>().Select(label => label.Text).Where(text => text.Length > 0)];
+
+    /// <summary>Whether a click on the middle of the node would reach it.</summary>
+    public bool CanClick(Node node) => Input.HitTest(node.CanvasRect.Centre).FirstOrDefault()?.IsWithin(node) ?? false;
+
+    /// <summary>Clicks a canvas point.</summary>
+    public void Click(Vector2 position) => Drag(position, position, frames: 0);
+
+    /// <summary>Clicks the middle of a node, and fails when something covers it.</summary>
+    public void Click(Node node)
+    {
+        var centre = node.CanvasRect.Centre;
+        Require(CanClick(node), $"{node} cannot be clicked; on top is {Input.HitTest(centre).FirstOrDefault()}");
+        Click(centre);
+    }
+
+    public void Click(Component component) => Click(component.Node);
+
+    public void Click(string path) => Click(Find(path));
+
+    /// <summary>Presses, moves in a straight line over some frames, and releases.</summary>
+    public void Drag(Vector2 from, Vector2 to, int frames = 10)
+    {
+        Input.Queue.Move(from);
+        Input.Queue.Press();
+        Step();
+        for (int i = 1; i <= frames; i++)
+        {
+            Input.Queue.Move(Vector2.Lerp(from, to, (float)i / frames));
+            Step();
+        }
+
+        Input.Queue.Release();
+        Step();
+    }
+
+    public void Wheel(Vector2 position, float notches)
+    {
+        Input.Queue.Move(position);
+        Input.Queue.Wheel(notches);
+        Step();
+    }
+
+    public void Type(string text)
+    {
+        Input.Queue.Text(text);
+        Step();
+    }
+
+    public SKBitmap Picture(float scale = 1)
+    {
+        using var image = _renderer.Value.Snapshot(Scene, (int)(Screen.Width * scale), (int)(Screen.Height * scale));
+        ThrowIfErrors();
+        return SKBitmap.FromImage(image);
+    }
+
+    public void SavePicture(string path, float scale = 1)
+    {
+        using var picture = Picture(scale);
+        using var file = File.Create(path);
+        picture.Encode(file, SKEncodedImageFormat.Png, 100);
+    }
+
+    public void Dispose()
+    {
+        Run.Dispose();
+        if (_renderer.IsValueCreated)
+        {
+            _renderer.Value.Dispose();
+        }
+
+        try
+        {
+            Directory.Delete(DataFolder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A worker thread may still be writing; the folder is a temporary one either way.
+        }
+
+        GC.SuppressFinalize(this);
+        ThrowIfErrors();
+    }
+
+    /// <summary>Drops the run without any hook, as a kill would, and begins a new one on the same data folder.</summary>
+    public void NewRun()
+    {
+        Run.Dispose();
+        Clock = Clock.Restarted();
+        BeginRun();
+    }
+
+    protected static void Require(bool condition, string otherwise)
+    {
+        if (!condition)
+        {
+            throw new InvalidOperationException(otherwise);
+        }
+    }
+
+    private void BeginRun()
+    {
+        Run = new Run
+        {
+            Clock = Clock,
+            Host = Host,
+            Settings = OfflineSettings().With(Options.Settings),
+            Content = Options.Content ?? ShippedContent,
+            DataFolder = DataFolder,
+            Seed = Options.Seed,
+        }.Enter();
+        Scene = Scene.Current;
+        Logger.Listen(Record);
+    }
+
+    private void Record(LogLine line)
+    {
+        lock (_log)
+        {
+            _log.Add(line);
+            if (line.Level == LogLevel.Error && !_expectedErrors.Exists(line.Text.Contains))
+            {
+                _unexpectedErrors.Enqueue(line.Text);
+            }
+        }
+    }
+
+    private void ThrowIfErrors()
+    {
+        lock (_log)
+        {
+            if (_unexpectedErrors.Count > 0)
+            {
+                string errors = string.Join('\n', _unexpectedErrors);
+                _unexpectedErrors.Clear();
+                throw new InvalidOperationException($"The game logged:\n{errors}");
+            }
+        }
+    }
+}

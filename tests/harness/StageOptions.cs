@@ -1,0 +1,20 @@
+namespace ChalkDays.Harness;
+
+/// <summary>The device on which a <see cref="Stage"/> runs.</summary>
+public sealed record StageOptions
+{
+    public int Seed { get; init; } = 1;
+
+    /// <summary>A JSON object laid over settings.json. The public time hosts are always taken out first.</summary>
+    public string Settings { get; init; } = "{}";
+
+    public SteppedClock Clock { get; init; } = new();
+
+    public TestHost Host { get; init; } = new();
+
+    /// <summary>The shipped content when not set.</summary>
+    public ContentStore? Content { get; init; }
+
+    /// <summary>Runs in every new run before the game boots: the place to prepare files or swap a plug-in.</summary>
+    public Action? BeforeBoot { get; init; }
+}
