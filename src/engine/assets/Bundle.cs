@@ -85,6 +85,7 @@ public sealed class Bundle
         ".svg" => typeof(Sprite),
         ".xml" => typeof(Template),
         ".ttf" => typeof(Font),
+        ".ogg" => typeof(AudioClip),
         _ => typeof(TextAsset),
     };
 
@@ -93,6 +94,7 @@ public sealed class Bundle
         ".svg" => new Sprite(NameOf(path), ReadText(path)!, () => new SvgComposer(ReadText).Compose(path)),
         ".xml" => Template.Parse($"{Name}/{path}", ReadText(path)!),
         ".ttf" => new Font(NameOf(path), _files[path]),
+        ".ogg" => new AudioClip(NameOf(path), _files[path]),
         _ => new TextAsset(NameOf(path), ReadText(path)!),
     };
 

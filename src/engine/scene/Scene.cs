@@ -27,6 +27,9 @@ public sealed class Scene
         Pointer = new PointerRouter(this);
     }
 
+    /// <summary>The very last thing in a frame, for the engine's services that have no node.</summary>
+    internal event Action? FrameEnded;
+
     public static Scene Current => Instance.Value;
 
     /// <summary>The parent of all top-level nodes; its rectangle is the screen.</summary>
@@ -71,6 +74,7 @@ public sealed class Scene
         draw?.Invoke();
         _frameEnds.Call();
         ResumeRoutines(atEndOfFrame: true);
+        FrameEnded?.Invoke();
     }
 
     /// <summary>Runs <paramref name="action"/> at the start of the next frame. Any thread may call this.</summary>
@@ -83,6 +87,9 @@ public sealed class Scene
         {
             _paused = paused;
             CallAll(paused ? Hooks.Pause : Hooks.Resume);
+
+            // No frame follows a pause to write what its hooks have changed.
+            Preferences.Save();
         }
     }
 

@@ -1,0 +1,20 @@
+using System.Reflection;
+
+namespace ChalkDays.Engine;
+
+/// <summary>Which fields of a record its JSON holds.</summary>
+internal static class JsonFields
+{
+    private const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    public static Memo<Type, FieldInfo[]> Of { get; } = new(type => [.. Find(type)]);
+
+    private static IEnumerable<FieldInfo> Find(Type? type) => type is null
+        ? []
+        : Find(type.BaseType).Concat(type.GetFields(Declared).Where(IsSaved).OrderBy(field => field.MetadataToken));
+
+    private static bool IsSaved(FieldInfo field) => field.IsPublic
+        ? !field.IsDefined(typeof(NotSavedAttribute)) && !field.FieldType.IsAssignableTo(typeof(Delegate))
+        : field.IsDefined(typeof(SavedAttribute));
+}

@@ -1,0 +1,34 @@
+namespace ChalkDays.Engine;
+
+/// <summary>
+/// Small values kept by key between runs. A change is on disk by the end of its frame, and when the run ends. A key holds
+/// one value of one kind: asking for another kind gives the fall-back. Any thread may use them.
+/// </summary>
+public static class Preferences
+{
+    private static readonly RunLocal<PreferenceFile> Store = new(() => Run.Current.Own(new PreferenceFile(FilePath)));
+
+    public static string FilePath => Path.Combine(Run.Current.SystemFolder, "preferences.json");
+
+    public static int GetInt(string key, int fallback = 0) => Store.Value.Get(key) is int value ? value : fallback;
+
+    public static float GetFloat(string key, float fallback = 0) => Store.Value.Get(key) is float value ? value : fallback;
+
+    public static string GetString(string key, string fallback = "") => Store.Value.Get(key) as string ?? fallback;
+
+    public static void SetInt(string key, int value) => Store.Value.Set(key, value);
+
+    public static void SetFloat(string key, float value) => Store.Value.Set(key, value);
+
+    public static void SetString(string key, string? value) => Store.Value.Set(key, value ?? "");
+
+    public static bool Has(string key) => Store.Value.Get(key) is not null;
+
+    public static void Delete(string key) => Store.Value.Set(key, null);
+
+    public static void DeleteAll() => Store.Value.Clear();
+
+    /// <summary>Writes the changes now. A failure is logged and tried again later.</summary>
+    /// <returns>Whether everything is on disk.</returns>
+    public static bool Save() => Store.Value.Save();
+}
