@@ -1,0 +1,216 @@
+namespace ChalkDays.Engine;
+
+/// <summary>
+/// Plays one of its named states at a time. What a state does not key returns to the rest pose, which is the value that a
+/// property had before the animator took it over. Each time the animator becomes live it begins with its default state,
+/// unless a state was asked for while it was hidden; parameters are kept.
+/// </summary>
+public sealed class Animator : Component
+{
+    private static readonly AnimatorState AtRest = new();
+
+    private readonly Dictionary<string, (int Value, bool IsTrigger)> _parameters = [];
+    private AnimatorState _state = AtRest;
+    private AnimatorState? _requested;
+    private bool _isPrepared;
+    private double _time;
+    private double _eventsFrom;
+    private int _entries;
+
+    /// <summary>Without one the animator begins in the rest pose.</summary>
+    public string? Default { get; set; }
+
+    public float Speed { get; set; } = 1;
+
+    public List<AnimatorState> States { get; set; } = [];
+
+    /// <summary>The first that applies is taken, once a frame.</summary>
+    public List<Transition> Transitions { get; set; } = [];
+
+    /// <summary>The name of the current state; empty in the rest pose.</summary>
+    public string Current => _state.Name;
+
+    /// <summary>The seconds that one pass of the current state takes at the animator's speed 1.</summary>
+    public float CurrentLength => _state.Length / _state.Speed;
+
+    /// <summary>The passes of the current state so far; it goes on counting after the end.</summary>
+    public float NormalizedTime => _state.Length > 0 ? (float)(_time / _state.Length) : 1;
+
+    public bool HasState(string name) => States.Exists(state => state.Name == name);
+
+    /// <summary>Starts a state, also the current one, and shows its pose at once.</summary>
+    public void Play(string state, float normalizedTime = 0)
+    {
+        Prepare();
+        if (Find(state) is { } found)
+        {
+            _requested = IsLive ? null : found;
+            Enter(found, normalizedTime * found.Length);
+        }
+    }
+
+    /// <summary>Stays set until a transition uses it.</summary>
+    public void SetTrigger(string name) => _parameters[name] = (1, true);
+
+    public void SetBool(string name, bool value) => SetInt(name, value ? 1 : 0);
+
+    public void SetInt(string name, int value) => _parameters[name] = (value, false);
+
+    public bool GetBool(string name) => GetInt(name) != 0;
+
+    public int GetInt(string name) => _parameters.GetValueOrDefault(name).Value;
+
+    protected override void OnCreate() => Prepare();
+
+    protected override void OnEnable()
+    {
+        var requested = _requested;
+        _requested = null;
+        if (requested is null)
+        {
+            Enter(Find(Default) ?? AtRest, 0);
+        }
+    }
+
+    protected override void OnAnimate()
+    {
+        TakeTransition();
+        double end = _state.Loop ? double.PositiveInfinity : Math.Max(_state.Length, _state.Blend);
+        bool wasOver = _time > end;
+        int entries = _entries;
+        _time += (double)Node.Scene.TimeScale * Speed * _state.Speed / Time.StepsPerSecond;
+        if (!wasOver)
+        {
+            ShowPose();
+        }
+
+        RaiseEvents(entries);
+        if (entries == _entries && _time > _state.Length && Find(_state.Next) is { } next)
+        {
+            Enter(next, 0);
+        }
+    }
+
+    // Another component's creation hook may play a state before this one's has run.
+    private void Prepare()
+    {
+        if (_isPrepared)
+        {
+            return;
+        }
+
+        _isPrepared = true;
+        foreach (var state in States)
+        {
+            state.Tracks.ForEach(track => track.Node ??= Node);
+            if (state.Tracks.RemoveAll(track => !track.CanPlay) > 0)
+            {
+                Logger.Error($"{this}: a track of \"{state.Name}\" has no keys, or its node lacks the property.");
+            }
+
+            state.Length = state.Tracks.Select(track => track.Keys!.Length)
+                .Concat(state.Events.Select(moment => moment.Time)).Append(state.Length).Max();
+            Find(state.Next);
+        }
+
+        Transitions.ForEach(transition => Find(transition.To));
+    }
+
+    private AnimatorState? Find(string? name)
+    {
+        if (string.IsNullOrEmpty(name))
+        {
+            return null;
+        }
+
+        foreach (var state in States)
+        {
+            if (state.Name == name)
+            {
+                return state;
+            }
+        }
+
+        Logger.Error($"{this} has no state \"{name}\".");
+        return null;
+    }
+
+    private void Enter(AnimatorState state, double time)
+    {
+        var before = _state;
+        (_state, _time, _eventsFrom) = (state, time, time);
+        _entries++;
+        foreach (var track in before.Tracks)
+        {
+            if (state.TrackLike(track) is null)
+            {
+                track.Release();
+            }
+        }
+
+        foreach (var track in state.Tracks)
+        {
+            track.TakeOver(before.TrackLike(track));
+        }
+
+        ShowPose();
+    }
+
+    private void ShowPose()
+    {
+        float time = (float)(_state is { Loop: true, Length: > 0 } ? _time % _state.Length : _time);
+        float weight = _state.Blend > 0 ? Ease.InOutSine.At((float)(_time / _state.Blend)) : 1;
+        foreach (var track in _state.Tracks)
+        {
+            track.Show(time, weight);
+        }
+    }
+
+    private void RaiseEvents(int entries)
+    {
+        var (state, from) = (_state, _eventsFrom);
+        _eventsFrom = _time;
+        foreach (var moment in state.Events)
+        {
+            double passes = state is { Loop: true, Length: > 0 } ? Math.Ceiling((from - moment.Time) / state.Length) : 0;
+            double due = moment.Time + (Math.Max(0, passes) * state.Length);
+            if (entries == _entries && due >= from && due < _time)
+            {
+                moment.Call.Invoke();
+            }
+        }
+    }
+
+    private void TakeTransition()
+    {
+        foreach (var transition in Transitions)
+        {
+            if (transition.Leaves(_state.Name) && Holds(transition.When) && Find(transition.To) is { } next)
+            {
+                foreach (var condition in transition.When)
+                {
+                    if (_parameters.GetValueOrDefault(condition.Parameter).IsTrigger)
+                    {
+                        _parameters.Remove(condition.Parameter);
+                    }
+                }
+
+                Enter(next, 0);
+                return;
+            }
+        }
+    }
+
+    private bool Holds(AnimatorCondition[] conditions)
+    {
+        foreach (var (parameter, value) in conditions)
+        {
+            if (GetInt(parameter) != value)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+}
