@@ -25,7 +25,9 @@ public static class SafeFile
     public static Action<WriteStep, string>? BeforeStep { get => Watcher.Value; set => Watcher.Value = value; }
 
     /// <summary>Where unfinished files lie: apart from the saves, so that a leftover is never taken for one.</summary>
-    public static string TemporaryFolder => Path.Combine(Run.Current.SystemFolder, "Temp");
+    public static string TemporaryFolder => TemporaryFolderOf(Run.Current.DataFolder);
+
+    public static string TemporaryFolderOf(string dataFolder) => Path.Combine(Run.SystemFolderOf(dataFolder), "Temp");
 
     /// <summary>Whether the file system refused something, as opposed to a fault of the program.</summary>
     public static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;

@@ -1,0 +1,45 @@
+using SkiaSharp;
+
+namespace ChalkDays.Desktop;
+
+/// <summary>Draws on the CPU and copies the pixels to the window.</summary>
+internal sealed unsafe class CpuBuffer(SDL_Window* window) : IBackBuffer
+{
+    private SKSurface? _surface;
+    private SKSizeI _size;
+
+    public string Name => "the CPU";
+
+    public SKCanvas Begin(int width, int height)
+    {
+        if (_surface is null || _size != new SKSizeI(width, height))
+        {
+            _surface?.Dispose();
+            _surface = Surfaces.Create(width, height);
+            _size = new(width, height);
+        }
+
+        return _surface.Canvas;
+    }
+
+    public void Present()
+    {
+        var target = SDL_GetWindowSurface(window);
+        if (target is not null)
+        {
+            using var pixels = _surface!.PeekPixels();
+            SDL_ConvertPixels(
+                Math.Min(_size.Width, target->w),
+                Math.Min(_size.Height, target->h),
+                SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888,
+                pixels.GetPixels(),
+                pixels.RowBytes,
+                target->format,
+                target->pixels,
+                target->pitch);
+            SDL_UpdateWindowSurface(window);
+        }
+    }
+
+    public void Dispose() => _surface?.Dispose();
+}

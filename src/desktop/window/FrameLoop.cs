@@ -1,0 +1,149 @@
+using System.Diagnostics;
+
+namespace ChalkDays.Desktop;
+
+/// <summary>What one frame cost.</summary>
+/// <param name="StepMilliseconds">The logic, without the drawing.</param>
+/// <param name="DrawMilliseconds">Drawing and showing the picture; 0 when it was not drawn again.</param>
+/// <param name="AllocatedBytes">The main thread's managed allocation.</param>
+public readonly record struct FrameTimes(double StepMilliseconds, double DrawMilliseconds, long AllocatedBytes);
+
+/// <summary>Runs the current run's scene in a window, at 60 steps a second whatever the monitor does.</summary>
+public sealed class FrameLoop(GameWindow window)
+{
+    private const double StepSeconds = 1.0 / Time.StepsPerSecond;
+    private const int MostStepsPerPicture = 6;
+    private const int MinimisedWaitMilliseconds = 200;
+
+    /// <summary>No system tells a desktop program that the machine sleeps, so a gap this long between frames is taken for it.</summary>
+    private const double SleepSeconds = 5;
+
+    private readonly Scene _scene = Scene.Current;
+    private readonly IClock _clock = Run.Current.Clock;
+    private readonly WindowEvents _events = new(window);
+    private readonly Stopwatch _watch = Stopwatch.StartNew();
+    private AudioDevice? _audio;
+    private long _drawnRevision;
+    private double _drawMilliseconds;
+    private double _lastAwake;
+
+    /// <summary>Asked between frames; true ends the loop as closing the window does.</summary>
+    public Func<bool> Until { get; init; } = () => false;
+
+    /// <summary>Runs before each step: the place to advance a stepped clock.</summary>
+    public Action? BeforeFrame { get; init; }
+
+    /// <summary>Runs after each step, with what it cost.</summary>
+    public Action<FrameTimes>? AfterFrame { get; init; }
+
+    private bool IsOver => _events.IsClosed || Until();
+
+    /// <summary>Runs frames until the end, and then the quit hooks.</summary>
+    public void Play()
+    {
+        Action draw = Draw;
+        Step(draw);
+
+        // Finding the audio device can take a while, so the first picture goes ahead.
+        using (_audio = new AudioDevice())
+        {
+            _lastAwake = _clock.Uptime;
+            for (double due = _watch.Elapsed.TotalSeconds; !IsOver; due += StepSeconds)
+            {
+                SDL_DelayNS((ulong)(Math.Max(0, due - _watch.Elapsed.TotalSeconds) * 1e9));
+                _events.Read();
+                NoticeSleep();
+                if (_events.IsMinimised)
+                {
+                    Rest();
+                }
+                else
+                {
+                    due = CatchUp(due);
+                    Step(draw);
+                    window.TakeIcon();
+                }
+            }
+        }
+
+        window.StopTyping();
+        _scene.Quit();
+    }
+
+    /// <summary>Runs the steps that a slow picture has held up, unseen. After a stall they are dropped.</summary>
+    private double CatchUp(double due)
+    {
+        double now = _watch.Elapsed.TotalSeconds;
+        int behind = (int)((now - due) / StepSeconds);
+        if (behind >= MostStepsPerPicture)
+        {
+            return now;
+        }
+
+        for (; behind > 0; behind--, due += StepSeconds)
+        {
+            Step(null);
+        }
+
+        return due;
+    }
+
+    private void Step(Action? draw)
+    {
+        if (IsOver)
+        {
+            return;
+        }
+
+        BeforeFrame?.Invoke();
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        var start = _watch.Elapsed;
+        _drawMilliseconds = 0;
+        _scene.Step(draw);
+        double whole = (_watch.Elapsed - start).TotalMilliseconds;
+        AfterFrame?.Invoke(new(whole - _drawMilliseconds, _drawMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated));
+    }
+
+    private void Draw()
+    {
+        if (_events.NeedsDrawing || _scene.Revision != _drawnRevision)
+        {
+            var start = _watch.Elapsed;
+            _events.NeedsDrawing = false;
+            _drawnRevision = _scene.Revision;
+            window.Draw(_scene);
+            _drawMilliseconds = (_watch.Elapsed - start).TotalMilliseconds;
+        }
+    }
+
+    private void NoticeSleep()
+    {
+        double now = _clock.Uptime;
+        if (now - _lastAwake > SleepSeconds && _clock is DesktopClock clock)
+        {
+            // The game stamps the time in its pause hook, which has to be the time when the machine fell asleep.
+            clock.AsOf(_lastAwake, () => Pause(true));
+            Pause(_events.IsMinimised);
+        }
+
+        _lastAwake = now;
+    }
+
+    private void Rest()
+    {
+        Pause(true);
+        while (_events.IsMinimised && !IsOver)
+        {
+            _events.Read(MinimisedWaitMilliseconds);
+        }
+
+        Pause(false);
+        _lastAwake = _clock.Uptime;
+    }
+
+    private void Pause(bool paused)
+    {
+        _audio?.Pause(paused);
+        _scene.Pause(paused);
+    }
+}

@@ -1,0 +1,141 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace ChalkDays.Desktop;
+
+/// <summary>The native window. It appears with its first picture, and belongs to the main thread.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    private const string Title = "粉筆時光 Chalk Days";
+
+    private readonly Renderer _renderer = new();
+    private readonly SDL_Window* _window;
+    private readonly IBackBuffer _buffer;
+    private bool _shown;
+
+    /// <exception cref="StartupException">There is no display.</exception>
+    public GameWindow()
+    {
+        StartVideo();
+        GlBuffer.RequestFormat();
+        _window = Create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        IBackBuffer? buffer = _window is null ? null : GlBuffer.Open(_window);
+        if (buffer is null)
+        {
+            SDL_DestroyWindow(_window);
+            _window = Create(0);
+        }
+
+        if (_window is null)
+        {
+            throw new StartupException($"no window can be opened ({SDL_GetError()})");
+        }
+
+        _buffer = buffer ?? new CpuBuffer(_window);
+        SDL_SetWindowMinimumSize(_window, Screen.Width / 2, Screen.Height / 2);
+    }
+
+    /// <summary>The window's icon, which it takes as soon as that has been drawn.</summary>
+    public Task<SKImage?>? Icon { get; set; }
+
+    public string DrawsWith => _buffer.Name;
+
+    /// <summary>Takes canvas units to the coordinates of the window's events, which need not be pixels.</summary>
+    private Matrix3x2 CanvasToWindow
+    {
+        get
+        {
+            var pixels = PixelSize;
+            return Renderer.CanvasToPixels(pixels.Width, pixels.Height) * Matrix3x2.CreateScale(1 / SDL_GetWindowPixelDensity(_window));
+        }
+    }
+
+    private SKSizeI PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(_window, &width, &height);
+            return new(Math.Max(1, width), Math.Max(1, height));
+        }
+    }
+
+    public void Dispose()
+    {
+        _renderer.Dispose();
+        _buffer.Dispose();
+        SDL_DestroyWindow(_window);
+        SDL_Quit();
+    }
+
+    internal void Draw(Scene scene)
+    {
+        if (!_shown)
+        {
+            _shown = true;
+            TakeIcon();
+            SDL_ShowWindow(_window);
+        }
+
+        var size = PixelSize;
+        _renderer.Draw(scene, _buffer.Begin(size.Width, size.Height), size.Width, size.Height);
+        _buffer.Present();
+    }
+
+    internal void TakeIcon()
+    {
+        if (Icon is { IsCompletedSuccessfully: true, Result: { } image })
+        {
+            var icon = SDL_CreateSurface(image.Width, image.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
+            image.ReadPixels(image.Info.WithAlphaType(SKAlphaType.Unpremul), icon->pixels, icon->pitch);
+            SDL_SetWindowIcon(_window, icon);
+            SDL_DestroySurface(icon);
+            image.Dispose();
+            Icon = null;
+        }
+    }
+
+    internal Vector2 ToCanvas(float x, float y) =>
+        Matrix3x2.Invert(CanvasToWindow, out var inverse) ? Vector2.Transform(new(x, y), inverse) : default;
+
+    internal void StartTyping(Rect field)
+    {
+        var box = field.Transform(CanvasToWindow);
+        var area = new SDL_Rect { x = (int)box.X, y = (int)box.Y, w = (int)box.Width, h = (int)box.Height };
+        SDL_SetTextInputArea(_window, &area, 0);
+        SDL_StartTextInput(_window);
+    }
+
+    internal void StopTyping() => SDL_StopTextInput(_window);
+
+    private static void StartVideo()
+    {
+        SDL_SetAppMetadata("Chalk Days", typeof(GameWindow).Assembly.GetName().Version!.ToString(3), "com.vantor.chalkdays");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
+
+        // Left to itself, SDL settles for a driver that shows nothing.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)
+            || (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null))
+        {
+            throw new StartupException("there is no display to open a window on");
+        }
+    }
+
+    private static SDL_Window* Create(SDL_WindowFlags flags)
+    {
+        // Where windows are measured in pixels, a dense screen needs more of them; but never more than it has.
+        var display = SDL_GetPrimaryDisplay();
+        float scale = Math.Max(1, SDL_GetDisplayContentScale(display));
+        SDL_Rect room;
+        if (SDL_GetDisplayUsableBounds(display, &room))
+        {
+            scale = Math.Min(scale, Math.Min((float)room.w / Screen.Width, (float)room.h / Screen.Height));
+        }
+
+        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        return SDL_CreateWindow(Title, (int)(Screen.Width * scale), (int)(Screen.Height * scale), flags);
+    }
+}
