@@ -25,7 +25,7 @@ public sealed class Animator : Component
     public List<AnimatorState> States { get; set; } = [];
 
     /// <summary>The first that applies is taken, once a frame.</summary>
-    public List<Transition> Transitions { get; set; } = [];
+    public List<AnimatorTransition> Transitions { get; set; } = [];
 
     /// <summary>The name of the current state; empty in the rest pose.</summary>
     public string Current => _state.Name;

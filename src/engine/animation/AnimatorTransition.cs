@@ -2,7 +2,7 @@ namespace ChalkDays.Engine;
 
 /// <summary>A change of state that parameters bring about: <c>&lt;Transition from="Shut" to="Open" when="Appear"/&gt;</c>.</summary>
 [TemplateRecord]
-public sealed class Transition
+public sealed class AnimatorTransition
 {
     /// <summary>The states it leaves; any but its goal when there are none.</summary>
     public string[] From { get; set; } = [];
