@@ -21,6 +21,9 @@ public sealed class Painter
 
     internal Painter(RasterCache rasters) => _rasters = rasters;
 
+    /// <summary>The node being drawn.</summary>
+    public Node Node => _placed.Node;
+
     /// <summary>Draws a picture into <paramref name="area"/>, turned by <paramref name="angle"/> degrees about its centre.</summary>
     public void DrawSprite(Sprite sprite, Rect area, Color tint, float angle = 0)
     {
@@ -61,6 +64,15 @@ public sealed class Painter
             _canvas.DrawRect(area.X, area.Y, area.Width, area.Height, ShapePaint(color));
             _shapePaint.IsAntialias = true;
         }
+    }
+
+    public void FillPolygon(Vector2[] corners, Color color)
+    {
+        using var builder = new SKPathBuilder();
+        builder.AddPoly(Array.ConvertAll(corners, corner => new SKPoint(corner.X, corner.Y)));
+        using var outline = builder.Detach();
+        SetMatrix(_toPixels);
+        _canvas.DrawPath(outline, ShapePaint(color));
     }
 
     /// <summary>Draws a line with round ends.</summary>
