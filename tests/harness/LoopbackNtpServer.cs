@@ -1,0 +1,50 @@
+using System.Buffers.Binary;
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+
+namespace ChalkDays.Harness;
+
+/// <summary>A time server on a free loopback port. The clock believes two that agree.</summary>
+public sealed class LoopbackNtpServer : IDisposable
+{
+    private readonly UdpClient _socket = new(new IPEndPoint(IPAddress.Loopback, 0));
+    private readonly ConcurrentQueue<byte[]> _requests = new();
+
+    /// <summary>Always answers with that Unix time.</summary>
+    public LoopbackNtpServer(double unixTime)
+        : this(_ => Packet(unixTime))
+    {
+    }
+
+    /// <param name="answer">The datagram for each request, counted from 1.</param>
+    public LoopbackNtpServer(Func<int, byte[]> answer)
+    {
+        Host = $"{_socket.Client.LocalEndPoint}";
+        LoopbackHttpServer.InBackground(() =>
+        {
+            while (true)
+            {
+                IPEndPoint? client = null;
+                _requests.Enqueue(_socket.Receive(ref client));
+                _socket.Send(answer(_requests.Count), client);
+            }
+        });
+    }
+
+    /// <summary>"127.0.0.1:port", for the NTP lists of the settings.</summary>
+    public string Host { get; }
+
+    public IReadOnlyList<byte[]> Requests => [.. _requests];
+
+    /// <summary>A server's answer that carries a Unix time.</summary>
+    public static byte[] Packet(double unixTime)
+    {
+        byte[] packet = [0x1C, .. new byte[47]];
+        double since1900 = unixTime + (DateTime.UnixEpoch - new DateTime(1900, 1, 1)).TotalSeconds;
+        BinaryPrimitives.WriteUInt64BigEndian(packet.AsSpan(40), (ulong)Math.ScaleB(since1900, 32));
+        return packet;
+    }
+
+    public void Dispose() => _socket.Dispose();
+}
