@@ -6,6 +6,7 @@ namespace ChalkDays.Desktop;
 internal sealed unsafe class GlBuffer : IBackBuffer
 {
     private const int StencilBits = 8;
+    private const int KeepTextureMilliseconds = 2000;
     private const uint GlRenderer = 0x1F01;
     private const uint GlRgba8 = 0x8058;
 
@@ -77,6 +78,9 @@ internal sealed unsafe class GlBuffer : IBackBuffer
     {
         _gpu.Flush();
         SDL_GL_SwapWindow(_window);
+
+        // Left alone, the cache would keep a quarter of a gigabyte of textures from screens long closed.
+        _gpu.PurgeUnusedResources(KeepTextureMilliseconds);
     }
 
     public void Dispose()

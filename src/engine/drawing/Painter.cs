@@ -42,7 +42,7 @@ public sealed class Painter
         // Borders that do not fit shrink alike both ways, so that corners stay round.
         var room = area.Size / Vector2.Max(slice.Total, Vector2.One);
         float shrink = Math.Min(1, Math.Min(room.X, room.Y));
-        var image = _rasters.Get(sprite, Zoom(_toPixels) * shrink);
+        var image = _rasters.Get(sprite, Zoom(_toPixels) * shrink).Image;
         var density = new Vector2(image.Width, image.Height) / sprite.Size;
         var centre = new SKRectI(
             (int)(slice.Left * density.X),
@@ -139,9 +139,16 @@ public sealed class Painter
         if (Shows(area, tint))
         {
             var stretch = area.Size / source.Size;
-            var image = _rasters.Get(source, Zoom(matrix) * Math.Max(stretch.X, stretch.Y));
-            PlacePixels(area, area.Size / new Vector2(image.Width, image.Height), matrix, snap);
-            _canvas.DrawImage(image, 0, 0, Smooth, ImagePaint(tint));
+            var raster = _rasters.Get(source, Zoom(matrix) * Math.Max(stretch.X, stretch.Y));
+            PlacePixels(area, area.Size / new Vector2(raster.Image.Width, raster.Image.Height), matrix, snap);
+            if (raster.InAtlas is { } place)
+            {
+                _canvas.DrawImage(_rasters.Atlas!.Image, place, SKRect.Create(place.Size), Smooth, ImagePaint(tint));
+            }
+            else
+            {
+                _canvas.DrawImage(raster.Image, 0, 0, Smooth, ImagePaint(tint));
+            }
         }
     }
 

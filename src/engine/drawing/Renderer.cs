@@ -24,7 +24,7 @@ public sealed class Renderer : IDisposable
     public void Draw(Scene scene, SKCanvas canvas, int width, int height)
     {
         var view = CanvasToPixels(width, height);
-        _rasters.BeginFrame(view.M11);
+        _rasters.BeginFrame(view.M11, canvas.Context);
         canvas.Clear(Bars);
         Rect? clip = null;
         int saved = canvas.Save();

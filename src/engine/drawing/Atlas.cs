@@ -1,0 +1,73 @@
+using SkiaSharp;
+
+namespace ChalkDays.Engine;
+
+/// <summary>One texture that holds many small rasters, in rows, so that the GPU draws a crowd of them in one call.</summary>
+internal sealed class Atlas : IDisposable
+{
+    private const int SideAtScaleOne = 1024;
+    private const int LongestSide = 4096;
+
+    private readonly SKSurface _surface;
+    private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
+    private readonly int _side;
+    private SKImage? _image;
+    private SKPointI _next;
+    private int _rowHeight;
+
+    private Atlas(SKSurface surface, int side) => (_surface, _side) = (surface, side);
+
+    public SKImage Image => _image ??= _surface.Snapshot();
+
+    /// <summary>A raster has found no room since the last <see cref="Clear"/>.</summary>
+    public bool IsFull { get; private set; }
+
+    /// <summary>Null when the GPU has no room for one.</summary>
+    public static Atlas? Create(GRRecordingContext gpu, float windowScale)
+    {
+        int side = Math.Clamp((int)(SideAtScaleOne * windowScale), 1, Math.Min(LongestSide, gpu.MaxRenderTargetSize));
+        var format = new SKImageInfo(side, side, SKColorType.Rgba8888, SKAlphaType.Premul);
+        return SKSurface.Create(gpu, true, format, 0, GRSurfaceOrigin.TopLeft) is { } surface ? new(surface, side) : null;
+    }
+
+    public bool Suits(SKImage raster) => raster.Width <= _side / 3 && raster.Height <= _side / 5;
+
+    /// <summary>Copies a raster in and says where it lies; null when there is no room.</summary>
+    public SKRect? Add(SKImage raster)
+    {
+        var (width, height) = (raster.Width + 2, raster.Height + 2);
+        if (_next.X + width > _side)
+        {
+            (_next, _rowHeight) = (new(0, _next.Y + _rowHeight), 0);
+        }
+
+        if (_next.Y + height > _side)
+        {
+            IsFull = true;
+            return null;
+        }
+
+        // While a snapshot lives, drawing would copy the whole texture first.
+        _image?.Dispose();
+        _image = null;
+
+        // The edge pixels are repeated once all round, so that smoothing never reaches a neighbour.
+        var place = SKRect.Create(_next.X + 1, _next.Y + 1, raster.Width, raster.Height);
+        using var pixels = raster.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKMatrix.CreateTranslation(place.Left, place.Top));
+        _copy.Shader = pixels;
+        _surface.Canvas.DrawRect(SKRect.Inflate(place, 1, 1), _copy);
+        _copy.Shader = null;
+        _next.X += width;
+        _rowHeight = Math.Max(_rowHeight, height);
+        return place;
+    }
+
+    public void Clear() => (_next, _rowHeight, IsFull) = (default, 0, false);
+
+    public void Dispose()
+    {
+        _image?.Dispose();
+        _copy.Dispose();
+        _surface.Dispose();
+    }
+}
