@@ -14,7 +14,7 @@ internal static class JsonRecordWriter
 
     public static string Write(object? value, bool indented)
     {
-        RunHooks(value, new(ReferenceEqualityComparer.Instance));
+        RunHooks(value, new(ReferenceEqualityComparer.Instance), 0);
         var bytes = new ArrayBufferWriter<byte>();
         var options = new JsonWriterOptions { Indented = indented, NewLine = "\n", Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
         using (var writer = new Utf8JsonWriter(bytes, options))
@@ -25,41 +25,47 @@ internal static class JsonRecordWriter
         return Encoding.UTF8.GetString(bytes.WrittenSpan);
     }
 
-    private static void RunHooks(object? value, HashSet<object> seen)
+    private static void RunHooks(object? value, HashSet<object> prepared, int depth)
     {
-        if (value is null or IConvertible || !seen.Add(value))
+        if (value is null or IConvertible || prepared.Contains(value))
         {
             return;
         }
 
-        RunHooksOfChildren(value, seen);
+        CheckDepth(value, depth);
+        RunHooksOfChildren(value, prepared, depth);
         if (value is IJsonHooks hooks)
         {
+            prepared.Add(value);
             hooks.OnBeforeSerialize();
 
             // The hook may have filled a saved list with records that were out of reach before.
-            RunHooksOfChildren(value, seen);
+            RunHooksOfChildren(value, prepared, depth);
         }
     }
 
-    private static void RunHooksOfChildren(object value, HashSet<object> seen)
+    private static void RunHooksOfChildren(object value, HashSet<object> prepared, int depth)
     {
         var children = (value as IDictionary)?.Values
             ?? value as IEnumerable
             ?? Array.ConvertAll(JsonFields.Of[value.GetType()], field => field.GetValue(value));
         foreach (object? child in children)
         {
-            RunHooks(child, seen);
+            RunHooks(child, prepared, depth + 1);
+        }
+    }
+
+    private static void CheckDepth(object? value, int depth)
+    {
+        if (depth >= MaxDepth)
+        {
+            throw new JsonException($"A {value?.GetType().Name} lies too deep: does a record hold itself?");
         }
     }
 
     private static void Write(Utf8JsonWriter writer, object? value)
     {
-        if (writer.CurrentDepth >= MaxDepth)
-        {
-            throw new JsonException($"A {value?.GetType().Name} lies too deep: does a record hold itself?");
-        }
-
+        CheckDepth(value, writer.CurrentDepth);
         switch (value)
         {
             case null:
