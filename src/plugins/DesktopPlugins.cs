@@ -6,5 +6,10 @@ public static class DesktopPlugins
     /// <summary>Registers every plug-in with the current run, before the game boots: one <see cref="Bridge.Register"/> each.</summary>
     public static void Install()
     {
+        Bridge.Register(Activity.ClassName, () => new Activity());
+        Bridge.Register(AppUtils.ClassName, () => new AppUtils());
+        Bridge.Register(LocalAnalytics.ClassName, () => new LocalAnalytics());
+        Bridge.Register(LocalCrashReporter.ClassName, () => new LocalCrashReporter());
+        Bridge.Register(IMediationPlugin.ClassName, () => new NoInventoryMediation());
     }
 }

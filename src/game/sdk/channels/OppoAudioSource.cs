@@ -25,7 +25,8 @@ public sealed class OppoAudioSource : Component
 
     public void Stop() { }
 
-    public Tween DOFade(float endValue, float duration) => Tween.To(() => volume, value => volume = value, endValue, duration).SetTarget(this);
+    public Tween DOFade(float endValue, float duration) =>
+        Tween.Value(() => volume, endValue, duration, value => volume = value).TiedTo(Node);
 
-    public void DOKill(bool complete = false) => Tween.Kill(this, complete);
+    public void DOKill(bool complete = false) => Node.KillTweens(complete);
 }

@@ -62,6 +62,7 @@ public sealed partial class VSDK : Component
         Loom.Initialize();
         GetServerTime();
         AnalyzeInit.Init();
+        AdManager.Create();
         _ = TimeMgr.Instance;
         EventCenter.AddEvent(this, EventCenterName.PlayVideoName, TraceAdvert);
         EventCenter.AddEvent(this, EventCenterName.PlayInterstitialName, TraceAdvert);
