@@ -1,6 +1,5 @@
 using System.Collections;
 using ChalkDays.V_SDK;
-using ChalkDays.Vantor.Asset;
 using ChalkDays.Vantor.Core;
 using ChalkDays.Vantor.Develope;
 using TrustedClock = ChalkDays.V_SDK.GetServerTime;
@@ -109,7 +108,6 @@ public sealed partial class VSDK : Component
     protected override void OnStart()
     {
         StartRoutine(CheckNetWork());
-        StartRoutine(IWiatFont());
         StartRoutine(IOnlineGA());
     }
 
@@ -130,14 +128,6 @@ public sealed partial class VSDK : Component
             DevBase_Main.realTime += NetworkCheckSeconds;
             CheckAndShowNetworkError();
         }
-    }
-
-    private IEnumerator IWiatFont()
-    {
-        yield return Wait.Until(() => Asset.HasAb(FontBundle));
-        var fonts = Asset.GetAssetBundle(FontBundle)!;
-        string? name = fonts.NamesOf<Font>().FirstOrDefault(name => name.Contains("HanSans", StringComparison.Ordinal));
-        font = name is null ? null : fonts.Load<Font>(name);
     }
 
     private void TraceAdvert(object? kind) => Log.i(nameof(VSDK), kind);
