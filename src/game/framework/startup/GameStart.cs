@@ -1,3 +1,5 @@
+using ChalkDays.V_SDK;
+
 namespace ChalkDays;
 
 /// <summary>The game's entry point.</summary>
@@ -9,6 +11,8 @@ public static class GameStart
     /// <summary>Starts the game in the current run; from then on it only needs frames.</summary>
     public static void Boot()
     {
+        NativeCallBack.Create();
+        MaxAdSDKRegister.OnStart();
         new Node(nameof(GameManager)).Add<GameManager>();
     }
 }

@@ -21,7 +21,7 @@ public static partial class Tools
 
     private static IClock Clock => Run.Current.Clock;
 
-    public static long GetNowTimeStamp() => TrustedClock.NTPServerTime + (long)Time.Uptime;
+    public static long GetNowTimeStamp() => TrustedClock.Now;
 
     public static long GetServerTime() => GetNowTimeStamp();
 
