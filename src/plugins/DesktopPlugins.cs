@@ -11,5 +11,7 @@ public static class DesktopPlugins
         Bridge.Register(LocalAnalytics.ClassName, () => new LocalAnalytics());
         Bridge.Register(LocalCrashReporter.ClassName, () => new LocalCrashReporter());
         Bridge.Register(IMediationPlugin.ClassName, () => new NoInventoryMediation());
+        Bridge.Register(SqliteHelper.ClassName, () => new SqliteHelper());
+        Bridge.Register(UserFile.ClassName, () => new UserFile());
     }
 }

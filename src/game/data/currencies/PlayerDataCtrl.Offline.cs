@@ -1,0 +1,94 @@
+using System.Collections;
+
+namespace ChalkDays;
+
+// Time away uses up the class committee's patrol and earns offline income.
+public sealed partial class PlayerDataCtrl
+{
+    private static bool IsSynced => TimeHelp.Instance.IsServerTimeSynced;
+
+    private static int LimitMinutes => LocalConfigsCtrl.Instance._GameConfig.LimitOutlineBonus;
+
+    /// <summary>The whole part of <paramref name="perMinute"/> for each minute, raised by a percentage.</summary>
+    public static string OfflineIncome(int minutes, string perMinute, float bonusPercent)
+    {
+        string plain = BigDecimal.Mul(minutes.ToText(), perMinute.Split('.')[0]);
+        return BigDecimal.Add(plain, BigDecimal.Mul(plain, BigDecimal.ToNumberText(bonusPercent * 0.01f)));
+    }
+
+    public void ReleaseTimeByFocus()
+    {
+        if (IsSynced)
+        {
+            var data = _PlayerData;
+            data._ClassCommitteePatrolTimeRemain = Math.Max(data._ClassCommitteePatrolTimeRemain - data.GetLeaveGameTime(), 0);
+        }
+    }
+
+    /// <summary>Stamps and saves the moment of leaving, from which offline income counts.</summary>
+    public void RecordOffLineTime()
+    {
+        if (!IsSynced)
+        {
+            Logger.Info("Please Sync ServerTime");
+            return;
+        }
+
+        _PlayerData.offLineBonusFrom_Timestamp = _PlayerData.lastFocusLoseTimestamp = TimeHelp.NowTimeStampTicks;
+        SavePlayerData();
+    }
+
+    /// <summary>Seconds since leaving; negative when the clock has gone back.</summary>
+    public float GetOutLineTimeSecond() => _PlayerData.offLineBonusFrom_Timestamp is > 0 and var from ? TimeHelp.NowTimeStampTicks - from : 0;
+
+    public bool IsFullOutLineBonus() => IsSynced && GetOutLineTimeSecond() / 60 >= LimitMinutes;
+
+    /// <summary>Whether the player has been away for a minute or more, and the whole minutes that count.</summary>
+    public bool GetOfflineMinus(out int minutes)
+    {
+        int away = (int)GetOutLineTimeSecond() / 60;
+        minutes = Math.Min(away, LimitMinutes);
+        return away >= 1;
+    }
+
+    /// <summary>Pays the offline income, after which there is none until the player leaves again.</summary>
+    public void GetOfflineBonus(string? basicBonus, string bonusScale)
+    {
+        if (!string.IsNullOrEmpty(basicBonus))
+        {
+            GetOfflineBonus2(basicBonus, bonusScale);
+            _PlayerData.offLineBonusFrom_Timestamp = -1;
+            EventCentre.Broadcast(GameEventType.OnGetOffLineBonus, new OnGetOffLineBonusArgs());
+        }
+    }
+
+    /// <summary>Pays for offline time that was bought, and leaves the real one alone.</summary>
+    public void GetOfflineBonus2(string? basicBonus, string bonusScale)
+    {
+        if (!string.IsNullOrEmpty(basicBonus))
+        {
+            AppendLearnPoint(BigDecimal.Mul(basicBonus, bonusScale), true);
+        }
+    }
+
+    protected override void OnGameStart()
+    {
+        EventCentre.AddListener<OnAppPauseArgs>(GameEventType.OnAppPause, OnAppPause);
+        CoroutineManager.Instance.AddCoroutine(Run.Current.NextId().ToText() + nameof(WaitForTimeSync), WaitForTimeSync());
+    }
+
+    private IEnumerator WaitForTimeSync()
+    {
+        yield return Wait.Until(() => IsSynced);
+        _PlayerData.lastFocusResumeTimestamp = TimeHelp.NowTimeStampTicks;
+        ReleaseTimeByFocus();
+    }
+
+    private void OnAppPause(OnAppPauseArgs args)
+    {
+        if (!args.isPause)
+        {
+            ReleaseTimeByFocus();
+        }
+    }
+}

@@ -1,0 +1,26 @@
+namespace ChalkDays;
+
+public enum AssetBundleUpdateProgress
+{
+    CleanCatch,
+    UpdateManifest,
+    Downloading,
+    Complete,
+}
+
+/// <summary>Remembers and names the step that the hot update has reached.</summary>
+public sealed class AssetBundleUpdateProgressHelper
+{
+    public AssetBundleUpdateProgress progress { get; private set; }
+
+    public static string Convert(AssetBundleUpdateProgress progress) => progress switch
+    {
+        AssetBundleUpdateProgress.CleanCatch => "清空缓存",
+        AssetBundleUpdateProgress.UpdateManifest => "检查资源",
+        AssetBundleUpdateProgress.Downloading => "下载资源",
+        AssetBundleUpdateProgress.Complete => "完成",
+        _ => "",
+    };
+
+    public string SetProgress(AssetBundleUpdateProgress progress) => Convert(this.progress = progress);
+}

@@ -1,0 +1,215 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+
+namespace ChalkDays;
+
+/// <summary>A record with a save file of its own.</summary>
+public interface ILocalData
+{
+    /// <summary>Fills a freshly constructed record for a new game.</summary>
+    void OnReset();
+}
+
+/// <summary>Reads and writes the save records. Each type has a main file and a backup, both named after it.</summary>
+public static partial class LocalDataManager
+{
+    public const string Folder = "Local";
+
+    private static readonly RunLocal<State> Current = new(() => new State());
+
+    /// <summary>A save of an established player has failed its test.</summary>
+    public static bool _SaveError => Current.Value.SaveError;
+
+    /// <summary>A record that was on disk could be read from neither of its files.</summary>
+    public static bool _LoadError => Current.Value.LoadError;
+
+    /// <summary>Refuses every save and backup for the rest of the run.</summary>
+    public static ref bool RefuseSave => ref Current.Value.RefuseSave;
+
+    public static string GetFileLocalPath<T>() => PathOf(typeof(T).Name);
+
+    public static string GetFileBackupPath<T>() => PathOf(typeof(T).Name + "_BackUp");
+
+    /// <summary>Hands <paramref name="setter"/> the record of the main file, else of the backup, else a fresh one.</summary>
+    /// <returns>Whether the record came from a file.</returns>
+    public static bool Load<T>(Action<T>? setter)
+        where T : class, ILocalData, new()
+    {
+        var main = Read<T>(GetFileLocalPath<T>());
+        if (main.Record is not null)
+        {
+            SaveBackUp<T>(main.Plain);
+            setter?.Invoke(main.Record);
+            return true;
+        }
+
+        if (main.Raw is null)
+        {
+            // Nothing says that it is damaged: it may be locked, and hold newer progress than the backup.
+            Current.Value.Guarded[main.Path] = 0;
+        }
+        else if (main.Raw.Length > 0)
+        {
+            Logger.Info("存档损坏 {0} , 原内容{1}, 翻译内容 {2}".Fill(main.Path, main.Raw, main.Plain));
+        }
+
+        var backup = Read<T>(GetFileBackupPath<T>());
+        var record = backup.Record ?? Reset(main, backup);
+        setter?.Invoke(record);
+        return backup.Record is not null;
+    }
+
+    public static T? LoadBackups<T>()
+        where T : class, ILocalData, new() => Read<T>(GetFileBackupPath<T>()).Record;
+
+    /// <returns>Whether the main file now holds the record.</returns>
+    public static bool Save<T>(T? record)
+        where T : class, ILocalData, new() => SaveCheck(record, out string json) && Write(GetFileLocalPath<T>(), json);
+
+    /// <returns>Whether the backup now holds the record.</returns>
+    public static bool BackUp<T>(T? record)
+        where T : class, ILocalData, new() => SaveCheck(record, out string json) && SaveBackUp<T>(json);
+
+    public static bool SaveBackUp<T>(string json) => Write(GetFileBackupPath<T>(), json);
+
+    /// <summary>Whether saving is allowed, and the record's JSON would load again.</summary>
+    public static bool SaveCheck<T>(T? record, out string json)
+        where T : class, ILocalData, new()
+    {
+        json = record is null ? "" : Attempt(() => Json.Write(record)) ?? "";
+        if (RefuseSave)
+        {
+            Logger.Error("已禁止写入");
+            return false;
+        }
+
+        string? fault = json.Length == 0 ? "-存档-空"
+            : !EnDeCheck(json) ? "-存档-json 加密验证失败"
+            : Parse<T>(json) is null ? "-存档-back up type convert error!"
+            : null;
+        if (fault is null)
+        {
+            return true;
+        }
+
+        string name = typeof(T).Name;
+        Logger.Error(name + fault);
+        if (!LocalDataCtrl.Instance.IsNewGuy())
+        {
+            SaveError($"保存的信息无法通过测试: className={name},jsonDecrypt={json},log={name}{fault}");
+        }
+
+        return false;
+    }
+
+    public static void LoadError(string description)
+    {
+        Current.Value.LoadError = true;
+        Logger.Error(description);
+        Report(description);
+    }
+
+    public static void SaveError(string description)
+    {
+        Current.Value.SaveError = true;
+        Logger.Guard(() => EventCentre.Broadcast(GameEventType.SaveError, new SaveErrorArgs()));
+        Report(description);
+    }
+
+    private static T Reset<T>(Contents<T> main, Contents<T> backup)
+        where T : class, ILocalData, new()
+    {
+        string name = typeof(T).Name;
+        if (main.Raw is not "" || backup.Raw is null)
+        {
+            foreach (var file in new[] { main, backup }.Where(file => file.Raw is not ""))
+            {
+                Current.Value.Guarded[file.Path] = 0;
+            }
+
+            LoadError("存档重置,className={0},filePath={1},hasLoadBackup?={2},readedStrE_Size={3}"
+                .Fill(name, main.Path, true, main.Raw?.Length ?? 0));
+        }
+
+        Logger.Info($"未能成功读取备份存档,重置 并保存新数据,name={name}, 路径={main.Path}");
+        var record = new T();
+        record.OnReset();
+        Save(record);
+        return record;
+    }
+
+    private static bool Write(string path, string json)
+    {
+        var guarded = Current.Value.Guarded;
+        if (guarded.TryGetValue(path, out double retryAt) && Time.Uptime >= retryAt && CanBeCopied(path))
+        {
+            Report($"{path} could not be loaded and is about to be replaced");
+        }
+
+        return !guarded.ContainsKey(path) && Encrypt(json) is { Length: > 0 } text && FileManager.WriteFile(path, text);
+    }
+
+    /// <summary>Makes the problem report, and releases the guarded files of which it holds a copy.</summary>
+    private static void Report(string description)
+    {
+        const double RetrySeconds = 60;
+        var guarded = Current.Value.Guarded;
+        string root = BugReporterManager.BackupSavedatas(description);
+        foreach (string path in guarded.Keys.ToList())
+        {
+            guarded[path] = Time.Uptime + RetrySeconds;
+            if (BugReporterManager.Holds(root, FileManager.FullPath(path)))
+            {
+                guarded.Remove(path);
+            }
+        }
+    }
+
+    private static bool CanBeCopied(string path) => Vantor.Core.FileUtil.ReadFileByPathToByte(FileManager.FullPath(path)) is not null;
+
+    private static Contents<T> Read<T>(string path)
+        where T : class
+    {
+        string? raw = FileManager.TryReadFile(path);
+        string plain = string.IsNullOrEmpty(raw) ? "" : Decrypt(raw);
+        return new(path, raw, plain, Parse<T>(plain));
+    }
+
+    private static T? Parse<T>(string json)
+        where T : class => Attempt(() => Json.TryRead<T>(json));
+
+    /// <summary>A record's own hooks run inside its reading and writing, and may trip over bad contents.</summary>
+    private static T? Attempt<T>(Func<T?> work)
+        where T : class
+    {
+        try
+        {
+            return work();
+        }
+        catch (Exception error) when (error is JsonException or SystemException)
+        {
+            Logger.Warning(error.Message);
+            return null;
+        }
+    }
+
+    private static string PathOf(string name)
+    {
+        FileManager.CreateRelativePath(Folder);
+        return $"{Folder}/{Convert.ToHexString(MD5.HashData(Encoding.UTF8.GetBytes(name)), 4, 8)}";
+    }
+
+    /// <param name="Raw">Empty for a missing file, and null for one that cannot be read.</param>
+    private readonly record struct Contents<T>(string Path, string? Raw, string Plain, T? Record);
+
+    private sealed class State
+    {
+        public bool SaveError;
+        public bool LoadError;
+        public bool RefuseSave;
+
+        /// <summary>Files that must not be replaced until a report holds them, with the uptime of the next try.</summary>
+        public Dictionary<string, double> Guarded { get; } = [];
+    }
+}
