@@ -46,6 +46,11 @@ public sealed class DesktopApp(Options options)
             Logger.Info($"Drawing with {window.DrawsWith}; seed {run.Seed}.");
             CallSetUp(folder.Log);
             new FrameLoop(window) { Until = () => host.IsLeaving || signals.Raised, AfterFrame = AfterFrame }.Play();
+            if (host.Failure is { } reason)
+            {
+                folder.Log.Append($"Cannot start: {reason}");
+                throw new StartupException(reason);
+            }
         }
         while (host.WantsRestart && !signals.Raised);
     }

@@ -41,7 +41,8 @@ public sealed class StorageTests : IDisposable
         SafeFile.Write(path, text, ownerOnly: true);
 
         Assert.Equal(text, File.ReadAllText(path));
-        Assert.True(OperatingSystem.IsWindows() || File.GetUnixFileMode(path) == (UnixFileMode.UserRead | UnixFileMode.UserWrite));
+        Assert.True(OperatingSystem.IsWindows()
+            || File.GetUnixFileMode(path) == (UnixFileMode.UserRead | UnixFileMode.UserWrite));
     }
 
     [Theory]
@@ -58,14 +59,17 @@ public sealed class StorageTests : IDisposable
     [InlineData("", null)]
     public void AnOutsideNameStaysInItsFolder(string name, string? expected)
     {
-        Assert.Equal(expected is null ? null : Path.GetFullPath(expected, _stage.DataFolder), SafePath.Confine(_stage.DataFolder, name));
+        string folder = _stage.DataFolder;
+
+        Assert.Equal(expected is null ? null : Path.GetFullPath(expected, folder), SafePath.Confine(folder, name));
         Assert.Equal(name == expected, SafePath.IsPlainFileName(name));
     }
 
     [Fact]
     public void OnlyWebAddressesAreOpened()
     {
-        string?[] refused = [null, "", "file:///etc/passwd", "/bin/sh", "javascript:alert(1)", "example.org", "http://example.org/\nrm"];
+        string?[] refused =
+            [null, "", "file:///etc/passwd", "/bin/sh", "javascript:alert(1)", "example.org", "http://example.org/\nrm"];
 
         Assert.DoesNotContain(refused, AddressOpener.Open);
         Assert.True(AddressOpener.Open("https://example.org/a?b=c"));
@@ -85,7 +89,9 @@ public sealed class StorageTests : IDisposable
         Preferences.Delete("gone");
         _stage.NewRun();
 
-        Assert.Equal(("小明", 3, 0.1f), (Preferences.GetString("name"), Preferences.GetInt("count"), Preferences.GetFloat("ratio")));
+        Assert.Equal(
+            ("小明", 3, 0.1f),
+            (Preferences.GetString("name"), Preferences.GetInt("count"), Preferences.GetFloat("ratio")));
         Assert.False(Preferences.Has("gone"));
         Assert.Equal(-1, Preferences.GetInt("name", -1));
     }

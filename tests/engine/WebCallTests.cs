@@ -36,7 +36,8 @@ public sealed class WebCallTests : IDisposable
             lines.Add(line);
         }
 
-        await client.GetStream().WriteAsync(Encoding.UTF8.GetBytes($"HTTP/1.1 {status} X\r\nETag: 7\r\nContent-Length: 3\r\n\r\n好"));
+        await client.GetStream().WriteAsync(
+            Encoding.UTF8.GetBytes($"HTTP/1.1 {status} X\r\nETag: 7\r\nContent-Length: 3\r\n\r\n好"));
         var result = await call.Completion;
 
         Assert.Superset(new HashSet<string> { "PUT /path HTTP/1.1", "Content-Type: text/x", "Sign: a=b;c" }, lines.ToHashSet());
@@ -60,8 +61,10 @@ public sealed class WebCallTests : IDisposable
     [Fact]
     public async Task NothingIsSentWithoutAWebAddressSoundHeadersAndANetwork()
     {
-        WebCall[] invalid = [WebCall.Get(""), WebCall.Get("file:///etc/passwd"), WebCall.Send("GET", Url, null, [new("A", "b\r\nC: d")])];
-        Assert.All(await Task.WhenAll(invalid.Select(call => call.Completion)), result => Assert.Equal(WebError.Invalid, result.Error));
+        WebCall[] invalid =
+            [WebCall.Get(""), WebCall.Get("file:///etc/passwd"), WebCall.Send("GET", Url, null, [new("A", "b\r\nC: d")])];
+        var results = await Task.WhenAll(invalid.Select(call => call.Completion));
+        Assert.All(results, result => Assert.Equal(WebError.Invalid, result.Error));
 
         _stage.Host.IsNetworkReachable = false;
         Assert.Equal(WebError.Connection, WebCall.Get(Url).Result.Error);

@@ -15,6 +15,8 @@ public sealed class TestHost : IHost
 
     public bool RestartRequested { get; private set; }
 
+    public string? Failure { get; private set; }
+
     public bool IsTyping { get; private set; }
 
     public void Browse(Uri address) => Browsed.Add(address);
@@ -22,6 +24,8 @@ public sealed class TestHost : IHost
     public void Quit() => QuitRequested = true;
 
     public void Restart() => RestartRequested = true;
+
+    public void Fail(string reason) => Failure = reason;
 
     public void StartTyping(Rect field) => IsTyping = true;
 

@@ -13,6 +13,8 @@ internal sealed unsafe class DesktopHost(GameWindow window) : IHost
 
     public bool WantsRestart { get; private set; }
 
+    public string? Failure { get; private set; }
+
     /// <summary>Asking the system takes milliseconds and the game may ask every frame, so an answer serves for a while.</summary>
     public bool IsNetworkReachable
     {
@@ -43,6 +45,8 @@ internal sealed unsafe class DesktopHost(GameWindow window) : IHost
     public void Quit() => IsLeaving = true;
 
     public void Restart() => IsLeaving = WantsRestart = true;
+
+    public void Fail(string reason) => (IsLeaving, Failure) = (true, reason);
 
     public void StartTyping(Rect field) => window.StartTyping(field);
 

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace ChalkDays.Desktop;
 
-/// <summary>Reads the bundles and parses the first pictures on other threads, while the window opens and the logo shows.</summary>
+/// <summary>
+/// Reads the bundles and parses the first pictures on other threads, while the window opens and the logo shows.
+/// </summary>
 internal sealed class ContentWarmer
 {
     private const int IconSide = 128;
@@ -20,7 +22,8 @@ internal sealed class ContentWarmer
             Warm(store.Resources, _ => true);
             return store.FindSprite("app_icon")?.Rasterise(IconSide, IconSide);
         });
-        Icon.ContinueWith(_ => Warm(store.Shipped("textures"), name => name.Split('/')[0] is "title" or "kit"), TaskScheduler.Default);
+        Icon.ContinueWith(
+            _ => Warm(store.Shipped("textures"), name => name.Split('/')[0] is "title" or "kit"), TaskScheduler.Default);
     }
 
     public ContentStore Store { get; }

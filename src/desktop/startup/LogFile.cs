@@ -40,7 +40,8 @@ internal sealed class LogFile : IDisposable
                     Begin();
                 }
 
-                _writer?.WriteLine($"{_clock.UtcNow.ToString("yyyy-MM-dd HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture)} {text}");
+                string time = _clock.UtcNow.ToString("yyyy-MM-dd HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
+                _writer?.WriteLine($"{time} {text}");
             }
             catch (Exception error) when (SafeFile.IsFileError(error))
             {
@@ -68,7 +69,8 @@ internal sealed class LogFile : IDisposable
             File.Move(_path, Path.ChangeExtension(_path, "previous.log"), overwrite: true);
         }
 
-        _writer = new(new FileStream(_path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0)) { AutoFlush = true };
+        _writer =
+            new(new FileStream(_path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0)) { AutoFlush = true };
     }
 
     private void Close()

@@ -15,7 +15,9 @@ public sealed class FrameLoop(GameWindow window)
     private const int MostStepsPerPicture = 6;
     private const int MinimisedWaitMilliseconds = 200;
 
-    /// <summary>No system tells a desktop program that the machine sleeps, so a gap this long between frames is taken for it.</summary>
+    /// <summary>
+    /// No system tells a desktop program that the machine sleeps, so a gap this long between frames is taken for it.
+    /// </summary>
     private const double SleepSeconds = 5;
 
     private readonly Scene _scene = Scene.Current;

@@ -46,7 +46,8 @@ public sealed unsafe class GameWindow : IDisposable
         get
         {
             var pixels = PixelSize;
-            return Renderer.CanvasToPixels(pixels.Width, pixels.Height) * Matrix3x2.CreateScale(1 / SDL_GetWindowPixelDensity(_window));
+            return Renderer.CanvasToPixels(pixels.Width, pixels.Height)
+                * Matrix3x2.CreateScale(1 / SDL_GetWindowPixelDensity(_window));
         }
     }
 
@@ -140,7 +141,8 @@ public sealed unsafe class GameWindow : IDisposable
             scale = Math.Min(scale, Math.Min((float)room.w / Screen.Width, (float)room.h / Screen.Height));
         }
 
-        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         return SDL_CreateWindow(Title, (int)(Screen.Width * scale), (int)(Screen.Height * scale), flags);
     }
 }

@@ -39,7 +39,9 @@ public sealed class AudioClip
 
     public override string ToString() => Name;
 
-    /// <summary>Starts on the interleaved samples. Each call gives the next stretch, good until the next call; empty at the end.</summary>
+    /// <summary>
+    /// Starts on the interleaved samples. Each call gives the next stretch, good until the next call; empty at the end.
+    /// </summary>
     internal Func<ReadOnlyMemory<float>> Open()
     {
         if (Length <= LongestKept)

@@ -26,7 +26,9 @@ public sealed class Mixer
     /// <summary>The names of the clips that sound now, oldest first.</summary>
     public IReadOnlyList<string> Playing => [.. _voices.Where(IsSounding).Select(voice => voice.Clip.Name)];
 
-    /// <summary>Fills <paramref name="stereo"/> with the next interleaved samples, from -1 to 1. For one thread at a time.</summary>
+    /// <summary>
+    /// Fills <paramref name="stereo"/> with the next interleaved samples, from -1 to 1. For one thread at a time.
+    /// </summary>
     public void Mix(Span<float> stereo)
     {
         stereo.Clear();

@@ -12,8 +12,8 @@ public sealed class BridgeException(string message, Exception? inner = null) : E
 /// </summary>
 public static class Bridge
 {
-    private const BindingFlags AnyMethod =
-        BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.FlattenHierarchy;
+    private const BindingFlags AnyMethod = BindingFlags.Instance | BindingFlags.Static
+        | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.FlattenHierarchy;
 
     private static readonly RunLocal<ConcurrentDictionary<string, Lazy<Plugin>>> Classes = new(() => new());
 
@@ -31,7 +31,8 @@ public static class Bridge
     public static Plugin? Find(string className) => Classes.Value.GetValueOrDefault(className)?.Value;
 
     /// <exception cref="BridgeException">This platform has no such plug-in.</exception>
-    public static Plugin Open(string className) => Find(className) ?? throw new BridgeException($"There is no class {className}.");
+    public static Plugin Open(string className) =>
+        Find(className) ?? throw new BridgeException($"There is no class {className}.");
 
     /// <summary>
     /// For plug-ins, on any thread: on the next frame, calls <paramref name="method"/> with <paramref name="text"/> on

@@ -35,10 +35,12 @@ public sealed class Plugin
         parameters.Length == arguments.Length && parameters.Zip(arguments).All(pair =>
             pair.Second is null ? !pair.First.ParameterType.IsValueType : pair.First.ParameterType.IsInstanceOfType(pair.Second));
 
+    private static string TypesOf(object?[] values) => string.Join(", ", values.Select(value => value?.GetType().Name ?? "null"));
+
     private object? Invoke(string name, object?[] arguments)
     {
-        var method = _methods[name].FirstOrDefault(method => Fits(method.GetParameters(), arguments)) ?? throw new BridgeException(
-            $"{ClassName} has no method {name}({string.Join(", ", arguments.Select(value => value?.GetType().Name ?? "null"))}).");
+        var method = _methods[name].FirstOrDefault(method => Fits(method.GetParameters(), arguments))
+            ?? throw new BridgeException($"{ClassName} has no method {name}({TypesOf(arguments)}).");
         try
         {
             return method.Invoke(_target, arguments);

@@ -53,7 +53,8 @@ internal sealed class Atlas : IDisposable
 
         // The edge pixels are repeated once all round, so that smoothing never reaches a neighbour.
         var place = SKRect.Create(_next.X + 1, _next.Y + 1, raster.Width, raster.Height);
-        using var pixels = raster.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKMatrix.CreateTranslation(place.Left, place.Top));
+        using var pixels =
+            raster.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKMatrix.CreateTranslation(place.Left, place.Top));
         _copy.Shader = pixels;
         _surface.Canvas.DrawRect(SKRect.Inflate(place, 1, 1), _copy);
         _copy.Shader = null;

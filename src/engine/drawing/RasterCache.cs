@@ -68,7 +68,8 @@ internal sealed class RasterCache : IDisposable
         {
             var pixels = source.Size * _windowScale * MathF.Pow(2, step / 2f);
             pixels *= Math.Min(1, LongestSide / Math.Max(pixels.X, pixels.Y));
-            entry = new Raster(source.Rasterise(Math.Max(1, (int)MathF.Round(pixels.X)), Math.Max(1, (int)MathF.Round(pixels.Y))));
+            entry =
+                new Raster(source.Rasterise(Math.Max(1, (int)MathF.Round(pixels.X)), Math.Max(1, (int)MathF.Round(pixels.Y))));
             _entries[(source, step)] = entry;
             _bytes += entry.Image.Info.BytesSize;
         }
@@ -93,7 +94,8 @@ internal sealed class RasterCache : IDisposable
     /// <summary>Copies what the last frame showed into the atlas, which starts afresh when it has filled up.</summary>
     private void Pack(Atlas atlas)
     {
-        if (atlas.IsFull && _entries.Values.Any(raster => raster.InAtlas is not null && raster.LastUsed < _frame - FramesBetweenPackings))
+        long lately = _frame - FramesBetweenPackings;
+        if (atlas.IsFull && _entries.Values.Any(raster => raster.InAtlas is not null && raster.LastUsed < lately))
         {
             atlas.Clear();
             foreach (var raster in _entries.Values)
@@ -102,7 +104,8 @@ internal sealed class RasterCache : IDisposable
             }
         }
 
-        var shown = _entries.Values.Where(raster => raster.InAtlas is null && raster.LastUsed == _frame - 1 && atlas.Suits(raster.Image));
+        var shown =
+            _entries.Values.Where(raster => raster.InAtlas is null && raster.LastUsed == _frame - 1 && atlas.Suits(raster.Image));
         foreach (var raster in shown.OrderBy(raster => raster.Image.Height))
         {
             raster.InAtlas = atlas.Add(raster.Image);

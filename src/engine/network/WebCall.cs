@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace ChalkDays.Engine;
 
 /// <summary>
@@ -9,7 +11,7 @@ public sealed class WebCall : Wait
     private const int MaxBodyBytes = 256 << 20;
 
     private static readonly RunLocal<HttpClient> Client = new(() => Run.Current.Own(
-        new HttpClient(new SocketsHttpHandler { UseCookies = false, AutomaticDecompression = System.Net.DecompressionMethods.All })
+        new HttpClient(new SocketsHttpHandler { UseCookies = false, AutomaticDecompression = DecompressionMethods.All })
         {
             Timeout = Timeout.InfiniteTimeSpan,
             MaxResponseContentBufferSize = MaxBodyBytes,
@@ -42,7 +44,11 @@ public sealed class WebCall : Wait
     /// <summary>Sends a request with exactly these headers.</summary>
     /// <param name="timeout">Real seconds for the whole exchange; 0 for no limit.</param>
     public static WebCall Send(
-        string method, string? url, byte[]? body = null, IEnumerable<KeyValuePair<string, string>>? headers = null, double timeout = 30) =>
+        string method,
+        string? url,
+        byte[]? body = null,
+        IEnumerable<KeyValuePair<string, string>>? headers = null,
+        double timeout = 30) =>
         new(method, url, body, [.. headers ?? []], timeout);
 
     /// <summary>Gives the call up; it soon ends as <see cref="WebError.Cancelled"/>.</summary>
@@ -52,7 +58,8 @@ public sealed class WebCall : Wait
 
     private static HttpRequestMessage Compose(string method, Uri address, byte[]? body, KeyValuePair<string, string>[] headers)
     {
-        var request = new HttpRequestMessage(new HttpMethod(method), address) { Content = body is null ? null : new ByteArrayContent(body) };
+        var request = new HttpRequestMessage(new HttpMethod(method), address);
+        request.Content = body is null ? null : new ByteArrayContent(body);
         foreach (var (name, value) in headers)
         {
             // A line break in a value would begin a header of its own.

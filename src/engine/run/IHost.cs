@@ -19,6 +19,9 @@ public interface IHost
     /// <summary>Ends the run like <see cref="Quit"/> and starts a new one on the same data folder.</summary>
     void Restart();
 
+    /// <summary>Like <see cref="Quit"/>, for a game that cannot start: the program gives the reason and fails.</summary>
+    void Fail(string reason);
+
     /// <summary>Takes typed text, with the input method's window beside <paramref name="field"/> (canvas units).</summary>
     void StartTyping(Rect field);
 

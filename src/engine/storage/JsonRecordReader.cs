@@ -90,7 +90,8 @@ internal sealed class JsonRecordReader(Action<string>? onUnknown)
             JsonValueKind.Object when type.IsAssignableTo(typeof(IDictionary)) => ReadMap(element, type, member),
             JsonValueKind.Object when !type.IsAssignableTo(typeof(IEnumerable)) && Type.GetTypeCode(type) == TypeCode.Object =>
                 ReadRecord(element, type),
-            JsonValueKind.Array or JsonValueKind.Object => throw new JsonException($"{member}: an {element.ValueKind} is no {type.Name}."),
+            JsonValueKind.Array or JsonValueKind.Object =>
+                throw new JsonException($"{member}: an {element.ValueKind} is no {type.Name}."),
             _ => ReadScalar(TextOf(element), type, member),
         };
     }

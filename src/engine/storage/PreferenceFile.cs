@@ -125,7 +125,8 @@ internal sealed class PreferenceFile : IDisposable
     {
         if (_damaged && File.Exists(_path))
         {
-            string aside = Enumerable.Range(1, int.MaxValue - 1).Select(n => $"{_path}.damaged{n}").First(name => !Path.Exists(name));
+            string aside =
+                Enumerable.Range(1, int.MaxValue - 1).Select(n => $"{_path}.damaged{n}").First(name => !Path.Exists(name));
             File.Move(_path, aside);
             Logger.Warning($"The damaged preferences are kept as {aside}");
         }

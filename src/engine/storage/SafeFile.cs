@@ -21,7 +21,9 @@ public static class SafeFile
 
     private static readonly RunLocal<Action<WriteStep, string>?> Watcher = new();
 
-    /// <summary>Told of each step and the target's full path before the step is taken. A test throws here to make it fail.</summary>
+    /// <summary>
+    /// Told of each step and the target's full path before the step is taken. A test throws here to make it fail.
+    /// </summary>
     public static Action<WriteStep, string>? BeforeStep { get => Watcher.Value; set => Watcher.Value = value; }
 
     /// <summary>Where unfinished files lie: apart from the saves, so that a leftover is never taken for one.</summary>

@@ -4,7 +4,9 @@ using System.Text.RegularExpressions;
 
 namespace ChalkDays.Engine;
 
-/// <summary>Checks for names that come from outside: a server, an archive or the player. Every system has the same rules.</summary>
+/// <summary>
+/// Checks for names that come from outside: a server, an archive or the player. Every system has the same rules.
+/// </summary>
 public static partial class SafePath
 {
     private static readonly SearchValues<char> Reserved = SearchValues.Create("/\\:*?\"<>|");
@@ -16,7 +18,9 @@ public static partial class SafePath
         && !name.Any(char.IsControl)
         && !DeviceName().IsMatch(name);
 
-    /// <summary>The full path of a relative <paramref name="name"/> in <paramref name="folder"/>; null if it could leave it.</summary>
+    /// <summary>
+    /// The full path of a relative <paramref name="name"/> in <paramref name="folder"/>; null if it could leave it.
+    /// </summary>
     public static string? Confine(string folder, string? name)
     {
         if (name is null or [] or ['/' or '\\', ..])
