@@ -68,7 +68,8 @@ public sealed partial class SvgComposer(Func<string, string?> read)
                     throw new InvalidDataException($"{file}: {source} has no part \"{id}\"");
                 }
 
-                var copy = new XElement(part);
+                // The parser takes a part that is itself a <use> for a loop when it is used twice.
+                var copy = part.Name.LocalName == "use" ? new XElement(Svg + "g", new XElement(part)) : new XElement(part);
                 copy.Descendants().Attributes("id").Remove();
                 copy.SetAttributeValue("id", alias);
                 borrowed.Add(copy);
