@@ -20,6 +20,7 @@ public class Stage : IDisposable
     {
         Options = options ?? new();
         Clock = Options.Clock;
+        _expectedErrors.AddRange(Options.ExpectedErrors);
         BeginRun();
     }
 
@@ -82,11 +83,11 @@ public class Stage : IDisposable
     public void Wait(double seconds) => Step((int)Math.Ceiling((seconds * Time.StepsPerSecond) - 1e-6));
 
     /// <summary>Runs frames until the condition holds, for at most that many seconds of game time.</summary>
-    public void WaitUntil(Func<bool> condition, double seconds = 10)
+    public void WaitUntil(Func<bool> condition, double seconds = 10, string? otherwise = null)
     {
         for (int frames = 0; !condition(); frames++)
         {
-            Require(frames < seconds * Time.StepsPerSecond, $"still waiting after {seconds} s");
+            Require(frames < seconds * Time.StepsPerSecond, otherwise ?? "The wait has timed out.");
             Step();
         }
     }

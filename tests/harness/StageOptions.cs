@@ -15,6 +15,9 @@ public sealed record StageOptions
     /// <summary>The shipped content when not set.</summary>
     public ContentStore? Content { get; init; }
 
+    /// <summary>Errors that contain one of these texts are expected from the start.</summary>
+    public string[] ExpectedErrors { get; init; } = [];
+
     /// <summary>Runs in every new run before the game boots: the place to prepare files or swap a plug-in.</summary>
     public Action? BeforeBoot { get; init; }
 }

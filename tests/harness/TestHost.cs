@@ -3,6 +3,10 @@ namespace ChalkDays.Harness;
 /// <summary>A host without a window, which notes what it is asked to do.</summary>
 public sealed class TestHost : IHost
 {
+    public event Action<Rect>? TypingStarted;
+
+    public event Action? TypingStopped;
+
     public bool IsNetworkReachable { get; set; } = true;
 
     public string Language { get; set; } = "zh-TW";
@@ -23,11 +27,19 @@ public sealed class TestHost : IHost
 
     public void Quit() => QuitRequested = true;
 
-    public void Restart() => RestartRequested = true;
-
     public void Fail(string reason) => Failure = reason;
 
-    public void StartTyping(Rect field) => IsTyping = true;
+    public void Restart() => RestartRequested = true;
 
-    public void StopTyping() => IsTyping = false;
+    public void StartTyping(Rect field)
+    {
+        IsTyping = true;
+        TypingStarted?.Invoke(field);
+    }
+
+    public void StopTyping()
+    {
+        IsTyping = false;
+        TypingStopped?.Invoke();
+    }
 }

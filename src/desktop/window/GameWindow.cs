@@ -99,7 +99,7 @@ public sealed unsafe class GameWindow : IDisposable
     internal Vector2 ToCanvas(float x, float y) =>
         Matrix3x2.Invert(CanvasToWindow, out var inverse) ? Vector2.Transform(new(x, y), inverse) : default;
 
-    internal void StartTyping(Rect field)
+    public void StartTyping(Rect field)
     {
         var box = field.Transform(CanvasToWindow);
         var area = new SDL_Rect { x = (int)box.X, y = (int)box.Y, w = (int)box.Width, h = (int)box.Height };
@@ -107,7 +107,7 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_StartTextInput(_window);
     }
 
-    internal void StopTyping() => SDL_StopTextInput(_window);
+    public void StopTyping() => SDL_StopTextInput(_window);
 
     private static void StartVideo()
     {

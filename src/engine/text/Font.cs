@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text;
 using SkiaSharp;
 
 namespace ChalkDays.Engine;
@@ -22,7 +23,9 @@ public sealed class Font
 
     public string Name { get; }
 
-    public bool Has(int codePoint) => Glyph(codePoint).Glyph != 0;
+    /// <summary>The characters of a text that the font cannot draw.</summary>
+    public string Lacks(string text) =>
+        string.Concat(text.EnumerateRunes().Where(rune => !Rune.IsControl(rune) && Glyph(rune.Value).Glyph == 0).Distinct());
 
     /// <summary>A character's glyph, and its width at size 1.</summary>
     internal (ushort Glyph, float Width) Glyph(int codePoint) => _glyphs.GetOrAdd(codePoint, static (c, font) => font.Measure(c), this);

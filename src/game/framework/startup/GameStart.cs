@@ -12,6 +12,8 @@ public static class GameStart
     public static void Boot()
     {
         NativeCallBack.Create();
+        GetServerTime.OnBeforeSceneLoadRuntimeMethod();
+        MainThreadDispatcher.InitializeOnLoad();
         MaxAdSDKRegister.OnStart();
         new Node(nameof(GameManager)).Add<GameManager>();
     }

@@ -1,0 +1,163 @@
+using ChalkDays.Emoji;
+
+namespace ChalkDays;
+
+/// <summary>The root of the whole interface: the panels of the screens, and the toast, the hand and the transition over them.</summary>
+public sealed class UIRoot : Component
+{
+    private static readonly RunLocal<UIRoot> Current = new();
+
+    public Node[] m_WindowPanels = null!;
+    public Node[] m_GameViewPanels = null!;
+    public Node[] m_PopWindowPanels = null!;
+    public Node m_MouseEffect = null!;
+    public Animator m_HandTip = null!;
+    public Node m_popMask = null!;
+    public Node m_popMask2 = null!;
+    public TransitionManager m_transManager = null!;
+    public Label? m_TopText;
+    public Label? m_CenterFocusText;
+    public UIHints _UIHints = null!;
+
+    /// <summary>What a shake moves.</summary>
+    public Node m_RegionResolutionTran = null!;
+
+    private MouseEffect? m_mouseEffectTool;
+    private Sequence? m_TopTextTweener;
+    private Sequence? m_CenterFocusTextTweener;
+    private Tween? shakeTweener;
+
+    public static UIRoot Instance => Current.Value;
+
+    public static bool IsPad => Instance.m_ScreenFit.IsNarrow;
+
+    public Node m_Canvas => Node;
+
+    public ScreenFit m_ScreenFit { get; private set; }
+
+    /// <summary>A world point on the canvas.</summary>
+    public static Vector2 InvertPos(float x, float y) => Screen.WorldToCanvas(new(x, y));
+
+    public void Init()
+    {
+        m_transManager.Init();
+        ScreenAdapt();
+        MakeEffectAtFirst();
+        m_mouseEffectTool = new MouseEffect(m_MouseEffect, moveDistance: 0.1f, needPoint: 2);
+    }
+
+    public void ScreenAdapt() => m_ScreenFit = ScreenFit.Measure(Screen.Size, reference: Node.Size);
+
+    /// <summary>Shows a toast: the text of a text ID, or any other text as it stands.</summary>
+    public void ShowMessageCenter(string? text)
+    {
+        if (!string.IsNullOrEmpty(text))
+        {
+            _UIHints.ShowText(LanguageManager.Instance.GetText(text));
+        }
+    }
+
+    public void ShowMessage_Student(string value) => ShowMessageCenter("[{0}] {1}".Fill(EmojiID.Student, "+" + value));
+
+    public void NoAdFill() => ShowMessageCenter("廣告還在加載中，請稍後再試");
+
+    /// <summary>Fades to black, runs <paramref name="inscene"/>, and fades back.</summary>
+    public void ShowTransition(Action? inscene) => ShowTransition_In(() =>
+    {
+        Logger.Guard(inscene);
+        ShowTransition_Out(null);
+    });
+
+    public void ShowTransition_In(Action? onCovered) => m_transManager._transition.InScene(onCovered);
+
+    public void ShowTransition_Out(Action? onUncovered) => m_transManager._transition.OutScene(onUncovered);
+
+    public void DoShake() => Shake().OnComplete(() => m_RegionResolutionTran.Position = Vector2.Zero);
+
+    public void DoShakeLoop() => Shake().Repeat();
+
+    public void StopShake()
+    {
+        if (shakeTweener is not null)
+        {
+            shakeTweener.Kill();
+            shakeTweener = null;
+            m_RegionResolutionTran.Position = Vector2.Zero;
+        }
+    }
+
+    public void ShowTopTestLog(string text) => Flash(m_TopText, m_TopTextTweener, text);
+
+    public void ShowCenterFocusTxt(string text) => Flash(m_CenterFocusText, m_CenterFocusTextTweener, text);
+
+    /// <summary>Shows the tapping hand at a world position, for that many seconds or, with 0 or less, until it is hidden.</summary>
+    public void ShowHandTipClick(float x, float y, float duration)
+    {
+        m_HandTip.Node.WorldPosition = new(x, y);
+        m_HandTip.Node.Active = true;
+        m_HandTip.Play("Start");
+        if (duration > 0)
+        {
+            TimerManager.Instance.AddTimer("HandTipClick", duration, HideHandTip);
+        }
+    }
+
+    public void HideHandTip()
+    {
+        if (m_HandTip.Node.ActiveInHierarchy)
+        {
+            m_HandTip.Play("Null");
+            m_HandTip.Node.Active = false;
+        }
+    }
+
+    public void MouseEffectDown() => m_mouseEffectTool?.MouseDown();
+
+    public void MouseEffectUp() => m_mouseEffectTool?.MouseUp();
+
+    /// <summary>Every hittable node under the pointer, topmost first.</summary>
+    public List<Node> MousePointCheck_UGUI() => Input.HitTest(Input.Position);
+
+    public void SetPosOnMouse(Node node) => node.WorldPosition = Input.WorldPosition;
+
+    protected override void OnCreate() => Current.Value = this;
+
+    protected override void OnUpdate() => m_mouseEffectTool?.Update();
+
+    private static void Flash(Label? label, Sequence? animation, string text)
+    {
+        if (label is not null)
+        {
+            label.Text = text;
+            label.Node.Active = true;
+            animation?.Restart();
+        }
+    }
+
+    private void MakeEffectAtFirst()
+    {
+        var unseen = Color.White.WithAlpha(0);
+        if (m_TopText is { } top)
+        {
+            m_TopTextTweener = new Sequence().Paused()
+                .Then(top.TweenColor(Color.White, 0.2f))
+                .Then(top.TweenColor(new(1, 0, 0), 2))
+                .Then(top.TweenColor(unseen, 0.2f));
+        }
+
+        if (m_CenterFocusText is { } centre)
+        {
+            m_CenterFocusTextTweener = new Sequence().Paused()
+                .Then(centre.Node.TweenScale(1, 0.3f).Eased(Ease.OutCubic))
+                .With(centre.TweenColor(Color.White, 0.3f))
+                .ThenWait(0.5f)
+                .Then(centre.TweenColor(unseen, 0.3f));
+        }
+    }
+
+    private Tween Shake()
+    {
+        StopShake();
+        return shakeTweener = m_RegionResolutionTran.ShakePosition(new(8, 0), 0.5f, swingsPerSecond: 50);
+    }
+}

@@ -1,0 +1,43 @@
+namespace ChalkDays.Tests.Framework;
+
+public sealed class SettingsTests : IDisposable
+{
+    private readonly Game _game = new();
+
+    private static bool MusicPlays => GameManager.Instance.Node.Require<AudioSource>().IsPlaying;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void TheSoundSwitchSilencesTheMusicAndIsSavedOnClosing()
+    {
+        Assert.True(MusicPlays);
+        var settings = _game.OpenPopUp<Pop_Setting>();
+        _game.Click(settings.BtnToggleAudio);
+        Assert.False(MusicPlays);
+        _game.Click(settings.defaultCloseButton!);
+
+        _game.KillAndRestart();
+
+        Assert.False(MusicPlays);
+        _game.Click(_game.OpenPopUp<Pop_Setting>().BtnToggleAudio);
+        Assert.True(MusicPlays);
+    }
+
+    [Theory]
+    [InlineData(9, false)]
+    [InlineData(10, true)]
+    [InlineData(11, false)]
+    public void ExactlyTenTogglesOpenTheLogViewer(int toggles, bool opens)
+    {
+        var settings = _game.OpenPopUp<Pop_Setting>();
+        for (int i = 0; i < toggles; i++)
+        {
+            _game.Click(settings.BtnToggleAudio);
+        }
+
+        _game.Click(settings.BtnRateUs);
+
+        Assert.Equal(opens, _game.Texts().Exists(text => text.Contains("== Data Load total", StringComparison.Ordinal)));
+    }
+}

@@ -1,0 +1,48 @@
+using System.Text.RegularExpressions;
+
+namespace ChalkDays.Harness;
+
+/// <summary>Finds what is wrong with the screen that a stage shows, as far as that can be measured.</summary>
+public static partial class ScreenLint
+{
+    private const float SmallestTarget = 44;
+
+    public static IEnumerable<string> Faults(Stage stage) =>
+        stage.Scene.Root.GetAllInChildren<Label>().SelectMany(Faults).Concat(stage.Scene.Root.GetAllInChildren<UIButton>().SelectMany(Faults));
+
+    private static IEnumerable<string> Faults(Label label)
+    {
+        string where = $"{label.Node} (\"{label.Text}\")";
+        if (label.Text.Length > 0 && label.Overflows)
+        {
+            yield return $"{where} does not fit its rectangle";
+        }
+
+        if (label.Text.Length > 0 && label.FontSize < Label.MinFontSize)
+        {
+            yield return $"{where} is set too small";
+        }
+
+        if (label.Rich && Unresolved().IsMatch(label.Text))
+        {
+            yield return $"{where} shows a text ID or an unfilled place";
+        }
+
+        if (ContentStore.Current.Font.Lacks(label.Text) is { Length: > 0 } missing)
+        {
+            yield return $"{where} has characters that the font lacks: {missing}";
+        }
+    }
+
+    private static IEnumerable<string> Faults(UIButton button)
+    {
+        var size = button.Node.Rect.Grow(button.Node.HitMargin).Size;
+        if (Math.Min(size.X, size.Y) < SmallestTarget)
+        {
+            yield return $"{button.Node} is a target of only {size.X} x {size.Y}";
+        }
+    }
+
+    [GeneratedRegex(@"^[A-Z][A-Za-z]*_\w+$|\{\d\}|</n>")]
+    private static partial Regex Unresolved();
+}
