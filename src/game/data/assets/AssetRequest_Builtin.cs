@@ -1,4 +1,5 @@
 using System.Collections;
+using ChalkDays.Vantor.Core;
 
 namespace ChalkDays.Vantor.Asset;
 
@@ -12,11 +13,9 @@ public sealed class AssetRequest_Builtin : AssetRequestBase
     /// <summary>The retrieved asset pack of an app-bundle build.</summary>
     public static AssetPack? playAssetPackRequest => Pack.Value;
 
-    private static bool IsAppBundle => false;
-
     public static IEnumerator LoadGoogleAppBundlePack()
     {
-        if (!IsAppBundle)
+        if (!BuildSetting.IsAppBundle)
         {
             Logger.Info("====is not aab");
         }
@@ -35,7 +34,7 @@ public sealed class AssetRequest_Builtin : AssetRequestBase
     protected override IEnumerator Fetch()
     {
         AssetConfig.Trace("AssetRequest_Builtin->开始加载AB:" + realName);
-        assetBundle = IsAppBundle ? playAssetPackRequest?.Load(realName) : ContentStore.Current.Open(AssetUtility.GetAbPath(realName));
+        assetBundle = BuildSetting.IsAppBundle ? playAssetPackRequest?.Load(realName) : ContentStore.Current.Open(AssetUtility.GetAbPath(realName));
         yield break;
     }
 }

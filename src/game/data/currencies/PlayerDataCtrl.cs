@@ -190,7 +190,7 @@ public sealed partial class PlayerDataCtrl : BaseCtrl<PlayerDataCtrl>
     {
     }
 
-    private static void Announce(string message) => Logger.Info(message);
+    private static void Announce(string message) => UIRoot.Instance.ShowMessageCenter(message);
 
     private static void AnnounceGain(EmojiID icon, object amount, bool wanted)
     {

@@ -1,4 +1,5 @@
 using System.Collections;
+using ChalkDays.V_SDK;
 
 namespace ChalkDays;
 
@@ -44,8 +45,7 @@ public abstract class BaseDailyModels
     }
 
     /// <summary>One second after the coming midnight.</summary>
-    public virtual int GetNextDayStamp() =>
-        (int)Run.Current.Clock.NextMidnight(DateTimeOffset.FromUnixTimeSeconds(TimeHelp.NowTimeStampTicks)).ToUnixTimeSeconds() + 1;
+    public virtual int GetNextDayStamp() => (int)Tools.GetNow24TimeStamp();
 
     protected abstract void OnPassDay();
 

@@ -7,7 +7,7 @@ namespace ChalkDays;
 public sealed class TimeHelp : Singleton<TimeHelp>
 {
     /// <summary>The trusted time in Unix seconds.</summary>
-    public static int NowTimeStampTicks => (int)GetServerTime.Now;
+    public static int NowTimeStampTicks => (int)Tools.GetServerTime();
 
     /// <summary>The trusted time in the device's zone.</summary>
     public static DateTime NowDateTime => GetDateTimeFrom1970Ticks_Local(NowTimeStampTicks);
@@ -69,12 +69,14 @@ public sealed class TimeHelp : Singleton<TimeHelp>
     private IEnumerator Synchronise()
     {
         InSynchronous = true;
-        yield return Wait.Until(() => GetServerTime.IsGetServerTime);
+        yield return Wait.Until(() => Tools.IsGetServerTime);
         try
         {
             IsServerTimeSynced = true;
             ServerTimeSynced = NowTimeStampTicks;
             Logger.Info("Sync suc");
+            LocalDataCtrl.Instance._GameSettings.Set(GameSettingType.ServerTime, ServerTimeSynced.ToText());
+            LocalDataCtrl.Instance.SaveSettings();
             EventCentre.Broadcast(GameEventType.OnServerTimeSynced_NoArgs);
         }
         finally

@@ -20,5 +20,14 @@ public static class Log
 
     public static void e(string tag, object? message) => Logger.Error(Tagged(tag, message));
 
+    /// <summary>An error that only a debug build reports.</summary>
+    public static void report(object? message)
+    {
+        if (Platform.IsDebug)
+        {
+            e(message);
+        }
+    }
+
     private static string Tagged(string tag, object? message) => "===[{0}]==:  {1}".Fill(tag, message);
 }

@@ -5,6 +5,13 @@ namespace ChalkDays;
 /// <summary>The game's shorthands for texts, dictionaries and nodes.</summary>
 public static partial class ExtendMethod
 {
+    /// <summary>The text of that ID in the player's language; the ID itself when no table holds it.</summary>
+    public static string ToLanguage(this string? id) => LanguageManager.Instance.GetText(id);
+
+    public static string ToLanguageChinese(this string? id) => LanguageManager.Instance.GetText(id, MultiLanguageType.Chinese);
+
+    public static string ToLanguageEnglish(this string? id) => LanguageManager.Instance.GetText(id, MultiLanguageType.English);
+
     /// <summary>A duration in its two largest units: "1天0时", "2分5秒", "59秒".</summary>
     public static string Second2String_Ch2(this int seconds) => ((long)seconds)._ToDayHourMin();
 

@@ -101,7 +101,7 @@ public sealed class Pop_Setting : PopWindowBase
     private void FollowLink(LinkType link)
     {
         TryOpenReporter();
-        UrlManager.Instance.OpenChannel(link);
+        UrlHelper.OpenURL(link);
         Close();
     }
 

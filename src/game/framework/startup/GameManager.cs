@@ -46,6 +46,7 @@ public sealed partial class GameManager : Component
         TimeHelp.Instance.Init();
         LocalConfigsCtrl.Init();
         LocalDataCtrl.Init();
+        GameDataManager.Init();
     }
 
     private static void InitControllers()

@@ -92,6 +92,7 @@ public sealed class Window_Start : WindowBase
         }
         else
         {
+            GameDataManager.ResetInertAdTime();
             StartGame();
         }
     }

@@ -53,7 +53,7 @@ public sealed class UIRoot : Component
     {
         if (!string.IsNullOrEmpty(text))
         {
-            _UIHints.ShowText(LanguageManager.Instance.GetText(text));
+            _UIHints.ShowText(text.ToLanguage());
         }
     }
 

@@ -63,6 +63,7 @@ public class UIButton : Component, IPressHandler
     public void OnPointerDown(PointerEvent pointer)
     {
         TryPlayTweener(m_Tween_OnDown, onDown.Invoke);
+        PlayClickSound();
     }
 
     public void OnPointerUp(PointerEvent pointer) => TryPlayTweener(m_Tween_OnUp, () =>
@@ -97,6 +98,14 @@ public class UIButton : Component, IPressHandler
     }
 
     private static void TryPauseTweener(Tween? tween) => tween?.Pause();
+
+    private void PlayClickSound()
+    {
+        if (clickSound.Length > 0)
+        {
+            SoundManager.Instance.PlayEffect(SoundName.click);
+        }
+    }
 
     private void InitTweeners()
     {
