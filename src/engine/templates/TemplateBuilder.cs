@@ -15,8 +15,8 @@ internal sealed class TemplateBuilder
     public Node Build(Template template)
     {
         var root = Expand(template, Node.Workbench(), []).Root;
-        root.Name = template.Name;
         _binder.Finish();
+        root.Name = template.Name;
         foreach (var image in root.GetAllInChildren<Image>(includeInactive: true))
         {
             if (image.Node is { SizeDelta: { X: 0, Y: 0 } } node && node.AnchorMin == node.AnchorMax)
