@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Diagnostics;
 using System.Globalization;
+using ChalkDays.ItemSystem;
+using ChalkDays.Recall;
 using ChalkDays.V_SDK;
 
 namespace ChalkDays;
@@ -65,7 +67,8 @@ public sealed partial class GameManager : Component
 
         // Title, teachers and office
 
-        // Collections and recall scenes
+        CollectableItemsCtrl.Init();
+        RecallCtrl.Init();
 
         // School master
 
@@ -73,7 +76,7 @@ public sealed partial class GameManager : Component
 
         // Hand tips
 
-        // Useable items
+        UseableItemsCtrl.Init();
 
         // Riddles
     }

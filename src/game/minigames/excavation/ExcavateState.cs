@@ -8,9 +8,13 @@ public sealed class ExcavateState : IPassTime
     public int lastRecoverTimestamp;
     public int currentValue = MaxTickets;
 
-    // For display: the seconds until the next ticket, and until all are back.
-    public int remainSecond;
-    public int remainTotalSecond;
+    public static ExcavateState Current => LocalDataCtrl.Instance._PlayState.ExcavateState;
+
+    /// <summary>The seconds until the next ticket, as of the last <see cref="UpdateInfo"/>.</summary>
+    public int remainSecond { get; private set; }
+
+    /// <summary>The seconds until all tickets are back.</summary>
+    public int remainTotalSecond { get; private set; }
 
     public int RecoverTimestamp { get => lastRecoverTimestamp; set => lastRecoverTimestamp = value; }
 
@@ -22,7 +26,39 @@ public sealed class ExcavateState : IPassTime
 
     public void OnGetBonus(int count)
     {
-        currentValue = Math.Clamp(currentValue + count, 0, MaxTickets);
+        AddPlayTimes(count);
         LocalDataCtrl.Instance.SavePlayState();
+    }
+
+    /// <summary>Uses a ticket.</summary>
+    public void RecordPlay()
+    {
+        if (currentValue <= 0)
+        {
+            Logger.Error("次数<=0 但仍在使用次数");
+            return;
+        }
+
+        currentValue--;
+        LocalDataCtrl.Instance.SavePlayState();
+    }
+
+    /// <summary>False when the tickets were full already. The caller saves.</summary>
+    public bool AddPlayTimes(int times)
+    {
+        bool hadRoom = currentValue < MaxTickets;
+        if (hadRoom)
+        {
+            currentValue = Math.Clamp(currentValue + times, 0, MaxTickets);
+        }
+
+        return hadRoom;
+    }
+
+    /// <summary>Adds the tickets that time has brought back.</summary>
+    public void UpdateInfo()
+    {
+        PassTimeUtility.UpdateInfo(this, out int untilNext, out int untilFull);
+        (remainSecond, remainTotalSecond) = (untilNext, untilFull);
     }
 }

@@ -6,6 +6,8 @@ public sealed class ItemsState : IJsonHooks
     public List<UseableItemsData> _UseableItems = [];
     public List<CollectableItemsData> _CollectableItems = [];
 
+    public static ItemsState Current => LocalDataCtrl.Instance._PlayState.ItemsState;
+
     public OrderedDictionary<string, UseableItemsData> _UseableItemsDic { get; private set; } = [];
 
     public OrderedDictionary<string, CollectableItemsData> _CollectableItemsDic { get; private set; } = [];
@@ -39,4 +41,11 @@ public sealed class CollectableItemsData : BaseItemData
 
     /// <summary>The player has been told that the collection is complete.</summary>
     public bool HasNoticeRecall;
+}
+
+internal static class ItemRecords
+{
+    /// <summary>Asking for an item is what gives it a record.</summary>
+    public static T FindOrAdd<T>(this OrderedDictionary<string, T> records, string itemID)
+        where T : BaseItemData, new() => records.TryGetValue(itemID, out var record) ? record : records[itemID] = new T { ID = itemID };
 }
