@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Diagnostics;
 using System.Globalization;
+using ChalkDays.Character;
 using ChalkDays.ItemSystem;
 using ChalkDays.Recall;
 using ChalkDays.V_SDK;
@@ -53,7 +54,9 @@ public sealed partial class GameManager : Component
 
     private static void InitControllers()
     {
-        // Exceptional students and classroom items
+        CharacterCtrl.Init();
+
+        // Classroom items
 
         PlayerDataCtrl.Init();
 

@@ -40,6 +40,8 @@ public sealed class CharacterConfig : IJsonHooks
 
     public OrderedDictionary<int, LevelData> DicLevelData { get; private set; } = [];
 
+    public LevelData? FindLevelUpData(int level) => DicLevelData.TryGetValue(level, out var row) ? row : null;
+
     public void OnAfterDeserialize()
     {
         DicLevelData = LevelData.MapLastBy(row => row.Level);

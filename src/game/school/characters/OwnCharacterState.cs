@@ -8,6 +8,11 @@ public sealed class OwnCharacterState : IJsonHooks
     public OrderedDictionary<string, OwnCharacterData> _DicCharacters { get; private set; } =
         LocalConfigsCtrl.Instance._CharacterConfigs.CharacterDic.Keys.Select(id => new OwnCharacterData().Init(id)).MapBy(own => own.ID);
 
+    public int UnlockCount => _DicCharacters.Values.Count(own => own.Level >= 0);
+
+    /// <summary>The record of that student; a locked one is stored if there is none.</summary>
+    public OwnCharacterData GetCharacter(string id) => _DicCharacters.GetOrMake(id, static id => new OwnCharacterData().Init(id));
+
     public void OnAfterDeserialize() => _DicCharacters = _List.MapLastBy(own => own.ID);
 
     public void OnBeforeSerialize() => _List = _DicCharacters.ToRows();
