@@ -64,6 +64,20 @@ public class Stage : IDisposable
         }
     }
 
+    /// <summary>For the rest of this run, every write of a file fails at that step.</summary>
+    public void FillDisk(WriteStep failing = WriteStep.Write)
+    {
+        const string Reason = "The disk is full.";
+        ExpectError(Reason);
+        SafeFile.BeforeStep = (step, _) =>
+        {
+            if (step == failing)
+            {
+                throw new IOException(Reason);
+            }
+        };
+    }
+
     public bool Logged(string text) => Log.Any(line => line.Text.Contains(text, StringComparison.Ordinal));
 
     /// <summary>Puts a subtree written in the template grammar into the scene.</summary>

@@ -32,6 +32,7 @@ public sealed class GameAssebundleInfo
 /// <summary>Replacements for riddle levels, with their texts.</summary>
 public sealed class HotUpdateRiddleDataConfigs
 {
+    public LanguageData? updateLanguageData;
     public List<HotUpdateRiddleDataConfig> configs = [];
 }
 

@@ -7,7 +7,7 @@ public sealed class BugReporterInfos
 
 public sealed class BugReporterInfo
 {
-    public string Version = typeof(BugReporterInfo).Assembly.GetName().Version!.ToString(3);
+    public string Version = V_SDK.Tools.GetAppVersion();
     public string Description = "";
 }
 

@@ -61,7 +61,10 @@ public static class GetServerTime
             Preferences.SetInt(OffsetKey, UTC_Offset);
         }
 
-        Loom.Current.StartRoutine(AskOnceOnline());
+        if (!Tools.IsMiniGame)
+        {
+            Loom.Current.StartRoutine(AskOnceOnline());
+        }
     }
 
     /// <summary>The device's own clock, to the nearest Unix second.</summary>
@@ -86,6 +89,8 @@ public static class GetServerTime
             NTPServerTime = serverTime - WholeUptime;
             IsGetServerTime = true;
         }
+
+        Loom.QueueOnMainThread(_ => Tools.InstallDay());
     }
 
     private static IEnumerator AskOnceOnline()

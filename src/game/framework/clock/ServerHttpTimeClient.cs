@@ -12,7 +12,7 @@ public static class ServerHttpTimeClient
             Source("timeHostMainland", "/time_json.php", TimePage.TimeMember),
             Source("timeHostInternational", "/time_json.php", TimePage.TimeMember),
             Source("timeHostDelivery", "/", TimePage.PlainText),
-            ServerTimeUtil.IsChinese ? null : Source("timeHostStore", "/play/log/timestamp", TimePage.PlainText),
+            Tools.IsChinese ? null : Source("timeHostStore", "/play/log/timestamp", TimePage.PlainText),
         ];
         ServerTimeUtil.Stagger([.. sources.OfType<HttpServerTime>().Select(source => (Action)source.RequestTimeAsync)]);
     }

@@ -5,7 +5,7 @@ public static class ServerNTPTimeClient
 {
     public static void GetTimeAsync()
     {
-        string[] hosts = Run.Current.Settings.List(ServerTimeUtil.IsChinese ? "ntpHostsChinese" : "ntpHosts");
+        string[] hosts = Run.Current.Settings.List(Tools.IsChinese ? "ntpHostsChinese" : "ntpHosts");
         ServerTimeUtil.Stagger([.. hosts.Select(host => (Action)new RequestNtp(host).AsyncStart)]);
     }
 }

@@ -9,8 +9,6 @@ public static class ServerTimeUtil
 
     private static readonly RunLocal<OrderedDictionary<string, long>> timeDic = new(() => []);
 
-    internal static bool IsChinese => Run.Current.Host.Language.StartsWith("zh", StringComparison.OrdinalIgnoreCase);
-
     /// <summary>Notes a source's first answer, and sets the clock if two sources now agree. Any thread may call this.</summary>
     public static void AddTime(string timeUrl, long l_time)
     {

@@ -1,7 +1,7 @@
 using ChalkDays.GameEventSystem;
 using ChalkDays.Utility;
 
-namespace ChalkDays.Tests;
+namespace ChalkDays.Tests.Framework;
 
 public sealed class BarTests : IDisposable
 {

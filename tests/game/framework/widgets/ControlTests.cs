@@ -1,4 +1,4 @@
-namespace ChalkDays.Tests;
+namespace ChalkDays.Tests.Framework;
 
 public sealed class ControlTests : IDisposable
 {

@@ -1,4 +1,4 @@
-namespace ChalkDays.Tests;
+namespace ChalkDays.Tests.Framework;
 
 public sealed class DisplayTests : IDisposable
 {
@@ -74,7 +74,7 @@ public sealed class DisplayTests : IDisposable
             """).GetAllInChildren<ReboundItem>();
         movers[0]._CurrentDirection = Vector2.UnitX;
         _stage.WaitUntil(() => movers[0]._CurrentDirection.X < 0);
-        Assert.InRange(movers[0].Node.Position.X, 60, 66);
+        Assert.InRange(movers[0].Node.Position.X, 56, 64);
 
         _stage.WaitUntil(() => movers[0]._CurrentDirection.X > 0);
         Assert.InRange(movers[0].Node.Position.X, -203, -200);

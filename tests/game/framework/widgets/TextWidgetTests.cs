@@ -1,6 +1,6 @@
 using ChalkDays.Emoji;
 
-namespace ChalkDays.Tests;
+namespace ChalkDays.Tests.Framework;
 
 public sealed class TextWidgetTests : IDisposable
 {

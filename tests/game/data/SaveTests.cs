@@ -1,0 +1,145 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+
+namespace ChalkDays.Tests.Data;
+
+public sealed class SaveTests : IDisposable
+{
+    private readonly Game _game = new();
+
+    public SaveTests()
+    {
+        Balances.AppendStarPoint(7);
+        LocalDataCtrl.Instance.BackUpAll();
+        Balances.AppendStarPoint(1);
+    }
+
+    private static PlayerDataCtrl Balances => PlayerDataCtrl.Instance;
+
+    private string Main => FileOf("PlayerData");
+
+    private string Backup => FileOf("PlayerData_BackUp");
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void TheFileIsBase64OfAesCbcOfJson()
+    {
+        using var aes = Aes.Create();
+        aes.Key = "Qm7rT2wLx9Kd4NfVb8Hs3JcYp6GtZ1Ea"u8.ToArray();
+
+        using var json = JsonDocument.Parse(aes.DecryptCbc(Convert.FromBase64String(File.ReadAllText(Main)), "Wq5Xn8Ru2Lk7Dz4M"u8));
+
+        Assert.Equal(["ID", "heartPoint", "learnPoint"], json.RootElement.EnumerateObject().Take(3).Select(member => member.Name));
+        Assert.Equal(8, json.RootElement.GetProperty("starPoint").GetInt32());
+    }
+
+    [Fact]
+    public void QuittingSavesWhatWaitedAndTheMainFileWinsOverAFresherBackup()
+    {
+        Balances.AppendLearnPoint("100", false);
+        string saved = Balances.LearnPoint;
+        _game.Restart();
+        Assert.Equal(saved, Balances.LearnPoint);
+
+        Balances.AppendLearnPoint("100", false);
+        _game.Wait(16);
+        Assert.Equal(Balances.LearnPoint, LocalDataManager.LoadBackups<PlayerData>()!.learnPoint);
+        _game.KillAndRestart();
+        Assert.Equal(saved, Balances.LearnPoint);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("AAAAAAAAAAAAAAAAAAAAAA==")]
+    [InlineData("not even Base64")]
+    public void ADamagedMainFileFallsBackToItsBackup(string damage)
+    {
+        _game.ExpectError("Base-64");
+        File.WriteAllText(Main, damage);
+
+        _game.KillAndRestart();
+
+        Assert.Equal((7, false), (Balances.GetStar(), LocalDataManager._LoadError));
+    }
+
+    [Fact]
+    public void TwoDamagedFilesAreKeptInAReportAndThePlayerIsToldOnce()
+    {
+        _game.ExpectError("");
+        File.WriteAllText(Main, "damaged");
+        File.WriteAllText(Backup, "damaged too");
+
+        _game.KillAndRestart();
+        var title = _game.WaitFor<Window_Start>();
+        _game.WaitUntil(() => title.isStandby);
+        _game.Click(title.clickStartRange);
+        _game.Click(_game.WaitFor<Pop_LoadError>().defaultCloseButton!);
+        _game.WaitUntil(() => _game.OpenPop is null);
+        _game.Start();
+
+        string report = Directory.GetDirectories(Path.Combine(_game.DataFolder, "Dev")).Single();
+        Assert.Equal("damaged", File.ReadAllText(Path.Combine(report, "Save", Path.GetFileName(Main))));
+        Assert.Equal(0, Balances.GetStar());
+    }
+
+    [Fact]
+    public void AFileThatCannotBeReadIsALoadErrorAndIsNotReplaced()
+    {
+        _game.ExpectError("");
+        File.Delete(Backup);
+        using (File.Open(Main, FileMode.Open, FileAccess.Read, FileShare.None))
+        {
+            _game.KillAndRestart();
+            Assert.True(LocalDataManager._LoadError);
+            Balances.AppendStarPoint(1);
+        }
+
+        _game.KillAndRestart();
+
+        Assert.Equal(8, Balances.GetStar());
+    }
+
+    [Theory]
+    [InlineData(WriteStep.Create)]
+    [InlineData(WriteStep.Write)]
+    [InlineData(WriteStep.Flush)]
+    [InlineData(WriteStep.Rename)]
+    public void AWriteThatFailsLeavesTheOldFile(WriteStep failing)
+    {
+        _game.FillDisk(failing);
+
+        Balances.AppendStarPoint(100);
+        Assert.False(LocalDataManager.BackUp(Balances._PlayerData));
+        _game.KillAndRestart();
+
+        Assert.Equal(8, Balances.GetStar());
+    }
+
+    [Fact]
+    public void ARecordThatWouldNotLoadAgainStopsAllSaving()
+    {
+        _game.Restart().ExpectError("");
+        Assert.False(LocalDataManager.Save(new Unreadable()));
+
+        _game.Click(_game.WaitFor<Pop_SaveError>()._ExitGame);
+        Balances.AppendStarPoint(100);
+        _game.Restart();
+
+        Assert.True(_game.Host.QuitRequested);
+        Assert.Equal(8, Balances.GetStar());
+    }
+
+    private string FileOf(string name) =>
+        Path.Combine(_game.DataFolder, "Local", Convert.ToHexString(MD5.HashData(Encoding.UTF8.GetBytes(name)))[8..24]);
+
+    private sealed class Unreadable : ILocalData, IJsonHooks
+    {
+        public void OnReset()
+        {
+        }
+
+        public void OnAfterDeserialize() => throw new InvalidOperationException("A list is missing.");
+    }
+}
