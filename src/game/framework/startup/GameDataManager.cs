@@ -16,7 +16,9 @@ public sealed class GameDataManager : Singleton<GameDataManager>
 
     public GameConfig _GameConfig => LocalConfigsCtrl.Instance._GameConfig;
 
-    public static void Init() => _ = Instance;
+    public GameStatistics _GameStatistics { get; } = new();
+
+    public static void Init() => Instance._GameStatistics.Init();
 
     public static void ResetInertAdTime() => AdTime.Value = TimeHelp.NowTimeStampTicks;
 

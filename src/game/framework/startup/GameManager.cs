@@ -4,6 +4,7 @@ using System.Globalization;
 using ChalkDays.Character;
 using ChalkDays.ItemSystem;
 using ChalkDays.Recall;
+using ChalkDays.GameView;
 using ChalkDays.V_SDK;
 
 namespace ChalkDays;
@@ -81,7 +82,7 @@ public sealed partial class GameManager : Component
 
         UseableItemsCtrl.Init();
 
-        // Riddles
+        RiddleCtrl.Init();
     }
 
     private static void InitServices()

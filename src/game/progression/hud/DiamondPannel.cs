@@ -1,0 +1,24 @@
+namespace ChalkDays;
+
+/// <summary>The diamond counter, which leads to the store.</summary>
+public sealed class DiamondPannel : OfferPannel<DiamondPannel>
+{
+    public Label _KeyNumber = null!;
+
+    protected override PopWindowName Offer => PopWindowName.Pop_Store;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        EventCentre.AddListener(GameEventType.OnDiamondChanged, Show);
+        Show();
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        EventCentre.RemoveListener(GameEventType.OnDiamondChanged, Show);
+    }
+
+    private void Show() => _KeyNumber.Text = PlayerDataCtrl.Instance.Diamond.ToText();
+}

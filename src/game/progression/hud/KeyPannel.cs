@@ -1,0 +1,24 @@
+namespace ChalkDays;
+
+/// <summary>The counter of hint keys.</summary>
+public sealed class KeyPannel : OfferPannel<KeyPannel>
+{
+    public Label _KeyNumber = null!;
+
+    protected override PopWindowName Offer => PopWindowName.Pop_AwardByAds_Key;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        EventCentre.AddListener<OnKeyCountChangedArgs>(GameEventType.OnKeyCountChanged, Show);
+        Show(null);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        EventCentre.RemoveListener<OnKeyCountChangedArgs>(GameEventType.OnKeyCountChanged, Show);
+    }
+
+    private void Show(OnKeyCountChangedArgs? change) => _KeyNumber.Text = PlayerDataCtrl.Instance.GetKeyCount().ToText();
+}

@@ -1,0 +1,33 @@
+using ChalkDays.Emoji;
+
+namespace ChalkDays;
+
+/// <summary>The key offer.</summary>
+public sealed class Pop_AwardByAds_Key : RefillPop<KeyPannel>
+{
+    public UIButton _RewardButton = null!;
+    public EmojiMessage? _BonusValue;
+
+    public static int _KeyBonus => GameDataManager.Instance._GameConfig._RewardKeyCount;
+
+    protected override int StorePosition => 620;
+
+    public override void Init(PopWindowName name)
+    {
+        base.Init(name);
+        _RewardButton.onClick.Add(OnClickReward);
+    }
+
+    public override void Open()
+    {
+        base.Open();
+        _BonusValue?.SetMessage("[Key] +{0}".Fill(_KeyBonus));
+    }
+
+    public void OnClickReward()
+    {
+        AdPlayManager.Instance.PlayReward(
+            () => PlayerDataCtrl.Instance.AddKey(_KeyBonus, true), new() { _EventValueID_Format = "GA.1001.EventValue.1020" });
+        Close();
+    }
+}

@@ -1,0 +1,48 @@
+namespace ChalkDays;
+
+/// <summary>Asks a player who holds a free-ad card whether to spend one on an offer.</summary>
+public sealed class Pop_FreeAdCardTip : PopWindowBase
+{
+    public const int Dismissed = 0;
+    public const int UseCard = 1;
+    public const int KeepCard = 2;
+
+    public Label m_NumText = null!;
+
+    /// <summary>Gets the answer, once.</summary>
+    public Action<int>? OnActionCall { get; set; }
+
+    public static Pop_FreeAdCardTip OpenPop() => PopWindowManager2.Instance.OpenWindow<Pop_FreeAdCardTip>(PopWindowName.Pop_FreeAdCardTip);
+
+    public void Btn_UseAdCard()
+    {
+        PlayerDataCtrl.Instance.FreeAdCard--;
+        Answer(UseCard);
+        Close();
+    }
+
+    public void Btn_LockAd()
+    {
+        Answer(KeepCard);
+        Close();
+    }
+
+    public override void OnClose()
+    {
+        base.OnClose();
+        Answer(Dismissed);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        m_NumText.Text = "當前持有(免廣告卷)x{0}".Fill(PlayerDataCtrl.Instance.FreeAdCard);
+    }
+
+    private void Answer(int answer)
+    {
+        var asker = OnActionCall;
+        OnActionCall = null;
+        asker?.Invoke(answer);
+    }
+}
