@@ -1,3 +1,4 @@
+using ChalkDays.Character;
 using ChalkDays.Utility;
 
 namespace ChalkDays.GameView;
@@ -91,6 +92,7 @@ public sealed partial class RiddleCtrl : BaseCtrl<RiddleCtrl>
         state.PlayProgress = 0;
         if (state.ClearCount == 0)
         {
+            WelcomeNewcomers();
             EventCentre.Broadcast(GameEventType.OnFirstCompleteRiddleGame_NoArgs);
         }
 
@@ -118,6 +120,14 @@ public sealed partial class RiddleCtrl : BaseCtrl<RiddleCtrl>
     }
 
     protected override void OnGameStart() => EventCentre.AddListener<OnEnterRiddleGameArgs>(GameEventType.OnEnterRiddleGame, ChargeEntry);
+
+    private void WelcomeNewcomers()
+    {
+        if (CharacterCtrl.Instance.CheckLevel(GetCurPlayingLevelID()) is { } character)
+        {
+            CharacterCtrl.Instance.UnlockCharacter(character.ID, showMessage: true);
+        }
+    }
 
     private void ChargeEntry(OnEnterRiddleGameArgs args)
     {

@@ -1,9 +1,15 @@
+using ChalkDays.Character;
+
 namespace ChalkDays;
 
 /// <summary>The arithmetic of the hearts that come back with time.</summary>
 public static class HPHelper
 {
     private const int ShortestCycle = 60;
+
+    // The exceptional students who shorten the cycle, in percent, and who raise the maximum.
+    private const int CycleCharacter = 1001;
+    private const int MaximumCharacter = 1002;
 
     private static PlayerData Player => GameDataManager.Instance._PlayerData;
 
@@ -12,13 +18,13 @@ public static class HPHelper
     public static int GetHP() => Player.heartPoint;
 
     /// <summary>Hearts come back up to this number. Rewards may exceed it.</summary>
-    public static int GetMaxHP() => Config.AutoRecoverMaxHp;
+    public static int GetMaxHP() => Config.AutoRecoverMaxHp + (int)BonusOf(MaximumCharacter);
 
     /// <summary>The seconds for one heart.</summary>
     public static int GetRecoverCycle()
     {
         int whole = (int)Config.HpRecoverCycle;
-        int shortened = whole;
+        int shortened = whole - (int)(BonusOf(CycleCharacter) * whole * 0.01f);
         return shortened < ShortestCycle ? ShortestCycle : Math.Min(whole, shortened);
     }
 
@@ -43,4 +49,6 @@ public static class HPHelper
 
         return Math.Max(0, (GetRecoverCycle() * (GetMaxHP() - GetHP())) - GetRecoverTimeStampPassBy(now));
     }
+
+    private static float BonusOf(int character) => CharacterCtrl.Instance.GetCharacterBonus(character, out float bonus) ? bonus : 0;
 }
