@@ -1,4 +1,5 @@
 using System.Collections;
+using ChalkDays.GameNotification;
 using ChalkDays.V_SDK;
 
 namespace ChalkDays;
@@ -75,10 +76,14 @@ public sealed partial class GameManager
 
     private static void SubfuncCheckPassDay() => LocalDataCtrl.Instance._AdPlayDatas?.CheckPassDay();
 
+    private static void OnClickNotification(int id) =>
+        EventCentre.Broadcast(GameEventType.OnClickNotification, new OnClickNotificationArgs { NotificationID = id });
+
     private void RegisterEvent()
     {
         TimerManager.Instance.AddTimerRepeat("PerSecond", 1, PerSecond);
         AdManager.OnRewardClose = () => EventCentre.Broadcast(GameEventType.RewardClosed_Noargs);
+        LocalNotification.OnNotificationClick = OnClickNotification;
     }
 
     private void PerSecond()

@@ -1,10 +1,15 @@
 using System.Collections;
 using System.Diagnostics;
 using System.Globalization;
+using ChalkDays.Achieve;
 using ChalkDays.Character;
+using ChalkDays.DailyMission;
+using ChalkDays.GameNotification;
+using ChalkDays.GameView;
 using ChalkDays.ItemSystem;
 using ChalkDays.Recall;
-using ChalkDays.GameView;
+using ChalkDays.RedPoint;
+using ChalkDays.Sign;
 using ChalkDays.V_SDK;
 
 namespace ChalkDays;
@@ -63,11 +68,13 @@ public sealed partial class GameManager : Component
 
         // Students
 
-        // Sign-in, achievements and daily missions
+        SignCtrl.Init();
+        AchieveCtrl.Init();
+        DailyMissionCtrl.Init();
 
         // Students' speech
 
-        // Notifications
+        LocalNotificationCtrl.Init();
 
         // Title, teachers and office
 
@@ -98,7 +105,7 @@ public sealed partial class GameManager : Component
 
         // Version check
 
-        // Red dots
+        RedPointManager.Instance.Init();
 
         AdPlayManager.Instance.Init();
         _ = ChannelTapTap.Instance;

@@ -36,5 +36,7 @@ public sealed class SignBonusConfig
     /// <summary>The exceptional student whom this slot unlocks; empty or "0" for none.</summary>
     public string BonusCharacterID = "";
 
+    public bool HasBonusCharacter => BonusCharacterID is not (null or "" or "0");
+
     public bool FirstWeekBonusIsConfiged => !string.IsNullOrEmpty(FirstWeekBonusType) && FirstWeekBonusValue is not (null or "" or "0");
 }

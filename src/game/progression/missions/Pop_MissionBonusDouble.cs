@@ -1,0 +1,43 @@
+using ChalkDays.DailyMission;
+
+namespace ChalkDays;
+
+/// <summary>Offers to double a mission's bonus, which is paid when it closes. The mission window then comes back.</summary>
+public sealed class Pop_MissionBonusDouble : PopWindowBase
+{
+    public UIButton _BtnDouble = null!;
+    public MissionRectRender_Bonus _MissionRect = null!;
+    public Label _Topic = null!;
+
+    public bool _IsDouble { get; private set; }
+
+    /// <summary>Names the mission to analytics.</summary>
+    public string _MessageAD_ID { get; set; } = "";
+
+    public override void Init(PopWindowName name)
+    {
+        base.Init(name);
+        _Topic.Text = "Mission.1001".ToLanguage();
+        _BtnDouble.onClick.Add(() => AdPlayManager.Instance.PlayReward(
+            Double, new() { _EventValueID_Format = "{0}{1}", _EventValueID_FormatValue = ["GA.1001.EventValue.1013", _MessageAD_ID] }));
+    }
+
+    public override void Open()
+    {
+        base.Open();
+        _IsDouble = false;
+    }
+
+    public override void OnClose()
+    {
+        base.OnClose();
+        PopWindowManager.Instance.OpenWindow<Pop_Mission>(PopWindowName.Pop_Mission);
+        _MessageAD_ID = "";
+    }
+
+    private void Double()
+    {
+        _IsDouble = true;
+        Close();
+    }
+}

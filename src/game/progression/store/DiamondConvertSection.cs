@@ -1,0 +1,41 @@
+namespace ChalkDays;
+
+/// <summary>The part of the store's page that lists the conversions of one kind.</summary>
+public abstract class DiamondConvertSection(string kind) : Component
+{
+    public List<ConvertItem> _items = [];
+
+    public List<DiamondConvertItem> _list { get; private set; } = [];
+
+    protected abstract void Refresh();
+
+    protected override void OnCreate() => _list = LocalConfigsCtrl.Instance._DiamondConvertCfg.GetItemByType(kind);
+
+    protected override void OnEnable()
+    {
+        foreach (var (row, item) in _items.Zip(_list))
+        {
+            row.SetData(item);
+            row.OnConvertCall = Refresh;
+        }
+
+        Refresh();
+    }
+}
+
+/// <summary>The cards that skip an advert.</summary>
+public sealed class DiamondConvertFreeAd() : DiamondConvertSection(Kind)
+{
+    public const string Kind = "ConvertFreeAd";
+
+    public Label numText = null!;
+
+    /// <summary>When set, no offer needs a card: this node is hidden and the stock shows as endless.</summary>
+    public Node? _freeAdObj;
+
+    protected override void Refresh()
+    {
+        _freeAdObj?.Active = false;
+        numText.Text = _freeAdObj is null ? $"當前擁有({PlayerDataCtrl.Instance.FreeAdCard.ToText()})" : "當前擁有(∞)";
+    }
+}

@@ -1,0 +1,23 @@
+namespace ChalkDays;
+
+/// <summary>The price and the daily limit of a conversion row.</summary>
+public static class DiamondTrade
+{
+    public static DayCounter Today(this DiamondConvertItem item) => new("Convert" + item.ID, item.MaxGetNumber);
+
+    /// <summary>Takes the diamonds and counts the conversion, or else tells the player why not.</summary>
+    public static bool TryPay(this DiamondConvertItem item, int price)
+    {
+        var player = PlayerDataCtrl.Instance;
+        string? refusal = player.Diamond < price ? "鑽石不夠" : item.Today().Left <= 0 ? "今日兌換次數已用完" : null;
+        if (refusal is not null)
+        {
+            UIRoot.Instance.ShowMessageCenter(refusal);
+            return false;
+        }
+
+        player.Diamond -= price;
+        item.Today().Add();
+        return true;
+    }
+}
