@@ -14,6 +14,15 @@ public sealed class JsonTests
     }
 
     [Fact]
+    public void AVectorHasLowerCaseMembers()
+    {
+        const string Text = """{"x":1.5,"y":-2}""";
+
+        Assert.Equal(new Vector2(1.5f, -2), Json.Read<Vector2>(Text));
+        Assert.Equal(Text, Json.Write(new Vector2(1.5f, -2)));
+    }
+
+    [Fact]
     public void EveryValueComesBackExactly()
     {
         Gen.Select(Gen.Float, Gen.Long, Gen.String[Gen.Char['\0', '\ud7ff']]).Sample((ratio, big, name) =>

@@ -10,6 +10,10 @@ internal static class JsonFields
 
     public static Memo<Type, FieldInfo[]> Of { get; } = new(type => [.. Find(type)]);
 
+    /// <summary>The name of a field in JSON: its own, except that a vector has "x" and "y".</summary>
+    public static string NameOf(FieldInfo field) =>
+        field.DeclaringType == typeof(Vector2) ? field.Name.ToLowerInvariant() : field.Name;
+
     private static IEnumerable<FieldInfo> Find(Type? type) => type is null
         ? []
         : Find(type.BaseType).Concat(type.GetFields(Declared).Where(IsSaved).OrderBy(field => field.MetadataToken));

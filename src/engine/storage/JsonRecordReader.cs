@@ -130,7 +130,7 @@ internal sealed class JsonRecordReader(Action<string>? onUnknown)
         foreach (var member in element.EnumerateObject())
         {
             string name = NameOf(member);
-            if (Array.FindLast(fields, field => field.Name == name) is not { } field)
+            if (Array.FindLast(fields, field => JsonFields.NameOf(field) == name) is not { } field)
             {
                 onUnknown?.Invoke($"{type.Name}.{name}");
             }

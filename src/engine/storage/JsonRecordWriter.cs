@@ -113,7 +113,7 @@ internal static class JsonRecordWriter
                 writer.WriteStartObject();
                 foreach (var field in JsonFields.Of[value.GetType()])
                 {
-                    writer.WritePropertyName(field.Name);
+                    writer.WritePropertyName(JsonFields.NameOf(field));
                     Write(writer, field.GetValue(value));
                 }
 
