@@ -12,7 +12,17 @@ public static class SceneUtility
     /// <param name="onArrived">Runs once the map is open, while the screen is still covered.</param>
     public static void GotoChooseLevel(Action? onArrived = null) => Goto(WindowName.Window_ChooseLevel, onArrived);
 
-    public static void GotoHangUpGameClassroom() => Goto(GameViewName.GameView_HangUp);
+    public static void GotoHangUpGameClassroom()
+    {
+        if (HangUpGame_Classroom_Ctrl.Instance.IsFuncUnlocked)
+        {
+            Goto(GameViewName.GameView_HangUp);
+        }
+        else
+        {
+            HangUpGame_Classroom_Ctrl.Instance.UnlockFunction_ShowLockedMessage();
+        }
+    }
 
     public static void GotoTeacherOffice() => Goto(WindowName.Window_TeacherOffice);
 

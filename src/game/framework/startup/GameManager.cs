@@ -6,10 +6,12 @@ using ChalkDays.Character;
 using ChalkDays.DailyMission;
 using ChalkDays.GameNotification;
 using ChalkDays.GameView;
+using ChalkDays.HangupGame;
 using ChalkDays.ItemSystem;
 using ChalkDays.Recall;
 using ChalkDays.RedPoint;
 using ChalkDays.Sign;
+using ChalkDays.StudentDialoguePop;
 using ChalkDays.V_SDK;
 
 namespace ChalkDays;
@@ -61,18 +63,15 @@ public sealed partial class GameManager : Component
     private static void InitControllers()
     {
         CharacterCtrl.Init();
-
-        // Classroom items
-
+        ClassroomAbilityCtrl.Init();
         PlayerDataCtrl.Init();
-
-        // Students
+        StudentCtrl.Init();
 
         SignCtrl.Init();
         AchieveCtrl.Init();
         DailyMissionCtrl.Init();
 
-        // Students' speech
+        StudentDialoguePopCtrl.Init();
 
         LocalNotificationCtrl.Init();
 
@@ -83,7 +82,7 @@ public sealed partial class GameManager : Component
 
         // School master
 
-        // Classroom
+        HangUpGame_Classroom_Ctrl.Init();
 
         // Hand tips
 

@@ -73,6 +73,9 @@ public sealed partial class CharacterCtrl : BaseCtrl<CharacterCtrl>
         return isNumber;
     }
 
+    /// <summary>The student's bonus; 0 when there is none, or it is no number.</summary>
+    public float BonusOf(int characterID) => GetCharacterBonus(characterID, out float bonus) ? bonus : 0;
+
     protected override void Initialize() =>
         EventCentre.AddListener<OnUnlockCharacterArgs>(GameEventType.OnUnlockCharacter, OnUnlockCharacter);
 
