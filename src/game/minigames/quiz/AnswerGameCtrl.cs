@@ -6,10 +6,10 @@ public sealed class AnswerGameCtrl : BaseCtrl<AnswerGameCtrl>
     /// <summary>The questions of a game before any exceptional student adds to them.</summary>
     public const int BaseQuestions = 10;
 
-    public const string MoreQuestionsCharacter = "1010";
+    public const int MoreQuestionsCharacter = 1010;
 
-    private const string MoreGamesCharacter = "1015";
-    private const string MoreTimeCharacter = "1007";
+    private const int MoreGamesCharacter = 1015;
+    private const int MoreTimeCharacter = 1007;
 
     /// <summary>The game that is on the screen.</summary>
     public GameView_Answer? View { get; private set; }
@@ -113,5 +113,5 @@ public sealed class AnswerGameCtrl : BaseCtrl<AnswerGameCtrl>
     {
     }
 
-    private static float BonusOf(string character) => CharacterCtrl.Instance.GetCharacterBonus(character);
+    private static float BonusOf(int character) => CharacterCtrl.Instance.GetCharacterBonus(character, out float bonus) ? bonus : 0;
 }
