@@ -1,3 +1,6 @@
+using ChalkDays.AnswerGameSystem;
+using ChalkDays.HangupGame;
+
 namespace ChalkDays;
 
 /// <summary>The table of the quiz's positions: how hard each question is, and what it pays.</summary>
@@ -8,8 +11,6 @@ public sealed class AnswerConfigs
 
 public sealed class AnswerConfig : IJsonHooks
 {
-    private const int FormulaBonus = 2;
-
     public int Order;
     public string Special = "";
 
@@ -25,11 +26,15 @@ public sealed class AnswerConfig : IJsonHooks
 
     public bool IsSpecial => !string.IsNullOrEmpty(Special);
 
+    /// <summary>At the score item's next price and the present size of the class.</summary>
+    public string GetBonusValue() => GetBonusValue(
+        ClassroomAbilityCtrl.Instance.GetItemLvUpConsume(ClassroomAbilityCtrl.ScoreItem), LocalDataCtrl.Instance._PlayerData.studentTotal.Count);
+
     /// <summary>In a formula, "A" is <paramref name="price"/> and "B" is <paramref name="students"/>.</summary>
     public string GetBonusValue(string price, int students)
     {
         var formula = new RPN();
-        return BonusType == FormulaBonus && formula.Parse(BonusValue.Replace("A", price).Replace("B", students.ToText()))
+        return BonusType == (int)AnswerBonusType.LearnPoint && formula.Parse(BonusValue.Replace("A", price).Replace("B", students.ToText()))
             ? RPN.ToText(formula.Evaluate())
             : BonusValue;
     }

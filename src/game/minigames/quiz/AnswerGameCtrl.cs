@@ -1,3 +1,5 @@
+using ChalkDays.Character;
+
 namespace ChalkDays.AnswerGameSystem;
 
 /// <summary>The quiz's rules: who may play, how often, and with which questions.</summary>
