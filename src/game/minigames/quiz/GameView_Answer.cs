@@ -30,6 +30,7 @@ public sealed partial class GameView_Answer : GameViewBase
     private int _shownSecond;
     private bool _TimeOutFlag;
     private Routine? _GameSchedule;
+    private GestureManager _gestures = null!;
     private GestureInfo? _GestureCatch;
 
     public enum AnswerGameState
@@ -63,6 +64,7 @@ public sealed partial class GameView_Answer : GameViewBase
         base.Init(name);
         _JudgeRight.onClick.Add(() => _CurrentPlayerChoose = Judgement.Right);
         _JudgeError.onClick.Add(() => _CurrentPlayerChoose = Judgement.Wrong);
+        _gestures = GestureManager.Instance;
         LimitSecond = Quiz.GetSecondsPerQuestion();
     }
 
@@ -122,7 +124,7 @@ public sealed partial class GameView_Answer : GameViewBase
 
     private void JudgeSwipe()
     {
-        if (GestureManager.Instance._CurrentGesture is not { } gesture || gesture == _GestureCatch)
+        if (_gestures._CurrentGesture is not { } gesture || gesture == _GestureCatch)
         {
             _CurrentPageInstance.Lean(0);
             return;
