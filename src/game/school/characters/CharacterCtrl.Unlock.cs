@@ -41,7 +41,7 @@ public sealed partial class CharacterCtrl
     }
 
     public void UnlockCharacterMessage(string id) =>
-        UIRoot.Instance.ShowMessageCenter("获得新角色 {0}".Fill(LanguageManager.Instance.GetText(FindConfig(id)?.NameID)));
+        UIRoot.Instance.ShowMessageCenter("获得新角色 {0}".Fill(FindConfig(id)?.NameID.ToLanguage()));
 
     /// <summary>Unlocks every student who has been earned and is still locked, as after a change of the table.</summary>
     public void CharacterSupply()
@@ -60,6 +60,18 @@ public sealed partial class CharacterCtrl
             }
         }
     }
+
+    /// <summary>Queues a pop-up for each student who has not been announced.</summary>
+    public void CheckUnmakesurePop()
+    {
+        while (_UncheckedNewCharacterID.TryDequeue(out string? id))
+        {
+            Announce(id);
+        }
+    }
+
+    private static void Announce(string id) =>
+        PopWindowManager.Instance.OpenWindow<Pop_NewExStudentUnlock>(PopWindowName.Pop_NewExStudentUnlock, pop => pop.SetStyle(id));
 
     private static int UnlockNumber(CharacterConfig config) => int.Parse(config.UnlockValue, CultureInfo.InvariantCulture);
 

@@ -44,13 +44,13 @@ public sealed partial class CharacterCtrl : BaseCtrl<CharacterCtrl>
     public Sprite? LoadPortraitSprite(string id) => LoadPicture("CharacterPortrait_{0}", id);
 
     public void ShowCanNotEnterMsg() =>
-        UIRoot.Instance.ShowMessageCenter(LanguageManager.Instance.GetText("Msg_CharacterFuncLocked_Format1").Fill(UnlockFuntion_NeedClearLv));
+        UIRoot.Instance.ShowMessageCenter("Msg_CharacterFuncLocked_Format1".ToLanguage().Fill(UnlockFuntion_NeedClearLv));
 
     public void PopCharacterList()
     {
         if (IsFuncUnlocked)
         {
-            PopWindowManager.Instance.OpenWindow<PopWindowBase>(PopWindowName.Pop_ExceptionalStudent);
+            PopWindowManager.Instance.OpenWindow<Pop_ExceptionalStudent>(PopWindowName.Pop_ExceptionalStudent);
         }
         else
         {

@@ -1,0 +1,49 @@
+namespace ChalkDays.Character;
+
+/// <summary>One row of the list of exceptional students, in one of three looks.</summary>
+public sealed class ExceptionalStudentInfoRect : DynamicInfinityItem
+{
+    public ExceptionalStudentInfoRect_Locked LockedState = null!;
+    public ExceptionalStudentInfoRect_Unlocked UnlockedState = null!;
+    public ExceptionalStudentInfoRect_LevelUp LevelUpState = null!;
+
+    /// <summary>Its children are the three looks, in the order above.</summary>
+    public DisplayChildSwitchTool SwitchStyle = null!;
+
+    public OwnCharacterData? _OwnCharacterData { get; private set; }
+
+    protected override void OnEnable() =>
+        EventCentre.AddListener<OnCharacterLevelUpArgs>(GameEventType.OnCharacterLevelUp, OnCharacterLevelUP);
+
+    protected override void OnDisable() =>
+        EventCentre.RemoveListener<OnCharacterLevelUpArgs>(GameEventType.OnCharacterLevelUp, OnCharacterLevelUP);
+
+    protected override void OnRenderer() => ShowWithData(GetData<OwnCharacterData>());
+
+    // Every row is drawn again, since the stars that were spent change what the others can afford.
+    private void OnCharacterLevelUP(OnCharacterLevelUpArgs args)
+    {
+        if (_OwnCharacterData is { } own)
+        {
+            ShowWithData(own);
+        }
+
+        if (_OwnCharacterData == args.characterData)
+        {
+            LevelUpState.Celebrate();
+        }
+    }
+
+    private void ShowWithData(OwnCharacterData own)
+    {
+        _OwnCharacterData = own;
+        (int Child, ExceptionalStudentInfoRect_Common Look) style = own switch
+        {
+            { IsUnlock: false } => (0, LockedState),
+            { Level: <= 0 } => (1, UnlockedState),
+            _ => (2, LevelUpState),
+        };
+        SwitchStyle.Display(style.Child);
+        style.Look.SetStyle(CharacterCtrl.Instance.FindConfig(own.ID)!);
+    }
+}
