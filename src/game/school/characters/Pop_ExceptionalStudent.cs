@@ -16,7 +16,14 @@ public sealed class Pop_ExceptionalStudent : PopWindowBase
     {
         base.Open();
         RenderItems();
+        StarPannel.FloatStarPannel(true);
         _TextHint.Text = "Exstudent.1011".ToLanguage();
+    }
+
+    public override void OnClose()
+    {
+        base.OnClose();
+        StarPannel.FloatStarPannel(false);
     }
 
     /// <summary>Those who wait to be obtained come first, then the others from the highest level down to the locked.</summary>

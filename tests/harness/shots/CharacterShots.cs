@@ -1,0 +1,35 @@
+using ChalkDays.Character;
+
+namespace ChalkDays.Harness;
+
+public sealed class CharacterShots : IShotList
+{
+    public IEnumerable<Shot> Shots =>
+    [
+        new(nameof(Pop_ExceptionalStudent), game => OpenList(game)),
+        new(nameof(Pop_ExceptionalStudent) + ".locked", game =>
+        {
+            game.Wheel(OpenList(game)._List.mMask.CanvasRect.Centre, -10);
+            game.Wait(1);
+        }),
+        new(nameof(Pop_ExceptionalStudent) + ".obtained", game =>
+        {
+            game.Click(OpenList(game).RowOf("1012").UnlockedState.Button);
+            game.Wait(0.3);
+        }),
+        new(nameof(Pop_NewExStudentUnlock), game =>
+        {
+            CharacterCtrl.Instance.UnlockCharacter("1008", showMessage: false);
+            CharacterCtrl.Instance.CheckUnmakesurePop();
+            game.WaitFor<Pop_NewExStudentUnlock>();
+            game.Wait(0.4);
+        }),
+    ];
+
+    private static Pop_ExceptionalStudent OpenList(Game game)
+    {
+        game.WithCharacter("1012", 0).WithCharacter("1003", 3).WithCharacter("1014", 2).WithCharacter("1001", 1);
+        PlayerDataCtrl.Instance.AppendStarPoint(30, showMessage: false);
+        return game.OpenPopUp<Pop_ExceptionalStudent>();
+    }
+}
