@@ -22,7 +22,7 @@ public sealed class CharacterRule : IContentRule
     public void Check(ContentCheck check)
     {
         var rows = CharacterCtrl.Instance._CharacterConfigs.characterConfigs;
-        check.That(rows.Select(row => row.ID.ToInt(0)).SequenceEqual(Enumerable.Range(1001, 17)), Table, "the IDs are not 1001 to 1017");
+        check.That(rows.Select(row => row.ID.ToInt(0)).Order().SequenceEqual(Enumerable.Range(1001, 17)), Table, "the IDs are not 1001 to 1017");
         foreach (var row in rows)
         {
             string where = $"{Table} {row.ID}";

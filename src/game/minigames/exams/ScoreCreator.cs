@@ -1,14 +1,12 @@
 using System.Globalization;
 using ChalkDays.Character;
+using ChalkDays.HangupGame;
 
 namespace ChalkDays;
 
 /// <summary>An exam of the present class, with the multipliers that turn its basic reward into learn points.</summary>
 public sealed class ScoreCreator(float bonusMultBase = 1)
 {
-    /// <summary>The classroom item whose value is the class's score.</summary>
-    public const int ScoreItemID = 1004;
-
     private const int ExamCharacterID = 1013;
 
     private float bonusMult = 1;
@@ -26,7 +24,7 @@ public sealed class ScoreCreator(float bonusMultBase = 1)
 
     public void CreateBonus()
     {
-        var item = ClassroomAbilityCtrl.Instance.GetItemBonusValue(ScoreItemID);
+        var item = ClassroomAbilityCtrl.Instance.GetItemBonusValue(ClassroomAbilityCtrl.ScoreItem);
         if (float.TryParse(item.lastValue, CultureInfo.InvariantCulture, out float score)
             && int.TryParse(item.lastLv, CultureInfo.InvariantCulture, out int level))
         {

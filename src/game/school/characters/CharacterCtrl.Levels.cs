@@ -1,3 +1,5 @@
+using ChalkDays.GameView;
+
 namespace ChalkDays.Character;
 
 public sealed partial class CharacterCtrl
@@ -5,7 +7,7 @@ public sealed partial class CharacterCtrl
     /// <summary>Some student has a level ahead whose requirement the game's riddle levels can meet at all.</summary>
     public bool HasSbLevelCanUp()
     {
-        int riddleLevels = LocalConfigsCtrl.Instance._RiddleLevelConfigs.riddleLevelConfigs.Count;
+        int riddleLevels = RiddleCtrl.Instance.GetTotalLevelCount();
         return _CharacterConfigs.CharacterDic.Values.Any(config =>
             FindOwnCharacterData(config.ID).Level is var level
             && level < config.MaxLevel

@@ -32,6 +32,7 @@ public abstract class ExceptionalStudentInfoRect_Common : Component
     protected void ShowPrice(Label label, LevelData? level)
     {
         label.Text = level?.Consume ?? "";
-        label.Color = Ctrl.CheckCharacterLevelUpConsume(_CharacterConfig) ? Color.White : new(1, 0, 0);
+        bool affordable = Ctrl.CheckCharacterLevelUpConsume(_CharacterConfig);
+        (label.Color, label.OutlineColor) = affordable ? (Color.White, Name.Color) : (new Color(1, 0, 0), Color.White);
     }
 }
