@@ -55,6 +55,7 @@ public sealed partial class CharacterCtrl
     private static void OfferStars()
     {
         UIRoot.Instance.ShowMessageCenter("Msg_CharacterLevelUp_Star_NotEnough");
+        Pop_Store.OpenPop().OpenRes(Pop_Store.StarSection);
         PopWindowManager.Instance.CloseWindow(PopWindowName.Pop_ExceptionalStudent);
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using ChalkDays.Sign;
 
 namespace ChalkDays.Character;
 
@@ -46,7 +47,7 @@ public sealed partial class CharacterCtrl
     /// <summary>Unlocks every student who has been earned and is still locked, as after a change of the table.</summary>
     public void CharacterSupply()
     {
-        int days = LocalDataCtrl.Instance._SignRecord._SignData.Count;
+        int days = SignCtrl.Instance.GetTotalSign();
         foreach (var config in _CharacterConfigs.CharacterDic.Values)
         {
             if (config._UnlockType == CharacterUnlockType.Sign)

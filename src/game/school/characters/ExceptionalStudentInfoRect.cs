@@ -1,3 +1,5 @@
+using ChalkDays.RedPoint;
+
 namespace ChalkDays.Character;
 
 /// <summary>One row of the list of exceptional students, in one of three looks.</summary>
@@ -9,6 +11,7 @@ public sealed class ExceptionalStudentInfoRect : DynamicInfinityItem
 
     /// <summary>Its children are the three looks, in the order above.</summary>
     public DisplayChildSwitchTool SwitchStyle = null!;
+    public RedPointReceiverMeet _RedPoint = null!;
 
     public OwnCharacterData? _OwnCharacterData { get; private set; }
 
@@ -37,6 +40,7 @@ public sealed class ExceptionalStudentInfoRect : DynamicInfinityItem
     private void ShowWithData(OwnCharacterData own)
     {
         _OwnCharacterData = own;
+        _RedPoint.SetMessage(own.ID);
         (int Child, ExceptionalStudentInfoRect_Common Look) style = own switch
         {
             { IsUnlock: false } => (0, LockedState),

@@ -1,0 +1,114 @@
+using System.Globalization;
+using ChalkDays.Character;
+using ChalkDays.HangupGame;
+
+namespace ChalkDays.Tests.MiniGames;
+
+public sealed class ExamTests : IDisposable
+{
+    /// <summary>1.11² x 2 x 10 x 20 x 0.15 + 1.155² x 2 x 20 x 1.4, for level 2, a score of 10 and 20 students.</summary>
+    private const decimal Basic = 148.6314m;
+
+    private readonly Game _game = new Game().WithClassOf(20, scoreLevel: 2);
+
+    public ExamTests()
+    {
+        ClassroomAbilityCtrl.GetConfig(ClassroomAbilityCtrl.ScoreItem).BonusValue = "5*{0}+0.9";
+        (Config.Reward_MonthTestMult, Config.Reward_FinalTestMult) = (5, 10);
+        (Player.learnPoint, Player.dayRemaining) = ("0", 0);
+    }
+
+    private static GameConfig Config => LocalConfigsCtrl.Instance._GameConfig;
+
+    private static PlayerData Player => PlayerDataCtrl.Instance._PlayerData;
+
+    private static decimal Earned => decimal.Parse(Player.learnPoint, CultureInfo.InvariantCulture);
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(new[] { 0.1f, 0.2f, 0.3f, 0.4f, 0 }, 7, new[] { 0, 1, 2, 4, 0 })]
+    [InlineData(new[] { 0.5f, 0.4995f, 0.3f }, 9, new[] { 4, 5, 0 })]
+    [InlineData(new[] { 0.5f, 0.5f }, 0, new[] { 0, 0 })]
+    public void TheBandThatCompletesTheSharesTakesTheRest(float[] shares, int students, int[] bands) =>
+        Assert.Equal(bands, ScoreSimulate.GenerateScore(shares, students));
+
+    [Fact]
+    public void AScoreBeyondTheTableIsReportedAndTakesTheLastRow()
+    {
+        _game.ExpectError("Can not find simulate 751");
+        var exam = new ScoreSimulate(1);
+
+        exam.Create(itemLv: 1, itemBonus: 751);
+
+        Assert.True(_game.Logged("Can not find simulate 751"));
+        Assert.Equal((750, 20), (exam._averageScore, exam._scoreDistribute[7]));
+    }
+
+    [Fact]
+    public void TheMonthTestPaysOnceForEachOpeningHoweverItCloses()
+    {
+        var test = _game.OpenPopUp<Pop_MonthTest>();
+        Assert.Contains("20人", _game.Texts(test._scoreTotal));
+        _game.Click(test.getBonusAD);
+        Assert.Equal(5 * Basic, Earned);
+
+        _game.Click(_game.OpenPopUp<Pop_MonthTest>().getBonus);
+        Assert.Equal(6 * Basic, Earned);
+
+        _game.OpenPopUp<Pop_MonthTest>();
+        PopWindowManager.Instance.ClearProcess(closeCurrent: true);
+        test.Close();
+        Assert.Equal(7 * Basic, Earned);
+    }
+
+    [Fact]
+    public void AnItemWithoutALevelEarnsNothing()
+    {
+        _game.Click(_game.WithClassOf(20, scoreLevel: 0).OpenPopUp<Pop_MonthTest>().getBonusAD);
+
+        Assert.Equal(0, Earned);
+    }
+
+    [Theory]
+    [InlineData(false, 0, 2)]
+    [InlineData(true, 0, 20)]
+    [InlineData(true, 50, 30)]
+    public void AStartedFinalTestWaitsForItsClaim(bool takesOffer, int percent, int times)
+    {
+        CharacterCtrl.Instance.FindConfig("1013")!.FindLevelUpData(1)!.Bonus = percent.ToText();
+        List<int> examined = [];
+        EventCentre.AddListener<PopFinalTestCompleteArgs>(
+            GameEventType.PopFinalTestComplete, args => examined.Add(args._ScoreCreator.simulate._scoreDistribute.Sum()));
+        var test = _game.WithCharacter("1013").OpenPopUp<Pop_FinalTest>();
+
+        _game.Click(test._btnStartTest);
+        Assert.False(test.getBonus.IsLive);
+        _game.Wait(Config.autoCloseFinalTestSecond + 5);
+        _game.Click(takesOffer ? test.getBonusAD : test.getBonus);
+
+        Assert.Equal((times * Basic, Config.MatriculateCycle), (Earned, Player.dayRemaining));
+        Assert.Equal([20], examined);
+    }
+
+    [Fact]
+    public void AnIgnoredFinalTestCountsDownPaysNothingAndStartsTheNextYear()
+    {
+        // The test before it leaves a paused timer and an open report behind.
+        var test = _game.OpenPopUp<Pop_FinalTest>();
+        _game.Click(test._btnStartTest);
+        _game.WaitUntil(() => test.getBonus.IsLive);
+        _game.Click(test.getBonus);
+        (Player.learnPoint, Player.dayRemaining) = ("0", 0);
+
+        _game.OpenPopUp<Pop_FinalTest>();
+        _game.Wait(Config.autoCloseFinalTestSecond - 2);
+        Assert.StartsWith("1 秒", test._Countdown.Text, StringComparison.Ordinal);
+        Assert.True(test._btnStartTest.IsLive && GameBase.allGameBaseInstance.All(item => item.IsPaused));
+
+        _game.Wait(2);
+        Assert.Null(_game.OpenPop);
+        Assert.Equal((0, Config.MatriculateCycle), (Earned, Player.dayRemaining));
+        Assert.DoesNotContain(GameBase.allGameBaseInstance, item => item.IsPaused);
+    }
+}
