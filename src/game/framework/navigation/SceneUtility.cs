@@ -1,3 +1,5 @@
+using ChalkDays.Teacher.Office;
+
 namespace ChalkDays.Utility;
 
 /// <summary>Moves the player between the main screens, which are swapped while the transition covers them.</summary>
@@ -24,7 +26,17 @@ public static class SceneUtility
         }
     }
 
-    public static void GotoTeacherOffice() => Goto(WindowName.Window_TeacherOffice);
+    public static void GotoTeacherOffice()
+    {
+        if (TeacherOfficeCtrl.Instance.IsFuncUnlocked)
+        {
+            Goto(WindowName.Window_TeacherOffice);
+        }
+        else
+        {
+            TeacherOfficeCtrl.Instance.ShowCanNotEnterMsg();
+        }
+    }
 
     public static void GotoRiddle() => Goto(GameViewName.GameView_Riddle);
 

@@ -10,8 +10,12 @@ using ChalkDays.HangupGame;
 using ChalkDays.ItemSystem;
 using ChalkDays.Recall;
 using ChalkDays.RedPoint;
+using ChalkDays.SchoolMaster;
 using ChalkDays.Sign;
 using ChalkDays.StudentDialoguePop;
+using ChalkDays.Teacher;
+using ChalkDays.Teacher.Office;
+using ChalkDays.Teacher.Professional;
 using ChalkDays.V_SDK;
 
 namespace ChalkDays;
@@ -75,12 +79,14 @@ public sealed partial class GameManager : Component
 
         LocalNotificationCtrl.Init();
 
-        // Title, teachers and office
+        TeacherProfessionalCtrl.Init();
+        TeacherCharacterCtrl.Init();
+        TeacherOfficeCtrl.Init();
 
         CollectableItemsCtrl.Init();
         RecallCtrl.Init();
 
-        // School master
+        SchoolMasterCtrl.Init();
 
         HangUpGame_Classroom_Ctrl.Init();
 

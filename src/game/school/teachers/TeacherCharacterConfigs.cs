@@ -1,3 +1,5 @@
+using ChalkDays.GameView;
+
 namespace ChalkDays.Teacher;
 
 public enum LevelUpConsumeType
@@ -47,6 +49,10 @@ public sealed class TeacherCharacterConfig : IJsonHooks
     public TeacherUnlockType _UnlockType => (TeacherUnlockType)UnlockType.ToInt(0);
 
     public int UnlockValue_Int => UnlockValue.ToInt(0);
+
+    public int UnlockLevelID => GameRiddleHelper.IDOffset + UnlockValue_Int;
+
+    public LevelData? FindLevelUpData(int level) => DicLevelData.GetValueOrDefault(level);
 
     public void OnAfterDeserialize()
     {
