@@ -1,3 +1,5 @@
+using ChalkDays.Excavate;
+
 namespace ChalkDays;
 
 public sealed class OnEnterRiddleGameArgs : IGameEventArgs
@@ -79,3 +81,15 @@ public sealed class OnEnterExcavateGameArgs : IGameEventArgs;
 public sealed class HandleExcavateBlockArgs : IGameEventArgs;
 
 public sealed class UpdateHandleTimesArgs : IGameEventArgs;
+
+public sealed class BreakExcavateBlockArgs(ExcavateBlock block) : IGameEventArgs
+{
+    public ExcavateBlock _Block = block;
+}
+
+/// <summary>A treasure lies free; the list of finds includes it.</summary>
+public sealed class ExcavateGetTreasureArgs(ExcavateTreasure treasure, List<string> found) : IGameEventArgs
+{
+    public ExcavateTreasure _CurrentGetBonus = treasure;
+    public List<string> _ExcavateTreasuresBonusID = found;
+}

@@ -65,6 +65,14 @@ public abstract class PopWindowBase : ScreenBase<PopWindowName>
         }
     }
 
+    /// <summary>For a routine to wait until the pop-up next closes, whether it is showing yet or still queued.</summary>
+    public Wait UntilClosed()
+    {
+        bool closed = false;
+        onCloseDoOnce.Add(() => closed = true);
+        return Wait.Until(() => closed);
+    }
+
     public void CloseSelf() => PopWindowManager.Instance.CloseWindow(m_PopWindowName);
 
     public virtual void OnClose()

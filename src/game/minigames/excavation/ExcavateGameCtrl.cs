@@ -15,6 +15,8 @@ public sealed partial class ExcavateGameCtrl : BaseCtrl<ExcavateGameCtrl>
     /// <summary>The hits that a dig starts with, and the most that can be held.</summary>
     public const int ExcavateHandleTimes = 15;
 
+    private Template? _treasureTemplate;
+
     public GameState _GameState { get; set; }
 
     /// <summary>The hits that are left.</summary>
@@ -52,6 +54,24 @@ public sealed partial class ExcavateGameCtrl : BaseCtrl<ExcavateGameCtrl>
     public List<Vector2> GetBlocksOverPos(Vector2 origin, Vector2 size) =>
         [.. Enumerable.Range(0, (int)size.X).SelectMany(x => Enumerable.Range(0, (int)size.Y).Select(y => origin + new Vector2(x, y)))];
 
+    public ExcavateTreasure GenTreasureByConfig(Node parent)
+    {
+        _treasureTemplate ??= AssetBundleManager.Instance.LoadAsset<Template>(AssetBundleNames.prefabs, nameof(ExcavateTreasure))
+            ?? throw new InvalidDataException("The treasure's template is missing.");
+        return _treasureTemplate.Instantiate(parent).Require<ExcavateTreasure>();
+    }
+
+    public void AddHandleTimes(int times, bool showMessage)
+    {
+        if (showMessage)
+        {
+            AnnounceGain("Msg_ExcavateGame_AddHandleTimes_Format1", times);
+        }
+
+        _HandleTimes = Math.Clamp(_HandleTimes + times, 0, ExcavateHandleTimes);
+        EventCentre.Broadcast(GameEventType.UpdateHandleTimes, new UpdateHandleTimesArgs());
+    }
+
     /// <summary>Pays one fragment for each find.</summary>
     public void AddListFragBonus(List<string> found)
     {
@@ -74,6 +94,8 @@ public sealed partial class ExcavateGameCtrl : BaseCtrl<ExcavateGameCtrl>
     protected override void OnGameStart()
     {
     }
+
+    private static void AnnounceGain(string formatID, int gain) => UIRoot.Instance.ShowMessageCenter(formatID.ToLanguage().Fill("+{0}".Fill(gain)));
 
     private static Sprite? LoadSprite(string? name) =>
         string.IsNullOrEmpty(name) ? null : AssetBundleManager.Instance.LoadAsset<Sprite>(AssetBundleNames.textures, name);

@@ -14,7 +14,7 @@ public sealed class CollectableItemsCtrl : BaseCtrl<CollectableItemsCtrl>
     public ExcavateItemsConig? FindConfig(string itemID) => ExcavateGameCtrl.Instance.FindConfig(itemID);
 
     /// <summary>The item's saved record, made if need be.</summary>
-    public CollectableItemsData FindData(string itemID) => ItemsState.Current._CollectableItemsDic.FindOrAdd(itemID);
+    public CollectableItemsData FindData(string itemID) => ItemsState.Current._CollectableItemsDic.GetOrMake(itemID, static id => new() { ID = id });
 
     /// <summary>A drink also gives one drink to use, whatever the count. The caller saves.</summary>
     public void AddExcavateItemFrag(string itemID, int appendCount)

@@ -42,10 +42,3 @@ public sealed class CollectableItemsData : BaseItemData
     /// <summary>The player has been told that the collection is complete.</summary>
     public bool HasNoticeRecall;
 }
-
-internal static class ItemRecords
-{
-    /// <summary>Asking for an item is what gives it a record.</summary>
-    public static T FindOrAdd<T>(this OrderedDictionary<string, T> records, string itemID)
-        where T : BaseItemData, new() => records.TryGetValue(itemID, out var record) ? record : records[itemID] = new T { ID = itemID };
-}
