@@ -1,0 +1,41 @@
+using ChalkDays.Utility;
+
+namespace ChalkDays.GameView;
+
+/// <summary>Follows a lost chase: back to the map, or once more.</summary>
+public sealed class Pop_Educate_Fail : PopWindowBase
+{
+    public UIButton _GiveUp = null!;
+    public UIButton _ReTry = null!;
+    public Node _NormalBonus = null!;
+    public Label _Txt_NormalBonus = null!;
+    public Label _Txt_EducateBonus = null!;
+
+    public override void Init(PopWindowName name)
+    {
+        base.Init(name);
+        _GiveUp.onClick.Add(CilckGiveUp);
+        _ReTry.onClick.Add(ClickRetry);
+    }
+
+    public override void Open()
+    {
+        base.Open();
+        SoundManager.Instance.PlayEffect(SoundName.educate_fail);
+        int due = RiddleCtrl.Instance.PassBonusDue;
+        _NormalBonus.Active = due > 0;
+        _Txt_NormalBonus.Text = due > 0 ? "+" + due.ToText() : "";
+        _Txt_EducateBonus.Text = "+" + (GameDataManager.Instance._GameConfig.Bonus_Educate_Ad + due).ToText();
+    }
+
+    public void CilckGiveUp() => Leave(givesUp: true, RiddleCtrl.Instance.BackMapAndGetRiddleClearBonus);
+
+    public void ClickRetry() => Leave(givesUp: false, () => SceneUtility.GotoEducate());
+
+    private void Leave(bool givesUp, Action go)
+    {
+        EventCentre.Broadcast(GameEventType.OnEducateFail, new OnEducateFailArgs { selectGiveup = givesUp });
+        go();
+        CloseSelf();
+    }
+}
