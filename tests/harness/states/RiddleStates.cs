@@ -1,4 +1,5 @@
 using ChalkDays.GameView;
+using ChalkDays.Utility;
 
 namespace ChalkDays.Harness;
 
@@ -17,10 +18,106 @@ public static class RiddleStates
             riddles.LoadLevel(id);
             var state = riddles.Playing._RiddleLevelState;
             (state.PlayCount, state.HasGetFreeHP) = (1, true);
-            Preferences.SetInt(GameRiddleHelper.FirstLevelOf(GameRiddleHelper.PageOf(id)).ToText(), 1);
+            LevelPageLock.MarkOpen(GameRiddleHelper.FirstLevelOf(GameRiddleHelper.PageOf(id)));
             riddles.OnClearLevel();
         }
 
         return game;
+    }
+
+    /// <summary>Goes to the map from any screen, and dismisses what greets the player there.</summary>
+    public static Window_ChooseLevel EnterMap(this Game game)
+    {
+        if (game.Showing<Window_Start>() is not null)
+        {
+            game.Start();
+        }
+        else
+        {
+            SceneUtility.GotoChooseLevel();
+        }
+
+        return game.SettleOnMap();
+    }
+
+    /// <summary>Waits for the map, and closes its prompts one after another.</summary>
+    public static Window_ChooseLevel SettleOnMap(this Game game)
+    {
+        var map = game.WaitFor<Window_ChooseLevel>();
+        game.WaitUntil(
+            () =>
+            {
+                game.OpenPop?.CloseImmediate();
+                game.Step(3);
+                return game.OpenPop is null;
+            });
+        return map;
+    }
+
+    /// <summary>Enters a level from any screen, locked or not, and waits until it takes a marker.</summary>
+    public static GameView_Riddle EnterRiddle(this Game game, int levelID)
+    {
+        game.EnterMap();
+        RiddleCtrl.Instance.EnterLevel(levelID);
+        return game.SettleInRiddle();
+    }
+
+    /// <summary>Waits for the riddle view, and closes its help box.</summary>
+    public static GameView_Riddle SettleInRiddle(this Game game)
+    {
+        var view = game.WaitFor<GameView_Riddle>();
+        if (view.help.Active)
+        {
+            game.Click(view.helpCloseBtn);
+        }
+
+        return view;
+    }
+
+    /// <summary>Clicks the middle of the step's clue, or else the picture's upper left corner, and submits.</summary>
+    public static T Answer<T>(this Game game, bool isRight = true)
+        where T : PopWindowBase
+    {
+        var view = game.Showing<GameView_Riddle>()!;
+        var picture = view.boradImage.Node.CanvasRect.Grow(-1);
+        game.Click(isRight ? view.currentTriggerTarget!.CanvasPosition : new(picture.X, picture.Top));
+        game.Click(view._BtnExpose);
+        return game.WaitFor<T>();
+    }
+
+    /// <summary>Solves the steps that the open riddle has left.</summary>
+    public static Pop_Riddle_AllRight SolveRiddle(this Game game)
+    {
+        var level = RiddleCtrl.Instance.Playing;
+        while (level.Step < level.LevelCount - 1)
+        {
+            game.Click(game.Answer<Pop_Riddle_Suc>().defaultCloseButton!);
+            game.Step(2);
+        }
+
+        return game.Answer<Pop_Riddle_AllRight>();
+    }
+
+    /// <summary>Taps the gift box that is showing, and waits for its buttons.</summary>
+    public static UIGiftBox UnwrapGift(this Game game)
+    {
+        var box = game.WaitFor<UIGiftBox>();
+        game.Click(box._ClickRange);
+        game.WaitUntil(() => box._AdsButtons.Active);
+        game.Wait(0.5);
+        return box;
+    }
+
+    /// <summary>Waits out the count-down, and then taps at that pace until the chase is over.</summary>
+    public static void RunChase(this Game game, int tapsPerSecond, double atMostSeconds = 10)
+    {
+        var chase = game.WaitFor<GameView_Educate>();
+        game.WaitUntil(() => chase.IsChasing);
+        for (int taps = 0; chase.IsChasing && taps < tapsPerSecond * atMostSeconds; taps++)
+        {
+            long due = Time.FrameCount + (Time.StepsPerSecond / tapsPerSecond);
+            game.Click(chase.btnChase);
+            game.WaitUntil(() => Time.FrameCount >= due || !chase.IsChasing);
+        }
     }
 }

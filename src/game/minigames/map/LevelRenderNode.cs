@@ -1,6 +1,5 @@
 using ChalkDays.Character;
 using ChalkDays.GameView;
-using ChalkDays.HangupGame.Classroom;
 using ChalkDays.Teacher;
 using ChalkDays.Teacher.Office;
 
@@ -101,7 +100,7 @@ public sealed class LevelRenderNode : Component
     private void ShowReward(int levelID)
     {
         var (classroom, office) = (HangUpGame_Classroom_Ctrl.Instance, TeacherOfficeCtrl.Instance);
-        if (levelID == classroom.UnlockFuntion_NeedClearLv + GameRiddleHelper.IDOffset)
+        if (levelID == classroom.UnlockFuntion_NeedClearLvID)
         {
             ShowFunction("UI_ChooseLv_PageRect_BonusText_UnlockClassroom", classroom.IsFuncUnlocked);
         }

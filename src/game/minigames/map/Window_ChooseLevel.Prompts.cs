@@ -1,4 +1,5 @@
 using ChalkDays.Character;
+using ChalkDays.Sign;
 using ChalkDays.Teacher;
 
 namespace ChalkDays;
@@ -32,7 +33,7 @@ public sealed partial class Window_ChooseLevel
     private static void CheckAnswerGameUnlockPop()
     {
         var settings = GameDataManager.Instance._GameSettings;
-        if (settings.Get(AnswerGameUnlockKey).Length == 0 && AnswerGameCtrl.Instance.GameUnlocked)
+        if (settings.Get(AnswerGameUnlockKey).Length == 0 && AnswerGameCtrl.Instance._GameUnlocked)
         {
             PopWindowManager.Instance.OpenWindow<PopWindowBase>(PopWindowName.Pop_AnswerFuncUnlockHint);
             settings.Set(AnswerGameUnlockKey, bool.TrueString);
@@ -42,7 +43,7 @@ public sealed partial class Window_ChooseLevel
 
     private void UpdateNotice()
     {
-        int newcomers = GameDataManager.Instance._PlayerData.studentTotal.Count - StudentCtrl.Instance.StudentNumberLastCheck;
+        int newcomers = GameDataManager.Instance._PlayerData.studentTotal.Count - StudentCtrl.Instance._StudentNumberLastCheck;
         _RpStudent.Active = newcomers != 0;
         _RpStudent_Number.Text = "+{0}".Fill(newcomers);
         bulb.Active = TeacherCharacterCtrl.Instance.HasAnyUncheckStorePrepareBonus();

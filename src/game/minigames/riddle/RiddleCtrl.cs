@@ -123,6 +123,7 @@ public sealed partial class RiddleCtrl : BaseCtrl<RiddleCtrl>
 
     private void WelcomeNewcomers()
     {
+        StudentCtrl.Instance.AddStudent();
         if (CharacterCtrl.Instance.CheckLevel(GetCurPlayingLevelID()) is { } character)
         {
             CharacterCtrl.Instance.UnlockCharacter(character.ID, showMessage: true);

@@ -10,7 +10,7 @@ public sealed class Pop_AwardByAds_HP : RefillPop<HpPanel>
 
     public PopShopHpInfo _ShopOpenInfo { get; set; } = new("");
 
-    protected override int StorePosition => 0;
+    protected override int StorePosition => Pop_Store.HeartSection;
 
     private static int Bonus => GameDataManager.Instance._GameConfig.Bonus_Shop_Ad;
 

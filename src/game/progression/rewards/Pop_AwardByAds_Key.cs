@@ -10,7 +10,7 @@ public sealed class Pop_AwardByAds_Key : RefillPop<KeyPannel>
 
     public static int _KeyBonus => GameDataManager.Instance._GameConfig._RewardKeyCount;
 
-    protected override int StorePosition => 620;
+    protected override int StorePosition => Pop_Store.KeySection;
 
     public override void Init(PopWindowName name)
     {

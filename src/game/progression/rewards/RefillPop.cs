@@ -32,7 +32,7 @@ public abstract class RefillPop<TCounter> : PopWindowBase
 
     public void OpenShop()
     {
-        PopWindowManager.Instance.OpenWindow<PopWindowBase>(PopWindowName.Pop_Store);
+        Pop_Store.OpenPop().OpenRes(StorePosition);
         Close();
     }
 }
