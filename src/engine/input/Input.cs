@@ -21,6 +21,9 @@ public static class Input
 
     public static bool WentUp => Router.WentUp;
 
+    /// <summary>The turn of the wheel in this frame; positive away from the player.</summary>
+    public static float WheelNotches => Router.WheelNotches;
+
     /// <summary>What receives typing, if anything.</summary>
     public static ITypingHandler? Focus { get => Router.Focus; set => Router.Focus = value; }
 
@@ -28,6 +31,11 @@ public static class Input
     public static InputQueue Queue => Router.Queue;
 
     private static PointerRouter Router => Scene.Current.Pointer;
+
+    public static bool WasPressed(EditKey key) => Router.PressedKeys.Contains(key);
+
+    /// <summary>The key of a lower-case letter is down.</summary>
+    public static bool IsHeld(char letter) => Router.HeldLetters.Contains(letter);
 
     /// <summary>Every hittable node at a canvas point, topmost first, also those that others cover.</summary>
     public static List<Node> HitTest(Vector2 position) => Router.HitTest(position);

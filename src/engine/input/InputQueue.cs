@@ -13,6 +13,8 @@ public sealed class InputQueue
         Text,
         Composition,
         Key,
+        Hold,
+        LetGo,
     }
 
     internal Queue<Item> Items { get; } = new();
@@ -33,6 +35,9 @@ public sealed class InputQueue
     public void Composition(string text) => Items.Enqueue(new(Kind.Composition, Text: text));
 
     public void Key(EditKey key) => Items.Enqueue(new(Kind.Key, Key: key));
+
+    /// <summary>The key of a lower-case letter goes down or comes up.</summary>
+    public void Hold(char letter, bool isDown) => Items.Enqueue(new(isDown ? Kind.Hold : Kind.LetGo, Text: letter.ToString()));
 
     internal readonly record struct Item(Kind Kind, Vector2 Vector = default, string Text = "", EditKey Key = default);
 }

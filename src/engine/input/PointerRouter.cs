@@ -25,12 +25,20 @@ internal sealed class PointerRouter(Scene scene)
 
     public bool WentUp { get; private set; }
 
+    public float WheelNotches { get; private set; }
+
+    public HashSet<EditKey> PressedKeys { get; } = [];
+
+    public HashSet<char> HeldLetters { get; } = [];
+
     public ITypingHandler? Focus { get; set; }
 
     public void Step()
     {
         var start = Position;
         WentDown = WentUp = false;
+        WheelNotches = 0;
+        PressedKeys.Clear();
 
         // A press or a release gets a frame of its own, so code that polls sees every click and every swipe.
         while (!WentDown && !WentUp && Queue.Items.TryPeek(out var item))
@@ -93,6 +101,7 @@ internal sealed class PointerRouter(Scene scene)
                 Release(mayClick: item.Kind == InputQueue.Kind.Release);
                 break;
             case InputQueue.Kind.Wheel:
+                WheelNotches += item.Vector.Y;
                 Wheel(item.Vector.Y);
                 break;
             case InputQueue.Kind.Text:
@@ -102,7 +111,14 @@ internal sealed class PointerRouter(Scene scene)
                 Focus?.OnComposition(item.Text);
                 break;
             case InputQueue.Kind.Key:
+                PressedKeys.Add(item.Key);
                 Focus?.OnKey(item.Key);
+                break;
+            case InputQueue.Kind.Hold:
+                HeldLetters.Add(item.Text[0]);
+                break;
+            case InputQueue.Kind.LetGo:
+                HeldLetters.Remove(item.Text[0]);
                 break;
         }
     }

@@ -1,4 +1,5 @@
 using ChalkDays.GameView;
+using ChalkDays.TheLevelEditor;
 
 namespace ChalkDays.Harness;
 
@@ -53,6 +54,7 @@ public sealed class RiddleShots : IShotList
             game.SolveRiddle();
             game.UnwrapGift();
         }),
+        new(nameof(LevelEditor), game => game.Click(game.Show("""<Use template="riddle/LevelEditor"/>""").GetInChildren<LevelEditorItems>()!)),
     ];
 
     private static IEnumerable<Shot> Chase =>

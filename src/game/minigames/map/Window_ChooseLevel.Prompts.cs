@@ -1,3 +1,4 @@
+using ChalkDays.AnswerGameSystem;
 using ChalkDays.Character;
 using ChalkDays.Sign;
 using ChalkDays.Teacher;
