@@ -106,7 +106,7 @@ public sealed class LevelRenderNode : Component
         }
         else if (levelID == office.UnlockOfficeNeedClearLvID)
         {
-            ShowFunction("UI_ChooseLv_PageRect_BonusText_UnlockOffice", office.IsFuncUnlocked());
+            ShowFunction("UI_ChooseLv_PageRect_BonusText_UnlockOffice", office.IsFuncUnlocked);
         }
         else if (TeacherCharacterCtrl.Instance.CheckLevelCanUnlock(BindDataID, out string teacher))
         {
