@@ -15,7 +15,6 @@ public sealed partial class Window_ChooseLevel
 
     private static void OnNormalOpen()
     {
-        SignCheck();
         CharacterCtrl.Instance.CharacterSupply();
         TeacherCharacterCtrl.Instance.CharacterSupply();
         CheckAnswerGameUnlockPop();
