@@ -1,10 +1,15 @@
 using System.Collections;
+using ChalkDays.Character;
+using ChalkDays.HangupGame;
 
 namespace ChalkDays;
 
 // Time away uses up the class committee's patrol and earns offline income.
 public sealed partial class PlayerDataCtrl
 {
+    /// <summary>The exceptional student who raises the offline income.</summary>
+    private const int OfflineCharacter = 1016;
+
     private static bool IsSynced => TimeHelp.Instance.IsServerTimeSynced;
 
     private static int LimitMinutes => LocalConfigsCtrl.Instance._GameConfig.LimitOutlineBonus;
@@ -50,6 +55,28 @@ public sealed partial class PlayerDataCtrl
         minutes = Math.Min(away, LimitMinutes);
         return away >= 1;
     }
+
+    /// <summary>Offers the offline bonus if the player has been away. False when that cannot be looked into now.</summary>
+    public bool CheckOfflineBonus()
+    {
+        if (!IsSynced)
+        {
+            return false;
+        }
+
+        if (GetOfflineMinus(out int minutes))
+        {
+            PopWindowManager.Instance.OpenWindow<Pop_OffLineBonus>(PopWindowName.Pop_OffLineBonus).SetData(minutes);
+        }
+
+        return true;
+    }
+
+    /// <summary>The learn points that the class earns in that many minutes without the player.</summary>
+    public string GetOffLineBonusValue(int minutes) => OfflineIncome(
+        minutes,
+        ClassroomAbilityCtrl.Instance.GetItemBonusValue(ClassroomAbilityCtrl.OfflineIncomeItem).lastValue,
+        CharacterCtrl.Instance.BonusOf(OfflineCharacter));
 
     /// <summary>Pays the offline income, after which there is none until the player leaves again.</summary>
     public void GetOfflineBonus(string? basicBonus, string bonusScale)

@@ -44,6 +44,8 @@ public sealed class AchieveCtrl : BaseCtrl<AchieveCtrl>
     private static BaseAchieve? Create(AchieveConfig row) => row._ConditionType switch
     {
         ConditionType.StudentCollection => new Achieve_StudentCollection { ID = row.ID },
+        ConditionType.FirstXXXScore => new Achieve_FirstXXXScore { ID = row.ID },
+        ConditionType.AllBestScore => new Achieve_AllBestScore { ID = row.ID },
         ConditionType.ExStudentCollection => new Achieve_ExStudentCollection { ID = row.ID },
         _ => null,
     };

@@ -1,0 +1,64 @@
+namespace ChalkDays;
+
+/// <summary>Shows what the class earned while the player was away, and pays it however it is closed.</summary>
+public sealed class Pop_OffLineBonus : PopWindowBase
+{
+    public Label _textOffline = null!;
+    public Label _textBonus = null!;
+    public UIButton _singleBonus = null!;
+    public UIButton _doubleBonus = null!;
+
+    private float bonusScale = 1;
+    private string _basicBonus = "";
+    private int _offLineMinu;
+
+    public override void Init(PopWindowName name)
+    {
+        base.Init(name);
+        _singleBonus.onClick.Add(OnClickSingleBonus);
+        _doubleBonus.onClick.Add(OnClickADButton);
+    }
+
+    public void SetData(int minutes)
+    {
+        // Leaving again while it shows starts a new absence, which must not replace the unpaid one.
+        _offLineMinu = IsOpen ? Math.Min(_offLineMinu + minutes, LocalConfigsCtrl.Instance._GameConfig.LimitOutlineBonus) : minutes;
+        _basicBonus = PlayerDataCtrl.Instance.GetOffLineBonusValue(_offLineMinu);
+        UpdateUI();
+    }
+
+    public void ResetParams() => (bonusScale, _basicBonus) = (1, "");
+
+    public override bool CanOpen() => _basicBonus.Length > 0;
+
+    public override void OnClose()
+    {
+        base.OnClose();
+        GetBonus();
+    }
+
+    private void UpdateUI()
+    {
+        _textOffline.Text = "{0}h:{1}m".Fill(_offLineMinu / 60, _offLineMinu % 60);
+        _textBonus.Text = "x{0}".Fill(BigDecimal.ToScientific(_basicBonus));
+    }
+
+    private void OnClickSingleBonus() => Take(doubled: false);
+
+    private void OnClickADButton() =>
+        AdPlayManager.Instance.PlayReward(() => Take(doubled: true), new() { _EventValueID_Format = "GA.1001.EventValue.1009" });
+
+    private void Take(bool doubled)
+    {
+        // The scale first: closing pays at once.
+        bonusScale = doubled ? 2 : 1;
+        EventCentre.Broadcast(GameEventType.AD_OffLine, new AD_OffLineArgs { isAdBonus = doubled });
+        Close();
+    }
+
+    private void GetBonus()
+    {
+        PlayerDataCtrl.Instance.GetOfflineBonus(_basicBonus, bonusScale.ToText());
+        ResetParams();
+    }
+}

@@ -1,0 +1,66 @@
+using ChalkDays.Achieve;
+using ChalkDays.Sign;
+
+namespace ChalkDays.Harness;
+
+public sealed class ProgressionShots : IShotList
+{
+    public IEnumerable<Shot> Shots =>
+    [
+        new(nameof(Pop_Mission), game => OpenMissions(game)),
+        new("Pop_Mission.Achievements", game =>
+        {
+            game.WithClearedLevels(10).WithCharacter("1001").WithCharacter("1002");
+            AchieveCtrl.Instance._Achieves["1101"].GetAchieveBonus();
+            game.Click(OpenMissions(game)._AchieveToggleTag);
+            game.Wait(2);
+        }),
+        new(nameof(Pop_MissionBonusDouble), game =>
+        {
+            game.Click(OpenMissions(game).RowOf(1006)._Button);
+            game.WaitFor<Pop_MissionBonusDouble>();
+        }),
+        new(nameof(Pop_Sign), game => game.WithSignedDays(1).OpenPopUp<Pop_Sign>()),
+        new("Pop_Sign.Student", game => game.Click(game.OpenPopUp<Pop_Sign>()._SignRects[2])),
+        new("Pop_Sign.Signed", game =>
+        {
+            game.WithSignedDays(5).WithCharacter("1008");
+            SignCtrl.Instance.SignNow();
+            game.OpenPopUp<Pop_Sign>();
+        }),
+        new(nameof(Pop_OffLineBonus), game =>
+        {
+            game.Restart(awaySeconds: 125 * 60);
+            PlayerDataCtrl.Instance.CheckOfflineBonus();
+            game.WaitFor<Pop_OffLineBonus>();
+        }),
+        Shot.OfPopUp<Pop_PlaneBonus>(),
+        Shot.OfPopUp<Pop_LocalNotification>(),
+        Shot.OfPopUp<Pop_ConvertOffLine>(),
+        Shot.OfPopUp<Pop_Store>(),
+        StoreAt("Keys", Pop_Store.KeySection),
+        StoreAt("Stars", Pop_Store.StarSection),
+        StoreAt("Bulbs", Pop_Store.BulbSection),
+        new("Pop_Store.Treats", game => game.Click(game.OpenPopUp<Pop_Store>().toggleGroup.toggles[1]))
+        {
+            Options = () => new() { Settings = """{"privacyUrl": "https://localhost/privacy", "termsUrl": "https://localhost/terms"}""" },
+        },
+    ];
+
+    private static Shot StoreAt(string name, int position) => new($"Pop_Store.{name}", game =>
+    {
+        Pop_Store.OpenPop().OpenRes(position);
+        game.WaitFor<Pop_Store>();
+    });
+
+    private static Pop_Mission OpenMissions(Game game)
+    {
+        game.WithMissions(1005, 1014, 1006, 1011, 1004, 1002);
+        game.Mission(1006).SetProgress(1);
+        game.Mission(1005).SetProgress(3);
+        game.Mission(1011).SetProgress(1);
+        game.Mission(1011).SetComplete();
+        game.Wait(2);
+        return game.OpenPopUp<Pop_Mission>();
+    }
+}
