@@ -66,21 +66,21 @@ public sealed class DailyMissionInfo_1007_Excute_ClassCommittee() : BaseDailyMis
 
 public sealed class DailyMissionInfo_1008_PrepareComplete() : BaseDailyMissionInfo(1008)
 {
-    public override bool IsConditionToActive() => TeacherOfficeCtrl.Instance.IsFuncUnlocked();
+    public override bool IsConditionToActive() => TeacherOfficeCtrl.Instance.IsFuncUnlocked;
 
     protected override void InitInfo() => Count<OnPrepareCompleteArgs>(GameEventType.OnPrepareComplete);
 }
 
 public sealed class DailyMissionInfo_1009_Excavate() : BaseDailyMissionInfo(1009)
 {
-    public override bool IsConditionToActive() => ExcavateGameCtrl.Instance.IsFuncUnlocked();
+    public override bool IsConditionToActive() => ExcavateGameCtrl.Instance.IsFuncUnlocked;
 
     protected override void InitInfo() => Count<OnEnterExcavateGameArgs>(GameEventType.OnEnterExcavateGame);
 }
 
 public sealed class DailyMissionInfo_1010_CollectItemFrag() : BaseDailyMissionInfo(1010)
 {
-    public override bool IsConditionToActive() => TeacherOfficeCtrl.Instance.IsFuncUnlocked();
+    public override bool IsConditionToActive() => TeacherOfficeCtrl.Instance.IsFuncUnlocked;
 
     protected override void InitInfo() => EventCentre.AddListener<OnAddItemFragArgs>(GameEventType.OnAddItemFrag, args =>
     {
@@ -99,7 +99,7 @@ public sealed class DailyMissionInfo_1011_GetOffLineBonus() : BaseDailyMissionIn
 /// <summary>A present: it can be claimed from the start.</summary>
 public sealed class DailyMissionInfo_1012_GetSchoolMaster() : BaseDailyMissionInfo(1012)
 {
-    public override bool IsConditionToActive() => TeacherOfficeCtrl.Instance.IsFuncUnlocked();
+    public override bool IsConditionToActive() => TeacherOfficeCtrl.Instance.IsFuncUnlocked;
 
     public override bool CheckMissionProgress() => true;
 
@@ -109,7 +109,7 @@ public sealed class DailyMissionInfo_1012_GetSchoolMaster() : BaseDailyMissionIn
 public sealed class DailyMissionInfo_1013_LevelUpTeacher() : BaseDailyMissionInfo(1013)
 {
     public override bool IsConditionToActive() =>
-        TeacherOfficeCtrl.Instance.IsFuncUnlocked() && TeacherCharacterCtrl.Instance.HasSbLevelNotFull();
+        TeacherOfficeCtrl.Instance.IsFuncUnlocked && TeacherCharacterCtrl.Instance.HasSbLevelNotFull();
 
     protected override void InitInfo() => Count<OnTeacherLevelUpArgs>(GameEventType.OnTeacherLevelUp);
 }
