@@ -20,6 +20,9 @@ public sealed class Animator : Component
     /// <summary>Without one the animator begins in the rest pose.</summary>
     public string? Default { get; set; }
 
+    /// <summary>The default state begins at a random moment, so that copies do not move in step.</summary>
+    public bool RandomStart { get; set; }
+
     public float Speed { get; set; } = 1;
 
     public List<AnimatorState> States { get; set; } = [];
@@ -68,7 +71,8 @@ public sealed class Animator : Component
         _requested = null;
         if (requested is null)
         {
-            Enter(Find(Default) ?? AtRest, 0);
+            var first = Find(Default) ?? AtRest;
+            Enter(first, RandomStart ? Dice.Value * first.Length : 0);
         }
     }
 

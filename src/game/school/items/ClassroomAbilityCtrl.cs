@@ -1,4 +1,5 @@
 using ChalkDays.Character;
+using ChalkDays.Teacher.Professional;
 
 namespace ChalkDays.HangupGame;
 
@@ -17,8 +18,7 @@ public sealed class ClassroomAbilityCtrl : BaseCtrl<ClassroomAbilityCtrl>
 
     private static HangupItemConfigs Table => LocalConfigsCtrl.Instance._HangupItemConfigs;
 
-    private static string? LevelCap =>
-        LocalConfigsCtrl.Instance._TeacherProfessionalConfigs.teacherProfConfigs.FirstOrDefault()?.PLimitItemLevel;
+    private static string? LevelCap => TeacherProfessionalCtrl.Instance.TpcGlobal()?.PLimitItemLevel;
 
     /// <exception cref="InvalidDataException">The table has no such item.</exception>
     public static HangupItemConfig GetConfig(int itemID) =>

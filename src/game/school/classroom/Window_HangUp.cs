@@ -1,0 +1,170 @@
+using System.Collections;
+using ChalkDays.Character;
+using ChalkDays.GameNotification;
+using ChalkDays.HangupGame;
+using ChalkDays.Teacher;
+using ChalkDays.Teacher.Professional;
+using ChalkDays.Utility;
+using ChalkDays.V_SDK;
+
+namespace ChalkDays;
+
+/// <summary>The HUD over the classroom. It runs the school year, and greets the player with what has happened meanwhile.</summary>
+public sealed partial class Window_HangUp : WindowBase
+{
+    private const string FirstCheckRoutine = "HangUpCheckAtFirst";
+    private const int ClassroomGuideID = 4;
+    private const float GainFlightSeconds = 0.5f;
+
+    public UIButton GoOffice = null!;
+    public UIButton _LeiShenSkill = null!;
+
+    /// <summary>One picture for each professional title.</summary>
+    public DisplayChildSwitchTool _ProfDiff = null!;
+
+    public Label learnPoint = null!;
+    public TextsCreator _textsCreator = null!;
+    public Node _textsMoveto = null!;
+
+    /// <summary>Shown while a teacher has prepare points waiting.</summary>
+    public Node _BulbNotice = null!;
+
+    /// <summary>The button that buys offline time; it shakes now and then.</summary>
+    public Node ConvJobl = null!;
+
+    private Tween _learnPointTween = null!;
+    private Tween _convShake = null!;
+
+    private static PlayerData Player => LocalDataCtrl.Instance._PlayerData;
+
+    public override void Init(WindowName name)
+    {
+        base.Init(name);
+        EventCentre.AddListener<OnChangeLearnPointArgs>(GameEventType.OnChangeLearnPoint, UpdateLearnPoint);
+        EventCentre.AddListener<OnAppPauseArgs>(GameEventType.OnAppPause, OnAppPauseChanged);
+        EventCentre.AddListener<TeacherProfessionalUpArgs>(GameEventType.TeacherProfessionalUp, _ => UpdateTitle());
+        EventCentre.AddListener<GuideCompleteAllArgs>(GameEventType.GuideCompleteAll, OnGuideComplete);
+        EventCentre.AddListener(GameEventType.PerSecond_NoArgs, UpdateBulbNotice);
+        _LeiShenSkill.onClick.Add(TellSkillTime);
+        GoOffice.onClick.Add(ChooseOffice);
+        TimerManager.Instance.AddTimerRepeat(nameof(AfterDay), Config.SecondPerDay, AfterDay);
+        _learnPointTween = learnPoint.TweenFontSize((int)(1.5f * learnPoint.FontSize), 0.5f).PingPong(2).Paused();
+        _convShake = ConvJobl.ShakeAngle(10, 1.5f).OnComplete(ShakeLater).Paused();
+        ShakeLater();
+    }
+
+    public override void Open()
+    {
+        base.Open();
+        CoroutineManager.Instance.AddCoroutine(FirstCheckRoutine, HangUpCheckAtFirst());
+        ShowLearnPoint();
+        UpdateDay();
+        UpdateTitle();
+        UpdateBulbNotice();
+        EventCentre.Broadcast(GameEventType.OnEnterHangUpGame_NoArgs);
+        StudentCtrl.Instance.OnEnterClassroom();
+    }
+
+    public override void Close()
+    {
+        // The view and the navigation both close this window, and only the first marks the moment of leaving.
+        if (!IsOpen)
+        {
+            return;
+        }
+
+        base.Close();
+        PlayerDataCtrl.Instance.RecordOffLineTime();
+        CoroutineManager.Instance.RemoveCoroutine(FirstCheckRoutine);
+        StudentCtrl.Instance.OnExitClassroom();
+    }
+
+    public void ChooseOffice() => SceneUtility.GotoTeacherOffice();
+
+    /// <summary>For the template to wire.</summary>
+    public void Btn_GetConvOffLine() => PopWindowManager.Instance.OpenWindow<PopWindowBase>(PopWindowName.Pop_ConvertOffLine);
+
+    private static IEnumerator HangUpCheckAtFirst()
+    {
+        HangUpReady();
+        yield break;
+    }
+
+    private static void HangUpReady()
+    {
+        NewStudentGetNumber();
+        StudentCtrl.Instance.FindLoseStudent();
+        LocalNotificationCtrl.Instance.AutoPopAtFirst();
+    }
+
+    private static void NewStudentGetNumber()
+    {
+        var (last, now) = (StudentCtrl.Instance._StudentNumberLastCheck, Player.studentTotal.Count);
+        if (last > 0 && now > last)
+        {
+            PopWindowManager.Instance.OpenWindow<Pop_GetStudent>(PopWindowName.Pop_GetStudent).studentNumber.Text = "X{0}".Fill(now - last);
+        }
+
+        StudentCtrl.Instance._StudentNumberLastCheck = now;
+    }
+
+    /// <summary>Fills every desk, so that the first swipe after the tutorial is a rich one.</summary>
+    private static void OnGuideComplete(GuideCompleteAllArgs args)
+    {
+        if (args._GuideID == ClassroomGuideID)
+        {
+            Player.studentTotal.ForEach(student => student.nowBookNumber = Config.MaxBookNumber);
+            Scene.Current.Root.GetAllInChildren<Student>().FindAll(seat => seat._Data is not null).ForEach(seat => seat.UpdateBookUI());
+        }
+    }
+
+    private static void TellSkillTime()
+    {
+        if (Char_1017_Skill.Instance is { _IsSkillActive: true, _Skill: var skill } && skill.GetTimeRemain() > 0)
+        {
+            string? name = CharacterCtrl.Instance.FindConfig(Char_1017_Skill.CharacterID)?.NameID.ToLanguage();
+            UIRoot.Instance.ShowMessageCenter("{0} 技能将在 {1}秒 后自动施放".Fill(name, (int)skill.GetTimeRemain()));
+        }
+    }
+
+    private void OnAppPauseChanged(OnAppPauseArgs args)
+    {
+        if (IsOpen && args.isPause)
+        {
+            PlayerDataCtrl.Instance.RecordOffLineTime();
+        }
+    }
+
+    /// <summary>A gain flies to the counter, which shows it on arrival; a payment shows at once.</summary>
+    private void UpdateLearnPoint(OnChangeLearnPointArgs args)
+    {
+        if (args.appendValue.Length > 0 && BigDecimal.IsBiggerOrEqualThan(args.appendValue, "0"))
+        {
+            _textsCreator.Show(BigDecimal.ToScientific(args.appendValue), _textsMoveto.WorldPosition, GainFlightSeconds, OnGainArrived);
+        }
+        else
+        {
+            ShowLearnPoint();
+        }
+    }
+
+    private void OnGainArrived()
+    {
+        ShowLearnPoint();
+        _learnPointTween.Restart();
+    }
+
+    private void ShowLearnPoint() => learnPoint.Text = BigDecimal.ToScientific(Player.learnPoint);
+
+    private void UpdateTitle() => _ProfDiff.Display(TeacherProfessionalCtrl.Instance.CurrentLevel());
+
+    private void UpdateBulbNotice()
+    {
+        if (IsOpen)
+        {
+            _BulbNotice.Active = TeacherCharacterCtrl.Instance.HasAnyUncheckStorePrepareBonus();
+        }
+    }
+
+    private void ShakeLater() => DelayCallAction.Instance.DelayStart(Dice.Range(1f, 3f), _convShake.Restart);
+}

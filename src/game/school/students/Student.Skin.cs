@@ -1,0 +1,58 @@
+namespace ChalkDays;
+
+// The skin: a template with the figure, its desk and its books.
+public sealed partial class Student
+{
+    private const string CharacterSkin = "Skin_{0}";
+
+    private Node? currentSkin;
+    private StudentStyle _StudentStateStyle;
+
+    public IStudentNodeRender? _Render { get; private set; }
+
+    public string SkinName { get; private set; } = "";
+
+    public bool IsSkin(string characterID) => SkinName == CharacterSkin.Fill(characterID);
+
+    public void ReplaceSkinBySex() => ReplaceSkinRender(_Data?.sex == 1 ? "Skin_Girl" : "Skin_Boy");
+
+    public void ReplaceSkinByID(string characterID) => ReplaceSkinRender(CharacterSkin.Fill(characterID));
+
+    public void ReplaceSkinRender(string templateName)
+    {
+        if (templateName == SkinName
+            || AssetBundleManager.Instance.LoadAsset<Template>(AssetBundleNames.prefabs, templateName) is not { } template)
+        {
+            return;
+        }
+
+        SkinName = templateName;
+        currentSkin?.Destroy();
+        currentSkin = template.Instantiate(_RenderParent);
+        _Render = currentSkin.Require<IStudentNodeRender>();
+        UpdateBookUI();
+        SwitchStudentStyle(_StudentStateStyle);
+    }
+
+    public void SwitchStudentStyle(StudentStyle style)
+    {
+        _StudentStateStyle = style;
+        _Render?.SwitchStudentStyle(style);
+    }
+
+    public void UpdateBookUI()
+    {
+        if (_Render is null)
+        {
+            Logger.Warning("Null ref Student Render");
+        }
+        else if (_Data is null)
+        {
+            Logger.Warning("Null Data Student");
+        }
+        else
+        {
+            _Render.SetBookNumber(_Data.nowBookNumber);
+        }
+    }
+}
