@@ -2,6 +2,7 @@ using ChalkDays.AnswerGameSystem;
 using ChalkDays.Character;
 using ChalkDays.Sign;
 using ChalkDays.Teacher;
+using ChalkDays.Teacher.Office;
 
 namespace ChalkDays;
 
@@ -15,6 +16,7 @@ public sealed partial class Window_ChooseLevel
 
     private static void OnNormalOpen()
     {
+        SignCheck();
         CharacterCtrl.Instance.CharacterSupply();
         TeacherCharacterCtrl.Instance.CharacterSupply();
         CheckAnswerGameUnlockPop();
@@ -47,5 +49,7 @@ public sealed partial class Window_ChooseLevel
         _RpStudent.Active = newcomers != 0;
         _RpStudent_Number.Text = "+{0}".Fill(newcomers);
         bulb.Active = TeacherCharacterCtrl.Instance.HasAnyUncheckStorePrepareBonus();
+        _Classroom.Grey = !HangUpGame_Classroom_Ctrl.Instance.IsFuncUnlocked;
+        _Office.Node.Grey = !TeacherOfficeCtrl.Instance.IsFuncUnlocked;
     }
 }

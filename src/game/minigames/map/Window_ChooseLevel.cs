@@ -14,6 +14,7 @@ public sealed partial class Window_ChooseLevel : WindowBase
     private const float ShortestDrag = 2;
 
     public UIButton _Office = null!;
+    public Node _Classroom = null!;
     public UIButton left = null!;
     public UIButton right = null!;
     public Label page = null!;
