@@ -19,8 +19,8 @@ public sealed class CharacterShots : IShotList
         }),
         new(nameof(Pop_NewExStudentUnlock), game =>
         {
+            game.EnterMap();
             CharacterCtrl.Instance.UnlockCharacter("1008", showMessage: false);
-            CharacterCtrl.Instance.CheckUnmakesurePop();
             game.WaitFor<Pop_NewExStudentUnlock>();
             game.Wait(0.4);
         }),
@@ -28,8 +28,11 @@ public sealed class CharacterShots : IShotList
 
     private static Pop_ExceptionalStudent OpenList(Game game)
     {
-        game.WithCharacter("1012", 0).WithCharacter("1003", 3).WithCharacter("1014", 2).WithCharacter("1001", 1);
+        game.WithClearedLevels(11).EnterClassroom().WithCharacter("1003", 3).WithCharacter("1014", 2).WithCharacter("1001", 1);
+        CharacterCtrl.Instance.UnlockCharacter("1012", showMessage: false);
+        game.Click(game.WaitFor<Pop_NewExStudentUnlock>().defaultCloseButton!);
         PlayerDataCtrl.Instance.AppendStarPoint(30, showMessage: false);
-        return game.OpenPopUp<Pop_ExceptionalStudent>();
+        game.Wait(2);
+        return game.OpenCharacterList();
     }
 }

@@ -15,7 +15,7 @@ public sealed class ExamShots : IShotList
     ];
 
     private static T Open<T>(Game game)
-        where T : TestPopBase => game.WithClassOf(26, scoreLevel: 56).OpenPopUp<T>();
+        where T : TestPopBase => game.WithClassOf(26, scoreLevel: 56).EnterClassroom().OpenPopUp<T>();
 
     private static void SitFinalTest(Game game, double seconds)
     {

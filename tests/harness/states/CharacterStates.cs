@@ -20,6 +20,13 @@ public static class CharacterStates
         return game;
     }
 
+    /// <summary>Clicks the classroom's button, and waits for the list.</summary>
+    public static Pop_ExceptionalStudent OpenCharacterList(this Game game)
+    {
+        game.Click(game.Showing<OpenCharacterListButton>()!);
+        return game.WaitFor<Pop_ExceptionalStudent>();
+    }
+
     /// <summary>The row of the open list that shows that student.</summary>
     public static ExceptionalStudentInfoRect RowOf(this Pop_ExceptionalStudent list, string id) =>
         list.Node.GetAllInChildren<ExceptionalStudentInfoRect>().Single(row => row._OwnCharacterData?.ID == id);

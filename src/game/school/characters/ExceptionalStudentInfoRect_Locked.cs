@@ -33,5 +33,5 @@ public sealed class ExceptionalStudentInfoRect_Locked : ExceptionalStudentInfoRe
     };
 
     private static void GotoUnlockByLevel(int levelID) =>
-        Utility.SceneUtility.GotoChooseLevel(() => PopWindowManager.Instance.CloseWindow(PopWindowName.Pop_ExceptionalStudent));
+        Window_ChooseLevel.JumpToPage(levelID, () => PopWindowManager.Instance.CloseWindow(PopWindowName.Pop_ExceptionalStudent));
 }

@@ -1,3 +1,5 @@
+using ChalkDays.Teacher;
+
 namespace ChalkDays.Character;
 
 /// <summary>
@@ -9,5 +11,6 @@ public sealed class NewCharacterPopListener : Component
     protected override void OnUpdate()
     {
         CharacterCtrl.Instance.CheckUnmakesurePop();
+        TeacherCharacterCtrl.Instance.CheckUnmakesurePop();
     }
 }

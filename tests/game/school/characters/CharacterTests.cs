@@ -46,6 +46,23 @@ public sealed class CharacterTests : IDisposable
     }
 
     [Fact]
+    public void TheMapCatchesUpOnStudentsWhoHaveBeenEarned()
+    {
+        Ctrl._PlayState.PlayRiddleStates.Get(Ctrl.FindConfig(Paige)!.UnlockValue.ToInt() + 1000).ClearCount = 1;
+        var signIns = LocalDataCtrl.Instance._SignRecord;
+        signIns.AddSignDataNow();
+        signIns.AddSignDataNow();
+        _game.Start();
+        Assert.Equal([Paige], Unlocked());
+
+        signIns.AddSignDataNow();
+        _game.Restart().Start();
+        Assert.Equal([Paige, "1008"], Unlocked());
+
+        static string[] Unlocked() => [.. Ctrl._PlayerCharacterData._DicCharacters.Values.Where(own => own.IsUnlock).Select(own => own.ID)];
+    }
+
+    [Fact]
     public void TheListPutsThoseWhoWaitFirstAndTheLockedLast()
     {
         var list = _game.WithCharacter("1001", 1).WithCharacter("1002", 3).WithCharacter("1017", 0).OpenPopUp<Pop_ExceptionalStudent>();
@@ -90,6 +107,19 @@ public sealed class CharacterTests : IDisposable
         Assert.True(Ctrl.IsLevelMax(Paige));
         Assert.False(look.Button.Node.Active || look.Limit.Active || Ctrl.CharacterLevelUp(config));
         Assert.Equal(5, Stars);
+    }
+
+    [Fact]
+    public void TooFewStarsLeadToTheStore()
+    {
+        PlayerDataCtrl.Instance.AppendStarPoint(Price(0) - 1, showMessage: false);
+        var look = _game.WithCharacter(Paige, 0).OpenPopUp<Pop_ExceptionalStudent>().RowOf(Paige).UnlockedState;
+        Assert.Equal(new Color(1, 0, 0), look.UnlockPayValue.Color);
+
+        _game.Click(look.Button);
+
+        _game.WaitFor<Pop_Store>();
+        Assert.Equal((0, Price(0) - 1), (Ctrl.FindOwnCharacterData(Paige).Level, Stars));
     }
 
     private static int Price(int level) => Ctrl.FindConfig(Paige)!.FindLevelUpData(level)!.Consume.ToInt();
