@@ -92,6 +92,26 @@ public sealed class ExamTests : IDisposable
     }
 
     [Fact]
+    public void ASchoolYearInTheClassroomBringsBothTests()
+    {
+        Player.dayRemaining = 30;
+        var window = _game.EnterClassroom().Showing<Window_HangUp>()!;
+        _game.WaitUntil(() => window.scoreList.IsLive);
+        _game.Wait(1);
+        _game.Click(window.scoreList);
+        _game.Click(_game.WaitFor<Pop_MonthTest>().getBonus);
+        Assert.StartsWith("[LearnPoint] +", _game.Toast, StringComparison.Ordinal);
+
+        var test = _game.WaitFor<Pop_FinalTest>(seconds: 31 * Config.SecondPerDay);
+        _game.Click(test._btnStartTest);
+        _game.WaitUntil(() => test.getBonus.IsLive);
+        _game.Click(test.getBonus);
+
+        _game.Wait(Config.SecondPerDay + 0.1);
+        Assert.Equal($"{Config.MatriculateCycle - 1}天", window.learnDay.Text);
+    }
+
+    [Fact]
     public void AnIgnoredFinalTestCountsDownPaysNothingAndStartsTheNextYear()
     {
         // The test before it leaves a paused timer and an open report behind.

@@ -1,3 +1,4 @@
+using System.Globalization;
 using ChalkDays.Character;
 
 namespace ChalkDays.Tests.School;
@@ -63,6 +64,58 @@ public sealed class CharacterTests : IDisposable
     }
 
     [Fact]
+    public void UnlocksAreAnnouncedOneByOneAndLeadToTheClassroom()
+    {
+        _game.WithClearedLevels(6).EnterMap();
+        Ctrl.UnlockCharacter("1001", showMessage: false);
+        Ctrl.UnlockCharacter("1002", showMessage: false);
+
+        var pop = _game.WaitFor<Pop_NewExStudentUnlock>();
+        Assert.Equal(Ctrl.FindConfig("1001")!.Introduce_1, pop._Introduce.Text);
+        _game.Click(pop.defaultCloseButton!);
+        _game.WaitFor<Pop_NewExStudentUnlock>();
+        Assert.Equal(Ctrl.FindConfig("1002")!.Introduce_1, pop._Introduce.Text);
+
+        _game.Click(pop._Button);
+        _game.WaitFor<Window_HangUp>();
+        Assert.False(pop.IsOpen);
+    }
+
+    [Fact]
+    public void AStudentObtainedInTheClassroomTakesASeatAndRaisesTheHarvest()
+    {
+        _game.EnterClassroom().Click(_game.Showing<OpenCharacterListButton>()!);
+        _game.Step(5);
+        Assert.Equal("Msg_CharacterFuncLocked_Format1".ToLanguage().Fill(Ctrl.UnlockFuntion_NeedClearLv), _game.Toast);
+        var seat = _game.Showing<GameView_HangUp>()!._AllClassmateNode[0];
+        decimal before = Harvest(seat);
+
+        _game.WithClearedLevels(Ctrl.UnlockFuntion_NeedClearLv).Click(_game.WaitFor<Pop_NewExStudentUnlock>().defaultCloseButton!);
+        PlayerDataCtrl.Instance.AppendStarPoint(Price(0), showMessage: false);
+        _game.Step();
+        Assert.NotNull(_game.TryFind("Characters/Dot"));
+        var list = _game.OpenCharacterList();
+        Assert.True(list.RowOf(Paige)._RedPoint._IsOn);
+        _game.Click(list.RowOf(Paige).UnlockedState.Button);
+        _game.Click(list.defaultCloseButton!);
+
+        Assert.True(seat.IsSkin(Paige));
+        Assert.Null(_game.TryFind("Characters/Dot"));
+        Assert.Equal(before * (100 + Ctrl.FindConfig(Paige)!.FindLevelUpData(1)!.Bonus.ToInt()) / 100, Harvest(seat));
+    }
+
+    [Fact]
+    public void ALockedStudentLeadsToTheMap()
+    {
+        var list = _game.WithClearedLevels(Ctrl.UnlockFuntion_NeedClearLv).EnterClassroom().OpenCharacterList();
+
+        _game.Click(list.RowOf("1001").LockedState.Button);
+
+        _game.WaitFor<Window_ChooseLevel>();
+        Assert.False(list.IsOpen);
+    }
+
+    [Fact]
     public void TheListPutsThoseWhoWaitFirstAndTheLockedLast()
     {
         var list = _game.WithCharacter("1001", 1).WithCharacter("1002", 3).WithCharacter("1017", 0).OpenPopUp<Pop_ExceptionalStudent>();
@@ -123,4 +176,17 @@ public sealed class CharacterTests : IDisposable
     }
 
     private static int Price(int level) => Ctrl.FindConfig(Paige)!.FindLevelUpData(level)!.Consume.ToInt();
+
+    /// <summary>What one book from that desk pays, with the collectors standing still.</summary>
+    private decimal Harvest(Student seat)
+    {
+        GameBase.SetPauseAll(true);
+        _game.Step();
+        Ctrl._PlayerData.studentTotal.ForEach(student => student.nowBookNumber = student == seat._Data ? 1 : 0);
+        Ctrl._PlayerData.learnPoint = "0";
+        _game.Click(seat.Node.CanvasPosition);
+        GameBase.SetPauseAll(false);
+        Assert.NotEqual("0", Ctrl._PlayerData.learnPoint);
+        return decimal.Parse(Ctrl._PlayerData.learnPoint, CultureInfo.InvariantCulture);
+    }
 }
