@@ -12,4 +12,12 @@ public static class ExamStates
         ClassroomAbilityCtrl.Instance.GetItemState(ClassroomAbilityCtrl.ScoreItem).lv = scoreLevel.ToText();
         return game;
     }
+
+    /// <summary>The result of a final test of the present class, without its pop-up.</summary>
+    public static PopFinalTestCompleteArgs SitFinalTest(this Game game)
+    {
+        var test = new ScoreCreator();
+        test.CreateBonus();
+        return new(test);
+    }
 }

@@ -1,0 +1,52 @@
+namespace ChalkDays.Tests.Progression;
+
+public sealed class OfflineBonusTests : IDisposable
+{
+    private readonly Game _game = new();
+
+    private static PlayerDataCtrl Player => PlayerDataCtrl.Instance;
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData("Single", 1)]
+    [InlineData("Close", 1)]
+    [InlineData("Double", 2)]
+    public void EachWayOutPaysItsOwnScaleAndTheNextBonusIsPlain(string button, int scale)
+    {
+        string expected = BigDecimal.Add(Player.LearnPoint, Player.GetOffLineBonusValue((125 * scale) + 1));
+        StayAway(125 * 60);
+        Assert.Equal("2h:5m", _game.WaitFor<Pop_OffLineBonus>()._textOffline.Text);
+        _game.Click($"Pop_OffLineBonus/{button}");
+
+        StayAway(61);
+        _game.Click(_game.WaitFor<Pop_OffLineBonus>().defaultCloseButton!);
+        StayAway(58);
+
+        Assert.Null(_game.OpenPop);
+        Assert.Equal(expected, Player.LearnPoint);
+    }
+
+    [Fact]
+    public void LeavingAgainWhileItShowsAddsToTheBonus()
+    {
+        string expected = BigDecimal.Add(Player.LearnPoint, Player.GetOffLineBonusValue(62));
+        StayAway(3600);
+        var pop = _game.WaitFor<Pop_OffLineBonus>();
+        StayAway(120);
+
+        _game.Click(pop._singleBonus);
+        _game.Wait(0.5);
+
+        Assert.Null(_game.OpenPop);
+        Assert.Equal(expected, Player.LearnPoint);
+    }
+
+    private void StayAway(int seconds)
+    {
+        Player.RecordOffLineTime();
+        _game.Minimise(seconds);
+        Player.CheckOfflineBonus();
+        _game.Step(2);
+    }
+}
