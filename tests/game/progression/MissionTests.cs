@@ -98,9 +98,9 @@ public sealed class MissionTests : IDisposable
 
         _game.Click(window.RowOf(1012)._Button);
 
-        Assert.Equal("2/2", window._SpMissionItem._TextProgress.Text);
+        Assert.Equal("2/2", window.RowOf(1001)._TextProgress.Text);
         Assert.True(_game.Mission(1001).IsClaimable);
-        Assert.True(window._SpMissionItem.Node.Require<RedPointReceiverSimple>()._IsOn);
+        Assert.True(window.RowOf(1001).Node.Require<RedPointReceiverSimple>()._IsOn);
     }
 
     [Fact]

@@ -6,10 +6,9 @@ namespace ChalkDays.V_SDK;
 public sealed class AndroidJavaClassMgr : ChalkDays.Singleton<AndroidJavaClassMgr>
 {
     private readonly Plugin currentActivity = Bridge.Open("android.app.Activity");
-    private Plugin? appUtils;
     private string internalPath = "";
 
-    private Plugin Utils => appUtils ??= Bridge.Open("com.vantor.sdk.AppUtils");
+    private Plugin Utils => Bridge.Open("com.vantor.sdk.AppUtils");
 
     public Plugin GetCurrentActivity() => currentActivity;
 
