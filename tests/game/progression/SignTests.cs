@@ -53,6 +53,7 @@ public sealed class SignTests : IDisposable
     {
         SignCtrl.Instance.TrySign();
         _game.Clock.UtcNow -= TimeSpan.FromDays(30);
+        _game.ExpectError("lastRecoverTime");
 
         _game.Restart();
         Assert.False(SignCtrl.Instance.CanSign());

@@ -1,5 +1,3 @@
-using ChalkDays.V_SDK;
-
 namespace ChalkDays.Tests.Progression;
 
 public sealed class StoreTests : IDisposable
@@ -81,7 +79,7 @@ public sealed class StoreTests : IDisposable
     [InlineData("{0}", 0, 0)]
     public void ADayCounterReadsOnlyAWellFormedValueThatIsNotFromThePast(string format, int daysAhead, int count)
     {
-        Preferences.SetString("Counter", format.Fill(Tools.GetTotalDay() + daysAhead));
+        Preferences.SetString("Counter", format.Fill(TimeHelp.GetStampDay() + daysAhead));
 
         Assert.Equal(count, new DayCounter("Counter", 3).Count);
     }

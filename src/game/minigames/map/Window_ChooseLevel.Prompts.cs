@@ -27,7 +27,7 @@ public sealed partial class Window_ChooseLevel
     {
         if (SignCtrl.Instance.CanSign())
         {
-            PopWindowManager.Instance.OpenWindow<PopWindowBase>(PopWindowName.Pop_Sign);
+            PopWindowManager.Instance.OpenWindow<Pop_Sign>(PopWindowName.Pop_Sign);
         }
     }
 
