@@ -12,8 +12,8 @@ public sealed partial class GameStatistics
         Listen(GameEventType.OnRiddleStepComplete_NoArgs, OnRiddleStepComplete);
         Listen(GameEventType.OnRiddleStepFail_NoArgs, () =>
             Send("GA.1002.EventID", "GA.1002.EventKey", "GA.1002.EventValue", Riddle.ID.ToText(), Riddle.PlayProgress.ToText()));
-        Listen(GameEventType.OnCompleteRiddleGame_NoArgs, EndFirstGuideTraces);
-        Listen(GameEventType.OnCloseRiddleGame_NoArgs, EndFirstGuideTraces);
+        Listen(GameEventType.OnCompleteRiddleGame_NoArgs, GABeaconFirstGuide_Helper.FinisTrace);
+        Listen(GameEventType.OnCloseRiddleGame_NoArgs, GABeaconFirstGuide_Helper.FinisTrace);
         Listen(GameEventType.OnCloseRiddleHelpBox_NoArgs, GABeaconFirstGuide_Helper.CloseGame);
         Listen<PayHintArgs>(GameEventType.PayHint, PayHint);
         Listen<OnGetADHintArgs>(GameEventType.OnGetADHint, hint =>
@@ -58,6 +58,4 @@ public sealed partial class GameStatistics
         RiddleCtrl.Instance.SaveStatus();
         Send("GA.1002.EventID", "GA.1002.EventKey.1002", "GA.1002.EventValue", hint.leveID, hint.step);
     }
-
-    private static void EndFirstGuideTraces() => GABeaconFirstGuide_Helper.FinisTrace();
 }
