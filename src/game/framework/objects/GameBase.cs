@@ -1,12 +1,16 @@
+using ChalkDays.GameEventSystem;
+
 namespace ChalkDays;
 
 /// <summary>
-/// The base of the game's scene objects, which can all be paused at once. A subclass adds its listeners in
-/// <see cref="Component.OnEnable"/> and removes them in <see cref="Component.OnDisable"/>, calling the base first.
+/// The base of the game's scene objects, which can all be paused at once. A subclass that overrides
+/// <see cref="Component.OnEnable"/> or <see cref="OnDisable"/> calls the base first.
 /// </summary>
 public abstract class GameBase : Component
 {
     private static readonly RunLocal<List<GameBase>> All = new(() => []);
+
+    private Action? _stopListening;
 
     /// <summary>Every instance that has not been destroyed, active or not, oldest first.</summary>
     public static IReadOnlyList<GameBase> allGameBaseInstance => All.Value;
@@ -57,6 +61,27 @@ public abstract class GameBase : Component
         {
             All.Value.Remove(this);
         }
+    }
+
+    protected override void OnDisable()
+    {
+        _stopListening?.Invoke();
+        _stopListening = null;
+    }
+
+    /// <summary>Listens until the object next becomes inactive; for use in <see cref="Component.OnEnable"/>.</summary>
+    protected void ListenWhileActive(GameEventType type, CallBack listener)
+    {
+        EventCentre.AddListener(type, listener);
+        _stopListening += () => EventCentre.RemoveListener(type, listener);
+    }
+
+    /// <inheritdoc cref="ListenWhileActive(GameEventType, CallBack)"/>
+    protected void ListenWhileActive<T>(GameEventType type, CallBack<T> listener)
+        where T : IGameEventArgs
+    {
+        EventCentre.AddListener(type, listener);
+        _stopListening += () => EventCentre.RemoveListener(type, listener);
     }
 
     /// <summary>Once, when the object is made. Its template's fields are set by then.</summary>

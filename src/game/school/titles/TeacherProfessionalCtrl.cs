@@ -43,11 +43,13 @@ public sealed class TeacherProfessionalCtrl : BaseCtrl<TeacherProfessionalCtrl>
     public string? GetRandExcavateBonusByBlobalProfLv() =>
         (TpcGlobal() ?? throw new InvalidOperationException("未能读取职称配置")).GetRandExcavateBonus()?.BonusID;
 
-    protected override void Initialize()
-    {
-    }
+    protected override void Initialize() =>
+        EventCentre.AddListener<TeacherProfessionalUpArgs>(GameEventType.TeacherProfessionalUp, TeacherProfessionalUp);
 
     protected override void OnGameStart()
     {
     }
+
+    private static void TeacherProfessionalUp(TeacherProfessionalUpArgs rise) =>
+        PopWindowManager.Instance.OpenWindow<Pop_ProfessionalUp>(PopWindowName.Pop_ProfessionalUp, pop => pop.SetData(rise.prePlv, rise.curPlv));
 }
