@@ -6,7 +6,7 @@ namespace ChalkDays.Engine;
 /// <summary>One visible character. Without a colour it takes the label's; the size is a factor on the label's.</summary>
 internal readonly record struct StyledCharacter(Rune Rune, Color? Color, float Size);
 
-/// <summary>Reads the tags color, size, b and i. Anything else in angle brackets is plain text.</summary>
+/// <summary>Reads the tags color, size, b and i, in either case. Anything else in angle brackets is plain text.</summary>
 internal static class RichText
 {
     public static List<StyledCharacter> Parse(string text, float fontSize, bool readTags)
@@ -34,7 +34,7 @@ internal static class RichText
 
         bool Apply(string tag)
         {
-            switch (tag.Split('=', 2))
+            switch (tag.ToLowerInvariant().Split('=', 2))
             {
                 case ["color", var name] when Color.TryParse(name, out var color):
                     colors.Push(color);
@@ -48,7 +48,7 @@ internal static class RichText
                     return sizes.TryPop(out _);
                 default:
                     // The one font is bold already and has no italics.
-                    return tag is "b" or "/b" or "i" or "/i";
+                    return tag.ToLowerInvariant() is "b" or "/b" or "i" or "/i";
             }
         }
     }

@@ -1,0 +1,154 @@
+using ChalkDays.GameView;
+using ChalkDays.Teacher;
+using ChalkDays.Teacher.Office;
+using ChalkDays.Utility;
+
+namespace ChalkDays.Tests.School;
+
+public sealed class TeacherLevelTests : IDisposable
+{
+    private readonly Game _game = new Game().Start();
+
+    private static TeacherCharacterCtrl Teachers => TeacherCharacterCtrl.Instance;
+
+    private static PlayerDataCtrl Player => PlayerDataCtrl.Instance;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void TheOfficeOpensWithLevelTwelve()
+    {
+        _game.WithClearedLevels(11);
+        SceneUtility.GotoTeacherOffice();
+        _game.Wait(1);
+        Assert.Null(_game.Showing<Window_TeacherOffice>());
+        Assert.Equal("Msg_TeacherOffice_Entry_FuncIsLocked".ToLanguage(), _game.Toast);
+
+        _game.Click(_game.EnterOffice()._BackHangUp);
+
+        _game.WaitUntil(() => _game.Showing<Window_TeacherOffice>() is null && _game.TryFind("GameView_HangUp") is not null);
+    }
+
+    [Fact]
+    public void AClearedLevelAnnouncesItsTeacherWhoIsThenRecruitedForStars()
+    {
+        _game.EnterOffice();
+        _game.WithClearedLevels(15);
+        _game.Click(_game.WaitFor<Pop_NewTeacherUnlock>()._Button);
+        _game.WaitUntil(() => _game.OpenPop is null && !_game.IsInTransition);
+        Assert.Equal([1, 0, -1], Teachers.GetAllActiveTeacherID()[..3].Select(id => Teachers.FindState(id).Lv));
+
+        Player.ChangeStarPoint(Price("1002") - 1, append: false, showMessage: false);
+        _game.OpenTeacher("1002");
+        ClickLevelUp();
+        Assert.Equal("Msg_TeacherLevelUpFail_PayStarFail".ToLanguage(), _game.Toast);
+
+        Player.AppendStarPoint(1);
+        ClickLevelUp();
+        Assert.Null(_game.OpenPop);
+        Assert.Contains("Lv.1", _game.Texts(_game.Find("Desk_1002")));
+        _game.KillAndRestart();
+        Assert.Equal((1, 0), (Teachers.FindState("1002").Lv, Player.GetStar()));
+    }
+
+    [Fact]
+    public void ALockedDeskLeadsToTheMap()
+    {
+        var office = _game.EnterOffice();
+        _game.Click("Desk_1003/Locked");
+        var way = _game.WaitFor<Pop_GotoLvCheck>();
+        Assert.Equal(19, way._UnlockValue);
+
+        _game.Click(way._GotoUnlock);
+
+        _game.WaitFor<Window_ChooseLevel>();
+        Assert.False(office.IsOpen || way.IsOpen);
+    }
+
+    [Fact]
+    public void TheCatchUpPassPaysTheLastTeachersCompensationOnce()
+    {
+        RiddleCtrl.Instance.FindRiddlePlayState("1015").ClearCount = 1;
+        RiddleCtrl.Instance.FindRiddlePlayState("1019").ClearCount = 1;
+
+        Teachers.CharacterSupply();
+        Teachers.CharacterSupply();
+
+        Assert.True(Teachers.IsTeacherUnlocked("1002") && Teachers.IsTeacherUnlocked("1003"));
+        Assert.Equal(Teachers.FindConfig("1003")!.SupplyCompensation.ToInt(), Player.GetPreparePoint());
+    }
+
+    [Fact]
+    public void ACoolDownIsClearedThroughItsOfferAndTooFewPointsLeadToTheStore()
+    {
+        _game.WithTeacherLevels(2, 5).EnterOffice();
+        Player.AppenPreparePoint(Price("1001"), showMessage: false);
+        _game.Click("TeacherLevelUp");
+        _game.WaitFor<Teacher.Professional.Pop_TeacherList>();
+        _game.Click("Card_1001/Active");
+        var info = _game.WaitFor<Pop_TeacherInfo>();
+        ClickLevelUp();
+        Assert.Equal((3, 0, TeacherInfo_PageState.LevelupCD), (info._Data.Lv, Player.GetPreparePoint(), info._PageState));
+
+        ClickLevelUp();
+        _game.Click(_game.WaitFor<Pop_ClearLeveUpCD>()._OK);
+        Assert.Equal(TeacherInfo_PageState.Basic, _game.WaitFor<Pop_TeacherInfo>()._PageState);
+
+        ClickLevelUp();
+        _game.WaitFor<Pop_Store>();
+        Assert.Equal("Msg_TeacherLevelUpFail_PayPreparePointFail".ToLanguage(), _game.Toast);
+        Assert.Equal(3, info._Data.Lv);
+    }
+
+    [Fact]
+    public void ACoolDownRunsOutAtDoubleSpeedWhileThePopUpShows()
+    {
+        _game.WithTeacherLevels(2).EnterOffice();
+        Player.AppenPreparePoint(Price("1001"), showMessage: false);
+        var info = _game.OpenTeacher("1001");
+        ClickLevelUp();
+
+        _game.Wait((Teachers.GetLevelUpCD("1001") / 2) - 5);
+        Assert.Equal(TeacherInfo_PageState.LevelupCD, info._PageState);
+        _game.Wait(10);
+
+        Assert.Equal(TeacherInfo_PageState.Basic, info._PageState);
+        Assert.Contains("CanLvUpText".ToLanguage(), _game.Texts(info.Node));
+    }
+
+    [Fact]
+    public void TheTitleCapRefusesWithoutCharging()
+    {
+        _game.WithTeacherLevels(7).EnterOffice();
+        Player.AppenPreparePoint(9999, showMessage: false);
+        var info = _game.OpenTeacher("1001");
+
+        ClickLevelUp();
+
+        Assert.Equal("Msg_TeacherLevelUpFail_ProfessionalLimited".ToLanguage(), _game.Toast);
+        Assert.Equal((7, 9999), (info._Data.Lv, Player.GetPreparePoint()));
+    }
+
+    [Fact]
+    public void TheTopLevelAndALockedTeacherAreRefused()
+    {
+        _game.ExpectError("Lv Up Null LvData 1002");
+        _game.WithTeacherLevels(20);
+
+        Assert.Equal(LevelUpResult.Fail_SelfLvLimit, Teachers.TryLevelUp("1001"));
+        Assert.Equal(LevelUpResult.Error, Teachers.TryLevelUp("1002"));
+    }
+
+    [Fact]
+    public void ThePopUpMakesNoRecordBeforeItHasATeacher()
+    {
+        PopWindowManager.Instance.OpenWindow<Pop_TeacherInfo>(PopWindowName.Pop_TeacherInfo);
+        _game.Wait(4);
+
+        Assert.DoesNotContain("", Teachers._State._Dic.Keys);
+    }
+
+    private static int Price(string teacherID) => Teachers.GetTeacherLevelData(teacherID)!.Consume.ToInt();
+
+    private void ClickLevelUp() => _game.Click("Pop_TeacherInfo/LevelUp");
+}
