@@ -32,7 +32,7 @@ public sealed class TeacherLevelTests : IDisposable
     [Fact]
     public void AClearedLevelAnnouncesItsTeacherWhoIsThenRecruitedForStars()
     {
-        _game.EnterOffice();
+        _game.WithClearedLevels(14).EnterMap();
         _game.WithClearedLevels(15);
         _game.Click(_game.WaitFor<Pop_NewTeacherUnlock>()._Button);
         _game.WaitUntil(() => _game.OpenPop is null && !_game.IsInTransition);
