@@ -2,7 +2,7 @@ namespace ChalkDays.Tests.Progression;
 
 public sealed class OfflineBonusTests : IDisposable
 {
-    private readonly Game _game = new();
+    private readonly Game _game = new Game().EnterClassroom();
 
     private static PlayerDataCtrl Player => PlayerDataCtrl.Instance;
 
@@ -42,11 +42,19 @@ public sealed class OfflineBonusTests : IDisposable
         Assert.Equal(expected, Player.LearnPoint);
     }
 
+    [Fact]
+    public void TimeWithTheGameClosedIsOfferedInTheClassroomUpToTheLimit()
+    {
+        _game.Restart(awaySeconds: 30 * 3600).EnterMap();
+        _game.Click("Window_ChooseLevel/Classroom");
+
+        int limit = LocalConfigsCtrl.Instance._GameConfig.LimitOutlineBonus;
+        Assert.Equal($"{limit / 60}h:{limit % 60}m", _game.WaitFor<Pop_OffLineBonus>()._textOffline.Text);
+    }
+
     private void StayAway(int seconds)
     {
-        Player.RecordOffLineTime();
         _game.Minimise(seconds);
-        Player.CheckOfflineBonus();
         _game.Step(2);
     }
 }

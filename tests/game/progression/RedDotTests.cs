@@ -27,6 +27,34 @@ public sealed class RedDotTests
         Assert.True(dot.Active);
     }
 
+    [Fact]
+    public void DotsLeadFromTheMapToAnAchievementAndToTheSignIn()
+    {
+        using var game = new Game().WithClearedLevels(4).EnterMap();
+        Assert.Null(game.TryFind("ClassroomNotice/Dot"));
+        game.EnterClassroom().EnterMap();
+        Assert.NotNull(game.TryFind("ClassroomNotice/Dot"));
+
+        game.EnterClassroom();
+        FollowMenu(game, "Achievements/Dot");
+        game.WaitFor<Pop_Mission>();
+        game.Click("Pop_Mission/Achievements/Claim");
+        game.Click("Pop_Mission/Close");
+        FollowMenu(game, "Sign/SignDot");
+        game.Click(game.WaitFor<Pop_Sign>().btnSign);
+
+        Assert.Null(game.TryFind("SidePanel/Achievements/Dot"));
+        Assert.Null(game.TryFind("SidePanel/SignDot"));
+    }
+
+    private static void FollowMenu(Game game, string dot)
+    {
+        game.Wait(0.3);
+        game.Click("SidePanel/Menu");
+        game.Wait(0.4);
+        game.Click(game.Find($"SidePanel/{dot}").Parent!);
+    }
+
     /// <summary>Shows a row and hides it again, and tells whether it had a dot.</summary>
     private static bool Meet(Game game, string type, string id)
     {

@@ -30,11 +30,16 @@ public sealed class ProgressionShots : IShotList
         }),
         new(nameof(Pop_OffLineBonus), game =>
         {
-            game.Restart(awaySeconds: 125 * 60);
-            PlayerDataCtrl.Instance.CheckOfflineBonus();
+            game.EnterClassroom().Minimise(125 * 60);
             game.WaitFor<Pop_OffLineBonus>();
         }),
-        Shot.OfPopUp<Pop_PlaneBonus>(),
+        new(nameof(AwardPlane), game => AwaitPlane(game)),
+        new(nameof(Pop_PlaneBonus), game =>
+        {
+            game.Click(AwaitPlane(game));
+            game.WaitFor<Pop_PlaneBonus>();
+        }),
+        new("Window_ChooseLevel.Dots", game => game.WithClearedLevels(8).EnterMap()),
         Shot.OfPopUp<Pop_LocalNotification>(),
         Shot.OfPopUp<Pop_ConvertOffLine>(),
         Shot.OfPopUp<Pop_Store>(),
@@ -52,6 +57,12 @@ public sealed class ProgressionShots : IShotList
         Pop_Store.OpenPop().OpenRes(position);
         game.WaitFor<Pop_Store>();
     });
+
+    private static UIButton AwaitPlane(Game game)
+    {
+        game.WithClearedLevels(11).EnterClassroom().Wait(AwardPlane.MaxApearTime + 5);
+        return game.Showing<AwardPlane>()!._Plane;
+    }
 
     private static Pop_Mission OpenMissions(Game game)
     {

@@ -50,6 +50,7 @@ public sealed partial class Window_ChooseLevel
         _RpStudent_Number.Text = "+{0}".Fill(newcomers);
         bulb.Active = TeacherCharacterCtrl.Instance.HasAnyUncheckStorePrepareBonus();
         _Classroom.Grey = !HangUpGame_Classroom_Ctrl.Instance.IsFuncUnlocked;
+        _ClassroomNotice.Active = !_Classroom.Grey;
         _Office.Node.Grey = !TeacherOfficeCtrl.Instance.IsFuncUnlocked;
     }
 }

@@ -15,6 +15,7 @@ public sealed partial class Window_ChooseLevel : WindowBase
 
     public UIButton _Office = null!;
     public Node _Classroom = null!;
+    public Node _ClassroomNotice = null!;
     public UIButton left = null!;
     public UIButton right = null!;
     public Label page = null!;

@@ -92,6 +92,7 @@ public sealed partial class Window_HangUp : WindowBase
 
     private static void HangUpReady()
     {
+        PlayerDataCtrl.Instance.CheckOfflineBonus();
         NewStudentGetNumber();
         StudentCtrl.Instance.FindLoseStudent();
         LocalNotificationCtrl.Instance.AutoPopAtFirst();
@@ -132,6 +133,10 @@ public sealed partial class Window_HangUp : WindowBase
         if (IsOpen && args.isPause)
         {
             PlayerDataCtrl.Instance.RecordOffLineTime();
+        }
+        else if (IsOpen)
+        {
+            PlayerDataCtrl.Instance.CheckOfflineBonus();
         }
     }
 
