@@ -5,7 +5,7 @@ public sealed class AwardPlaneTests : IDisposable
     private readonly Game _game = new();
     private readonly AwardPlane _planes;
 
-    public AwardPlaneTests() => _planes = _game.Show("""<Use template="plane/AwardPlane" order="50"/>""").Require<AwardPlane>();
+    public AwardPlaneTests() => _planes = _game.Show("""<Use template="plane/AwardPlane"/>""").Require<AwardPlane>();
 
     public void Dispose() => _game.Dispose();
 

@@ -30,7 +30,8 @@ public sealed class RedDotTests
     [Fact]
     public void DotsLeadFromTheMapToAnAchievementAndToTheSignIn()
     {
-        using var game = new Game().WithClearedLevels(4).EnterMap();
+        using var game = new Game().WithClearedLevels(4);
+        game.EnterMap();
         Assert.Null(game.TryFind("ClassroomNotice/Dot"));
         game.EnterClassroom().EnterMap();
         Assert.NotNull(game.TryFind("ClassroomNotice/Dot"));
