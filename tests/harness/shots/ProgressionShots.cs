@@ -1,5 +1,5 @@
 using ChalkDays.Achieve;
-using ChalkDays.Sign;
+using ChalkDays.RedPoint;
 
 namespace ChalkDays.Harness;
 
@@ -22,12 +22,7 @@ public sealed class ProgressionShots : IShotList
         }),
         new(nameof(Pop_Sign), game => game.WithSignedDays(1).OpenPopUp<Pop_Sign>()),
         new("Pop_Sign.Student", game => game.Click(game.OpenPopUp<Pop_Sign>()._SignRects[2])),
-        new("Pop_Sign.Signed", game =>
-        {
-            game.WithSignedDays(5).WithCharacter("1008");
-            SignCtrl.Instance.SignNow();
-            game.OpenPopUp<Pop_Sign>();
-        }),
+        new("Pop_Sign.Signed", game => game.WithSignedDays(5).WithCharacter("1008").WithTodaySigned().OpenPopUp<Pop_Sign>()),
         new(nameof(Pop_OffLineBonus), game =>
         {
             game.EnterClassroom().Minimise(125 * 60);
@@ -40,6 +35,11 @@ public sealed class ProgressionShots : IShotList
             game.WaitFor<Pop_PlaneBonus>();
         }),
         new("Window_ChooseLevel.Dots", game => game.WithClearedLevels(8).EnterMap()),
+        new("Window_TeacherOffice.Dots", game =>
+        {
+            RedPointManager.Instance.AddUncheckedPoint(RedPointType.RecallItemFragFullCollect, "2001");
+            game.EnterOffice();
+        }),
         Shot.OfPopUp<Pop_LocalNotification>(),
         Shot.OfPopUp<Pop_ConvertOffLine>(),
         Shot.OfPopUp<Pop_Store>(),

@@ -31,6 +31,13 @@ public static class ProgressionStates
         return game;
     }
 
+    /// <summary>Signs in without the bonus, so that the map does not offer it today.</summary>
+    public static Game WithTodaySigned(this Game game)
+    {
+        SignCtrl.Instance.TrySign();
+        return game;
+    }
+
     public static double SecondsToMidnight(this Game game) => (((IClock)game.Clock).NextMidnight(game.Clock.UtcNow) - game.Clock.UtcNow).TotalSeconds;
 
     /// <summary>Skips to just before the coming midnight, and plays on past it.</summary>

@@ -1,5 +1,5 @@
-using ChalkDays.Vantor.Core;
 using ChalkDays.V_SDK;
+using ChalkDays.Vantor.Core;
 
 namespace ChalkDays;
 

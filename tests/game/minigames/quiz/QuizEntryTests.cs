@@ -7,7 +7,7 @@ public sealed class QuizEntryTests : IDisposable
 {
     private const int Day = 24 * 60 * 60;
 
-    private readonly Game _game = new Game().Start();
+    private readonly Game _game = new Game().WithTodaySigned().Start();
 
     private static AnswerGameCtrl Quiz => AnswerGameCtrl.Instance;
 
