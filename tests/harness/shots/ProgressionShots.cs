@@ -38,6 +38,7 @@ public sealed class ProgressionShots : IShotList
         new("Window_TeacherOffice.Dots", game =>
         {
             RedPointManager.Instance.AddUncheckedPoint(RedPointType.RecallItemFragFullCollect, "2001");
+            game.WithClearedLevels(12).EnterMap();
             game.EnterOffice();
         }),
         Shot.OfPopUp<Pop_LocalNotification>(),
