@@ -1,0 +1,97 @@
+using System.Net;
+using ChalkDays.V_SDK;
+using MailKit.Net.Smtp;
+using MailKit.Security;
+using MimeKit;
+
+namespace ChalkDays.Vantor;
+
+/// <summary>One mail, and the account to send it from.</summary>
+public sealed class EmailFormat
+{
+    /// <summary>The sender's address, which is also the login name.</summary>
+    public string From = "";
+    public string AuthorizationCode = "";
+
+    /// <summary>The server's host.</summary>
+    public string SmtpClient = "";
+    public string Port = "";
+    public string Subject = "";
+    public string Body = "";
+
+    /// <summary>Paths of files.</summary>
+    public List<string> Attachments = [];
+    public List<string> To = [];
+
+    /// <summary>Send it to the test recipient alone.</summary>
+    public bool IsTest;
+}
+
+/// <summary>Sends mail, over TLS only. It blocks, so it belongs on a thread of its own.</summary>
+public static class SendEmailWrapper
+{
+    private const int ImplicitTlsPort = 465;
+    private const int TimeoutMilliseconds = 30_000;
+
+    /// <summary>Tries the mails in order, until one has gone out.</summary>
+    public static bool SendEmail(List<EmailFormat> mails) => mails.Exists(SendEmail);
+
+    public static bool SendEmail(EmailFormat? mail)
+    {
+        if (mail is not { To.Count: > 0 })
+        {
+            Logger.Error(mail is null ? "EmailFormat 不能为空 " : "EmailFormat 收件人不能为空 ");
+            return false;
+        }
+
+        bool sent = TrySend(mail);
+        Loom.QueueOnMainThread(_ =>
+        {
+            if (Tools.IsHardCore || Tools.Channel is ChannelID.TapTap or ChannelID.HYKB)
+            {
+                Authentication_Flow.ShowMsg(sent ? "反馈发送成功" : "反馈发送失败");
+            }
+        });
+        return sent;
+    }
+
+    private static bool TrySend(EmailFormat mail)
+    {
+        try
+        {
+            ArgumentException.ThrowIfNullOrEmpty(mail.SmtpClient);
+            ArgumentException.ThrowIfNullOrEmpty(mail.AuthorizationCode);
+            using var message = Compose(mail);
+            using var client = new SmtpClient { Timeout = TimeoutMilliseconds };
+            if (IPAddress.TryParse(mail.SmtpClient, out var address) && IPAddress.IsLoopback(address))
+            {
+                // No authority vouches for a server on this machine.
+                client.ServerCertificateValidationCallback = (_, _, _, _) => true;
+            }
+
+            int port = Tools.Str2Int(mail.Port);
+            var ending = Run.Current.Ending;
+            Logger.Info("开始发送邮件");
+            client.Connect(mail.SmtpClient, port, port == ImplicitTlsPort ? SecureSocketOptions.SslOnConnect : SecureSocketOptions.StartTls, ending);
+            client.Authenticate(mail.From, mail.AuthorizationCode, ending);
+            client.Send(message, ending);
+            Logger.Info("邮件发送成功");
+            Quietly.Run(() => client.Disconnect(quit: true, ending));
+            return true;
+        }
+        catch (Exception error)
+        {
+            Logger.Warning(error.Message);
+            return false;
+        }
+    }
+
+    private static MimeMessage Compose(EmailFormat mail)
+    {
+        var body = new BodyBuilder { TextBody = mail.Body };
+        mail.Attachments.ForEach(path => body.Attachments.Add(path));
+        var recipients = mail.IsTest ? [Run.Current.Settings.Text("mailTestRecipient")] : mail.To;
+        return new MimeMessage(
+            [MailboxAddress.Parse(mail.From)], recipients.ConvertAll(MailboxAddress.Parse), mail.Subject, body.ToMessageBody());
+    }
+}
