@@ -13,5 +13,6 @@ public static class DesktopPlugins
         Bridge.Register(IMediationPlugin.ClassName, () => new NoInventoryMediation());
         Bridge.Register(SqliteHelper.ClassName, () => new SqliteHelper());
         Bridge.Register(UserFile.ClassName, () => new UserFile());
+        SignInPlugins.Install();
     }
 }

@@ -12,9 +12,11 @@ public readonly record struct Edges(float Left, float Top, float Right, float Bo
     public Vector2 Total => new(Left + Right, Top + Bottom);
 }
 
-/// <summary>A vector picture. It never changes, so runs may share it.</summary>
+/// <summary>A vector picture, or a downloaded bitmap. It never changes, so runs may share it.</summary>
 public sealed class Sprite : IRasterSource
 {
+    private const int LongestBitmapSide = 4096;
+
     private static readonly Lock ParserGate = new();
 
     private readonly Func<XElement> _compose;
@@ -34,6 +36,15 @@ public sealed class Sprite : IRasterSource
         Slice = Numbers(root["data-slice"] ?? "") is [var left, var top, var right, var bottom] ? new(left, top, right, bottom) : null;
     }
 
+    private Sprite(string name, SKImage bitmap)
+    {
+        (Name, Size) = (name, new(bitmap.Width, bitmap.Height));
+        _compose = () => new XElement("svg");
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(SKRect.Create(Size.X, Size.Y)).DrawImage(bitmap, 0, 0, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        _picture = new(recorder.EndRecording());
+    }
+
     public string Name { get; }
 
     /// <summary>The natural size in canvas units.</summary>
@@ -43,6 +54,21 @@ public sealed class Sprite : IRasterSource
     public Edges? Slice { get; }
 
     internal SKPicture Picture => _picture.Value;
+
+    /// <summary>The picture in a PNG, JPEG or similar file; null when the bytes are none, or an outsize one.</summary>
+    public static Sprite? Decode(string name, byte[] bytes)
+    {
+        using var image = bytes.Length == 0 ? null : SKImage.FromEncodedData(bytes);
+        return image is { Width: <= LongestBitmapSide, Height: <= LongestBitmapSide } ? new(name, image) : null;
+    }
+
+    /// <summary>The picture at its natural size, as a PNG file.</summary>
+    public byte[] EncodePng()
+    {
+        using var image = Rasterise((int)Size.X, (int)Size.Y);
+        using var png = image.Encode();
+        return png.ToArray();
+    }
 
     /// <summary>Does the slow part of the first drawing now. Any thread may call this.</summary>
     public void Warm() => _ = Picture;

@@ -108,7 +108,7 @@ public sealed partial class GameManager : Component
 
         UrlManager.Instance.Init();
 
-        // Version check
+        VersionUpdateManager.Instance.Init();
 
         RedPointManager.Instance.Init();
 

@@ -1,4 +1,6 @@
 using ChalkDays.V_SDK;
+using ChalkDays.Vantor.GooglePGS;
+using ChalkDays.Vantor.Login;
 
 namespace ChalkDays;
 
@@ -15,6 +17,10 @@ public static class GameStart
         GetServerTime.OnBeforeSceneLoadRuntimeMethod();
         MainThreadDispatcher.InitializeOnLoad();
         MaxAdSDKRegister.OnStart();
+        FacebookAuthAdapter.InitializeOnLoad();
+        GoogleLogin.InitializeOnLoad();
+        PGS.InitializeOnLoad();
         new Node(nameof(GameManager)).Add<GameManager>();
+        AuthenticationAsset.FetchSettings();
     }
 }

@@ -62,6 +62,7 @@ public sealed class Window_Start : WindowBase
         _enterAnimator.Node.Active = false;
         _standby.Active = true;
         ToggleClickNotice(true);
+        Pop_Ads_privacy.OpenPop();
     }
 
     private void ToggleClickEnable(bool enabled) => clickStartRange.Enabled = clickToStart.Enabled = enabled;

@@ -22,6 +22,15 @@ public sealed class CosTest : Component
         }
     });
 
+    /// <summary>The storage has nothing to try for these three.</summary>
+    public void Btn_Test() { }
+
+    /// <inheritdoc cref="Btn_Test"/>
+    public void Btn_Google() { }
+
+    /// <inheritdoc cref="Btn_Test"/>
+    public void Btn_Apple() { }
+
     protected override void OnStart() => CosMgr.Instance.Init(CosMgr.CosProjectName.test, CosConst.SdkFolder, CosMgr.CosRegionType.CN);
 
     private void TellUpload(CosRet result) => Tell(result.IsSuc ? "存档上传成功" : "存档上传失败");

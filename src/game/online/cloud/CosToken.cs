@@ -32,7 +32,7 @@ public static class CosToken
         {
             onDone(null);
         }
-        else if (request.type == CosArgs.Type.User && TrustedClock.IsGetServerTime)
+        else if (request.type == CosArgs.Type.User && GetServerTime.IsGetServerTime)
         {
             Ask(Tools.GetServerTime());
         }

@@ -37,7 +37,8 @@ internal static class StagedZip
 
     public static bool Remove(string folder) => Attempt(() => FileUtil.DeleteDirectory(folder, true));
 
-    private static bool Attempt(Action step)
+    /// <summary>False, after a warning, when the file system refuses the step.</summary>
+    public static bool Attempt(Action step)
     {
         try
         {
