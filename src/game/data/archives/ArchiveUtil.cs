@@ -31,7 +31,7 @@ public static class ArchiveUtil
 
     /// <summary>Other archives, caches, and the system folder with its log, lock and keys.</summary>
     private static string[] ExcludedFolders =>
-        [ZipFolder, "anythink_template", "anythink_internal_video_resource", Path.GetFileName(Run.Current.SystemFolder)];
+        [ZipFolder, "anythink_template", "anythink_internal_video_resource", "abRes", Path.GetFileName(Run.Current.SystemFolder)];
 
     public static Plugin GetClass()
     {

@@ -120,7 +120,7 @@ public sealed partial class GameManager : Component
     {
         yield return AssetBundleManager.Instance.Init();
         bool loaded = false;
-        AssetBundleManager.Instance.LoadABAsync(Enum.GetNames<AssetBundleNames>(), () => loaded = true);
+        AssetBundleManager.Instance.LoadABAsync([.. Enum.GetNames<AssetBundleNames>(), VSDK.FontBundle], () => loaded = true);
         yield return Wait.Until(() => loaded);
         WaitForLoadAllAssetBundles();
     }

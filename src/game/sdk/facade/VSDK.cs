@@ -1,5 +1,6 @@
 using System.Collections;
 using ChalkDays.V_SDK;
+using ChalkDays.Vantor.Asset;
 using ChalkDays.Vantor.Core;
 using ChalkDays.Vantor.Develope;
 using TrustedClock = ChalkDays.V_SDK.GetServerTime;
@@ -9,10 +10,11 @@ namespace ChalkDays;
 /// <summary>The SDK layer's facade: it brings the layer up once and keeps its background routines going.</summary>
 public sealed partial class VSDK : Component
 {
+    public const string FontBundle = "font";
+
     /// <summary>Seconds between two counts of the play time.</summary>
     private const int interval = 5;
     private const int NetworkCheckSeconds = 3;
-    private const string FontBundle = "font";
 
     private static readonly RunLocal<Node> RootNode = new(() => new Node("V_SDK"));
     private static readonly RunLocal<VSDK?> m_Instance = new();
@@ -108,6 +110,7 @@ public sealed partial class VSDK : Component
     protected override void OnStart()
     {
         StartRoutine(CheckNetWork());
+        StartRoutine(IWiatFont());
         StartRoutine(IOnlineGA());
     }
 
@@ -118,6 +121,13 @@ public sealed partial class VSDK : Component
             UserData.GetData().AddTotalTime(interval);
             yield return Wait.Seconds(interval);
         }
+    }
+
+    private IEnumerator IWiatFont()
+    {
+        yield return Wait.Until(() => Asset.HasAb(FontBundle));
+        var fonts = Asset.GetAssetBundle(FontBundle);
+        font = fonts?.NamesOf<Font>().Where(name => name.Contains("HanSans")).Select(fonts.Load<Font>).FirstOrDefault();
     }
 
     private IEnumerator CheckNetWork()
