@@ -17,6 +17,7 @@ public sealed partial class Window_ChooseLevel
     private static void OnNormalOpen()
     {
         SignCheck();
+        VersionUpdateManager.Instance.CheckVersionUpdate();
         CharacterCtrl.Instance.CharacterSupply();
         TeacherCharacterCtrl.Instance.CharacterSupply();
         CheckAnswerGameUnlockPop();
