@@ -26,7 +26,7 @@ public sealed class Game : Stage
     public T WaitFor<T>(double seconds = 10)
         where T : Component
     {
-        WaitUntil(() => Showing<T>() is not null && !IsInTransition, seconds, $"{typeof(T).Name} does not show; the pop-up is {OpenPop}");
+        WaitUntil(() => Showing<T>() is not null && !IsInTransition, seconds, () => $"{typeof(T).Name} does not show; the pop-up is {OpenPop}");
         var screen = Showing<T>()!;
         Wait(0.25);
         return screen;

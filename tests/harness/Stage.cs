@@ -97,11 +97,19 @@ public class Stage : IDisposable
     public void Wait(double seconds) => Step((int)Math.Ceiling((seconds * Time.StepsPerSecond) - 1e-6));
 
     /// <summary>Runs frames until the condition holds, for at most that many seconds of game time.</summary>
-    public void WaitUntil(Func<bool> condition, double seconds = 10, string? otherwise = null)
+    public void WaitUntil(Func<bool> condition, double seconds = 10, string otherwise = "The wait has timed out.") =>
+        WaitUntil(condition, seconds, () => otherwise);
+
+    /// <summary>The same with a complaint that is worded when the time is up.</summary>
+    public void WaitUntil(Func<bool> condition, double seconds, Func<string> otherwise)
     {
         for (int frames = 0; !condition(); frames++)
         {
-            Require(frames < seconds * Time.StepsPerSecond, otherwise ?? "The wait has timed out.");
+            if (frames >= seconds * Time.StepsPerSecond)
+            {
+                throw new InvalidOperationException(otherwise());
+            }
+
             Step();
         }
     }
