@@ -1,11 +1,20 @@
 using ChalkDays.Excavate;
 using ChalkDays.ItemSystem;
+using ChalkDays.Teacher.Professional;
 
 namespace ChalkDays.Harness;
 
 /// <summary>Ways to play the dig, and to fill the collections without it.</summary>
 public static class ExcavationStates
 {
+    /// <summary>Goes to the office with the first title, which opens the dig, and lets the toasts of the way there fade.</summary>
+    public static Game EnterDigOffice(this Game game)
+    {
+        game.WithTeacherLevels(TeacherProfessionalCtrl.Instance.RowOf(0)!.PUnlockNextCondition.ToInt()).EnterOffice();
+        game.Wait(2);
+        return game;
+    }
+
     /// <summary>Clicks the office's dig button.</summary>
     public static GameView_Excavate StartDig(this Game game)
     {

@@ -31,4 +31,14 @@ public sealed class Pop_ExcavateResult_ItemsBonus : PopWindowBase
 
         base.Open();
     }
+
+    public override void OnClose()
+    {
+        if (_BonusList.FindAll(CollectableItemsCtrl.Instance.NeedPopRecallNotice) is { Count: > 0 } completed)
+        {
+            PopWindowManager.Instance.OpenWindow<Pop_ItemsCollectionComplete>(PopWindowName.Pop_ItemsCollectionComplete).SetBonus(completed);
+        }
+
+        base.OnClose();
+    }
 }

@@ -85,12 +85,10 @@ public sealed partial class GameView_Answer
 
     private Wait OfferToContinue(Action onContinue)
     {
-        bool closed = false;
         var offer = PopWindowManager.Instance.OpenWindow<Pop_AnswerContinue>(PopWindowName.Pop_AnswerContinue);
         offer._Text.Text = "Answer.1004".ToLanguage().Fill(Quiz.CountToNextSpecial(Order, LastOrder));
         offer.onContinue = onContinue;
-        offer.onCloseDoOnce.Add(() => closed = true);
-        return Wait.Until(() => closed);
+        return offer.UntilClosed();
     }
 
     private IEnumerator Collect(AnswerConfig row)
