@@ -32,6 +32,14 @@ public sealed class Game : Stage
         return screen;
     }
 
+    /// <summary>Closes pop-ups one after another, until no more come.</summary>
+    public void DismissPopUps() => WaitUntil(() =>
+    {
+        OpenPop?.CloseImmediate();
+        Step(3);
+        return OpenPop is null;
+    });
+
     /// <summary>Asks for a pop-up directly, and waits for it.</summary>
     public T OpenPopUp<T>()
         where T : PopWindowBase

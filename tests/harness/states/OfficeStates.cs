@@ -27,7 +27,9 @@ public static class OfficeStates
     {
         game.WithClearedLevels(TeacherOfficeCtrl.Instance.UnlockOfficeNeedClearLv);
         SceneUtility.GotoTeacherOffice();
-        return game.WaitFor<Window_TeacherOffice>();
+        var office = game.WaitFor<Window_TeacherOffice>();
+        game.DismissPopUps();
+        return office;
     }
 
     /// <summary>Clicks a teacher at their desk, and waits for their pop-up.</summary>

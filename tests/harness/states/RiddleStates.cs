@@ -44,13 +44,7 @@ public static class RiddleStates
     public static Window_ChooseLevel SettleOnMap(this Game game)
     {
         var map = game.WaitFor<Window_ChooseLevel>();
-        game.WaitUntil(
-            () =>
-            {
-                game.OpenPop?.CloseImmediate();
-                game.Step(3);
-                return game.OpenPop is null;
-            });
+        game.DismissPopUps();
         return map;
     }
 

@@ -116,7 +116,7 @@ public sealed class ItemTests : IDisposable
     public void ADrinkShortensAPreparationAndIsKeptWhenThereIsNone()
     {
         const string Teacher = TeacherCharacterCtrl.FirstTeacherID;
-        _game.EnterDigOffice();
+        _game.WithTeacherLevels(0).EnterOffice();
         Assert.Null(_game.TryFind("Drink_4001/Cup"));
         _game.WithFinds("4001", 1);
         UseableItemsCtrl.Instance.FindConfig("4001")!.BonusValue = "10";
@@ -126,6 +126,7 @@ public sealed class ItemTests : IDisposable
         _game.Click(_game.OpenPop!.defaultCloseButton!);
         _game.Wait(0.5);
 
+        _game.WithTeacherLevels(3);
         TeacherCharacterCtrl.Instance.StartPrepare(Teacher, playerActiveWork: true);
         Serve();
         TeacherCharacterCtrl.Instance.GetPrepareTime(Teacher, out var time);
@@ -137,7 +138,9 @@ public sealed class ItemTests : IDisposable
         void Serve()
         {
             _game.Click("Drink_4001/Cup");
-            _game.Click(_game.WaitFor<Pop_UseItem_Drink>()._UseItem);
+            var pop = _game.WaitFor<Pop_UseItem_Drink>();
+            Assert.Equal("UI_Drink_4001".ToLanguage(), pop._Topic.Text);
+            _game.Click(pop._UseItem);
             _game.Wait(0.5);
         }
     }
