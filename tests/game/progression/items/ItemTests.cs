@@ -76,7 +76,7 @@ public sealed class ItemTests : IDisposable
         var list = _game.OpenPopUp<Pop_RecallItems>();
         Assert.Equal(["2001"], Dotted());
 
-        // The row that has just had its dot put out is the one to take the next item.
+        // A row that scrolls away has its dot put out, and comes back with an item whose dot is still lit.
         Collections._PopList.ForEach(item => _game.WithFullCollection(item.ID));
         _game.Wheel(list.Node.CanvasPosition, -20);
         _game.Wait(1);
