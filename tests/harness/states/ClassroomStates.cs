@@ -8,7 +8,7 @@ namespace ChalkDays.Harness;
 /// <summary>Ways to bring a game into the classroom, and to work there.</summary>
 public static class ClassroomStates
 {
-    /// <summary>Clears the riddles that open the classroom, if need be, and goes there. No pop-up is left showing or waiting.</summary>
+    /// <summary>Clears the riddles that open the classroom, if need be, and goes there. No pop-up or toast is left over.</summary>
     public static Game EnterClassroom(this Game game)
     {
         game.WithClearedLevels(HangUpGame_Classroom_Ctrl.Instance.UnlockFuntion_NeedClearLv);
@@ -16,7 +16,7 @@ public static class ClassroomStates
         SceneUtility.GotoHangUpGameClassroom();
         game.WaitFor<Window_HangUp>();
         PopWindowManager.Instance.ClearProcess(closeCurrent: true);
-        game.WaitUntil(() => game.OpenPop is null);
+        game.WaitUntil(() => game.OpenPop is null && game.Toast.Length == 0);
         game.Step();
         return game;
     }
@@ -65,7 +65,7 @@ public static class ClassroomStates
     public static ClassroomAbility ItemButton(this Game game, int itemID)
     {
         var item = game.Scene.Root.GetAllInChildren<ClassroomAbility>().Single(button => button._ItemID == itemID);
-        var list = item.Node.GetInParents<ScrollView>()!.Node.CanvasPosition;
+        var list = item.Node.GetInParents<ScrollView>()!.Node.CanvasRect.Centre;
         for (int turns = 0; !item._Render.IsInViewport() && turns < 20; turns++)
         {
             game.Wheel(list, Math.Sign(item.Node.CanvasPosition.Y - list.Y));

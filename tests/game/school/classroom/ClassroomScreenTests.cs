@@ -1,0 +1,136 @@
+using ChalkDays.HangupGame.Classroom;
+using ChalkDays.Utility;
+
+namespace ChalkDays.Tests.School;
+
+public sealed class ClassroomScreenTests : ClassroomTest
+{
+    private Window_HangUp Window => Game.Showing<Window_HangUp>()!;
+
+    [Fact]
+    public void TheMapLeadsInOnceTheRiddleIsClearedAndNewStudentsAreWelcomedOnce()
+    {
+        Game.WithClearedLevels(Config.UnlockFunc_ClassRoom_Level - 1);
+        SceneUtility.GotoHangUpGameClassroom();
+        Game.Wait(1);
+        Assert.Contains(Config.UnlockFunc_ClassRoom_Level.ToText(), Game.Toast, StringComparison.Ordinal);
+        Assert.Null(Game.Showing<GameView_HangUp>());
+
+        Game.EnterClassroom().Click("Window_HangUp/Patrol");
+        Game.WaitFor<Window_ChooseLevel>();
+        PopWindowManager.Instance.ClearProcess(closeCurrent: true);
+        StudentCtrl.Instance.AddStudent();
+        StudentCtrl.Instance.AddStudent();
+        Game.Wait(1);
+        Game.Click(Game.Showing<EnterClassroomButton>()!);
+
+        Assert.Equal("X2", Game.WaitFor<Pop_GetStudent>().studentNumber.Text);
+        Game.Click("Pop_GetStudent/Welcome");
+        Game.Wait(1);
+        GameViewManager.Instance.OpenWindow<GameView_HangUp>(GameViewName.GameView_HangUp);
+        Game.Wait(1);
+        Assert.Null(Game.OpenPop);
+    }
+
+    [Fact]
+    public void AFingerHarvestsOnceEachTimeThatItReachesAStudent()
+    {
+        StopWriting();
+        Game.EnterClassroom();
+        SetBooks(5);
+        Player.learnPoint = "0";
+        var place = Seats[0].Node.CanvasPosition;
+
+        Game.Drag(place, place, frames: 30);
+        Assert.Equal(4, Player.studentTotal[0].nowBookNumber);
+        Game.SwipeClass().Wait(2);
+
+        Assert.Equal([3, 4, 4, 4, 4, 4, 4], Player.studentTotal.Select(student => student.nowBookNumber));
+        Assert.Equal(8 * HarvestValue, LearnPoints, tolerance: 0.001);
+        Assert.Equal(BigDecimal.ToScientific(Player.learnPoint), Window.learnPoint.Text);
+    }
+
+    [Fact]
+    public void ThePlayerSitsAMonthTestEveryThirtyDaysAndTheFinalWhenNoPopUpIsInTheWay()
+    {
+        Game.EnterClassroom();
+        Player.dayRemaining = 31;
+        Game.WaitUntil(() => Player.dayRemaining == 30);
+        Assert.False(Window.scoreList.Node.Active);
+        Game.WaitUntil(() => Player.dayRemaining == 29);
+        Assert.Equal("29天", Window.learnDay.Text);
+        Game.Click(Window.scoreList);
+        var monthTest = Game.WaitFor<Pop_MonthTest>();
+
+        Player.dayRemaining = 0;
+        Game.Wait(3 * Config.SecondPerDay);
+        SetBooks(0);
+        Player.learnPoint = "0";
+        Game.Click(monthTest.getBonus);
+        var finalTest = Game.WaitFor<Pop_FinalTest>();
+        float monthReward = LearnPoints;
+        Game.Click(finalTest._btnStartTest);
+        Game.WaitUntil(() => finalTest.getBonus.IsLive && Game.CanClick(finalTest.getBonus.Node), seconds: 20);
+        Game.Click(finalTest.getBonus);
+        Game.Wait(2 * Config.SecondPerDay);
+
+        Assert.True(monthReward > 100);
+        Assert.Equal(3, LearnPoints / monthReward, tolerance: 0.1);
+        Assert.InRange(Player.dayRemaining, Config.MatriculateCycle - 2, Config.MatriculateCycle - 1);
+        Assert.Null(Game.OpenPop);
+    }
+
+    [Fact]
+    public void DaysPassOnlyInTheClassroomAndEveryFifthIsSaved()
+    {
+        Game.EnterClassroom().WaitUntil(() => Player.dayRemaining == 94, seconds: 60);
+        Game.KillAndRestart();
+        Assert.Equal(95, Player.dayRemaining);
+
+        Game.EnterClassroom().Click("Window_HangUp/Patrol");
+        Game.WaitFor<Window_ChooseLevel>();
+        float days = Player.dayRemaining;
+        Game.Wait(3 * Config.SecondPerDay);
+        Assert.Equal(days, Player.dayRemaining);
+    }
+
+    [Theory]
+    [InlineData("Missions", PopWindowName.Pop_Mission, false)]
+    [InlineData("Achievements", PopWindowName.Pop_Mission, false)]
+    [InlineData("Sign", PopWindowName.Pop_Sign, false)]
+    [InlineData("Setting", PopWindowName.Pop_Setting, false)]
+    [InlineData("Store", PopWindowName.Pop_Store, true)]
+    public void TheMenuOpensItsScreens(string button, PopWindowName pop, bool menuStays)
+    {
+        Game.EnterClassroom().Click("SidePanel/Menu");
+        Game.Wait(0.5);
+
+        Game.Click($"Drawer/{button}");
+        Game.Wait(0.5);
+
+        Assert.Equal(pop, Game.OpenPop?.m_PopWindowName);
+        Assert.Equal(menuStays, Game.Find("Drawer").CanvasRect.Overlaps(Screen.Canvas));
+    }
+
+    [Fact]
+    public void TheEndOfTheTutorialFillsEveryDesk()
+    {
+        Game.EnterClassroom();
+
+        EventCentre.Broadcast(GameEventType.GuideCompleteAll, new GuideCompleteAllArgs(4));
+
+        Assert.All(Player.studentTotal, student => Assert.Equal(Config.MaxBookNumber, student.nowBookNumber));
+    }
+
+    [Fact]
+    public void TheBusiestClassroomAllocatesLittle()
+    {
+        const int Frames = 60 * Time.StepsPerSecond;
+        Game.WithFullClassroom(itemLevel: 199).EnterClassroom().Wait(20);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Game.Step(Frames);
+
+        Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - before) / Frames, 0, 2000);
+    }
+}

@@ -1,0 +1,57 @@
+namespace ChalkDays.Tests.School;
+
+public sealed class CommitteeTests : ClassroomTest
+{
+    private IEnumerable<StateID> States => Seats.Select(seat => seat._FSM).OfType<ClassmateStateController>().Select(fsm => fsm.GetCurrentStateID());
+
+    [Fact]
+    public void TheCommitteeIsPermanentFromTheFirstVisit()
+    {
+        Assert.False(ClassCommittee.IsClassCommitteePatroling);
+        Game.EnterClassroom().Wait(1);
+        var button = Game.Showing<ClasscommitteeButton>()!;
+        Assert.Equal("∞", button.partrolRemain.Text);
+
+        Game.Click(button._Button);
+        Game.Click(Game.WaitFor<Pop_ClassCommittee>().mainBtn);
+        Game.Wait(Config.ClassCommitteePatrolTime + 10);
+
+        Assert.All(States, state => Assert.Equal(StateID.Classmate_Fast, state));
+    }
+
+    [Fact]
+    public void WithoutThePatrolStudentsDozeUntilTheyAreTouched()
+    {
+        var pop = Game.EnterClassroom().OpenPopUp<Pop_ClassCommitteeGP>();
+        Game.Click(pop._EternalActiveToggle);
+        Game.Click(pop._MainBtn);
+        Game.WaitUntil(() => States.Contains(StateID.Classmate_Sleep), seconds: 80);
+        var sleeper = Seats.First(seat => seat._FSM?.GetCurrentStateID() == StateID.Classmate_Sleep);
+        SetBooks(0);
+
+        Game.Wait(StudentCtrl.Instance.GetBookCreateDelay() + 1);
+        Assert.Equal(0, sleeper._Data!.nowBookNumber);
+
+        Game.Click(sleeper.Node.CanvasPosition);
+        Assert.Equal(StateID.Classmate_Normal, sleeper._FSM!.GetCurrentStateID());
+    }
+
+    [Theory]
+    [InlineData(125, "02:05")]
+    [InlineData(7200, "1天")]
+    [InlineData(172800, "2天")]
+    public void APlainCountDownShowsAsTimeAndEndsThePatrol(float seconds, string text)
+    {
+        var button = Game.EnterClassroom().Showing<ClasscommitteeButton>()!;
+        (Player.isClassCommitteeEternal, Player.ClassCommitteePatrolTimeRemain) = (false, seconds);
+
+        button.UpdateClassCommitteeTimeRemain();
+        Assert.Equal(text, button.partrolRemain.Text);
+
+        Player.ClassCommitteePatrolTimeRemain = 1;
+        Game.Wait(1.5);
+        Assert.True(ClassCommittee.IsClassCommitteePatroling);
+        Game.Wait(1);
+        Assert.All(States, state => Assert.Equal(StateID.Classmate_Normal, state));
+    }
+}

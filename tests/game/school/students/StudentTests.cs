@@ -1,0 +1,86 @@
+namespace ChalkDays.Tests.School;
+
+public sealed class StudentTests : ClassroomTest
+{
+    [Theory]
+    [InlineData("1006", 0, 2)]
+    [InlineData("1006", 1, 3)]
+    [InlineData("1012", 6, 4)]
+    public void StudentsWriteAtTheFastRateAndTheirCharactersSpeedThemUp(string character, int level, int rate)
+    {
+        float bookSeconds = StudentCtrl.Instance.GetBookCreateDelay();
+        Game.EnterClassroom().WithCharacter(character, level);
+        var desk = Player.studentTotal[0];
+        SetBooks(0);
+        Game.WaitUntil(() => desk.nowBookNumber == 1);
+        double start = Time.Now;
+
+        Game.WaitUntil(() => desk.nowBookNumber == 2);
+
+        Assert.Equal(bookSeconds / rate, Time.Now - start, tolerance: 0.03);
+        Assert.Equal(2, Seats[0].Node.Search("Books")!.Children.Count(book => book.Active));
+    }
+
+    [Fact]
+    public void AHarvestPaysOnceHoweverManyBooksItTakes()
+    {
+        Game.EnterClassroom().WithCharacter("1014", 2);
+        Player.learnPoint = "0";
+        SetBooks(1);
+
+        Assert.True(Seats[0].TryGetBook(3));
+        Assert.False(Seats[0].TryGetBook(1));
+        Assert.False(Seats[^1].TryGetBook(1));
+
+        Assert.Equal(0, Player.studentTotal[0].nowBookNumber);
+        Assert.Equal(HarvestValue * (1 + (Character.CharacterCtrl.Instance.BonusOf(1014) / 100)), LearnPoints, tolerance: 0.001);
+    }
+
+    [Fact]
+    public void DesksFillWhileThePlayerIsOnTheMapButNotWhileTheClassIsPaused()
+    {
+        Game.EnterClassroom();
+        SetBooks(0);
+        GameBase.SetPauseAll(true);
+        Game.Wait(10);
+        Assert.All(Player.studentTotal, student => Assert.Equal(0, student.nowBookNumber));
+        GameBase.SetPauseAll(false);
+
+        Game.Click("Window_HangUp/Patrol");
+        Game.WaitFor<Window_ChooseLevel>();
+        SetBooks(1);
+        Game.Wait(3.3 * StudentCtrl.Instance.GetBookCreateDelay());
+        Assert.False(StudentCtrl.Instance._IsFullBookNowEstimate);
+        GameViewManager.Instance.OpenWindow<GameView_HangUp>(GameViewName.GameView_HangUp);
+
+        Assert.All(Player.studentTotal, student => Assert.Equal(4, student.nowBookNumber));
+        StudentCtrl.Instance.AddBookByPassTime(int.MaxValue);
+        Assert.All(Player.studentTotal, student => Assert.Equal(Config.MaxBookNumber, student.nowBookNumber));
+    }
+
+    [Fact]
+    public void TheRosterEndsAtItsSeats()
+    {
+        Game.WithStudents(30).EnterClassroom();
+
+        StudentCtrl.Instance.FindBackStudent(true, 50);
+
+        Assert.False(StudentCtrl.Instance.AddStudent());
+        Assert.Equal(Player.studentTotal, Seats.Select(seat => seat._Data));
+        Assert.Equal(36, Seats.Select(seat => seat.Node.CanvasPosition).Distinct().Count());
+    }
+
+    [Fact]
+    public void LostStudentsAreBroughtBackOnTheMap()
+    {
+        Game.WithClearedLevels(6);
+        Player.studentTotal.RemoveRange(1, Player.studentTotal.Count - 1);
+        GameViewManager.Instance.OpenWindow<GameView_HangUp>(GameViewName.GameView_HangUp);
+
+        Game.Click(Game.WaitFor<Pop_StudentRetrieve>()._Retrieve);
+        Game.WaitFor<Window_ChooseLevel>();
+
+        Assert.Equal(6, Player.studentTotal.Count);
+        Assert.Null(Game.Showing<Window_HangUp>());
+    }
+}
