@@ -217,7 +217,7 @@ public sealed partial class Node
         }
 
         // Every flag is right before the first hook runs, since a hook may switch other nodes.
-        var touched = new List<Component>();
+        var touched = Scene.SpareLists.TryPop(out var spare) ? spare : [];
         Spread(active, touched);
         Scene.Invalidate();
         if (!active)
@@ -226,6 +226,8 @@ public sealed partial class Node
         }
 
         touched.ForEach(static component => component.Refresh());
+        touched.Clear();
+        Scene.SpareLists.Push(touched);
     }
 
     private void Spread(bool active, List<Component> touched)

@@ -40,6 +40,9 @@ public sealed class Scene
 
     internal PointerRouter Pointer { get; }
 
+    /// <summary>Empty lists for switching nodes, which happens in most frames and may nest.</summary>
+    internal Stack<List<Component>> SpareLists { get; } = new();
+
     internal double Now { get; private set; }
 
     internal float TimeScale { get; set; } = 1;

@@ -73,7 +73,7 @@ public sealed partial class PlayerDataCtrl : BaseCtrl<PlayerDataCtrl>
             AnnounceGain(EmojiID.LearnPoint, BigDecimal.ToScientific(appendValue), true);
         }
 
-        _PlayerData.learnPoint = BigDecimal.IsBiggerOrEqualThan(sum, WholeLearnPointsFrom) ? sum.Split('.')[0] : sum;
+        _PlayerData.learnPoint = BigDecimal.IsBiggerOrEqualThan(sum, WholeLearnPointsFrom) ? BigDecimal.SubFloat(sum, 0) : sum;
         EventCentre.Broadcast(GameEventType.OnChangeLearnPoint, new OnChangeLearnPointArgs { appendValue = appendValue });
         return true;
     }

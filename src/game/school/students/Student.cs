@@ -29,6 +29,7 @@ public sealed partial class Student : GameBase
     private int _fastRate;
     private bool _IsActiveNode;
     private float _BookTimer;
+    private (string Value, float Mul, string Pay) _lastPay;
 
     public ClassmateData? _Data { get; private set; }
 
@@ -89,8 +90,7 @@ public sealed partial class Student : GameBase
         }
 
         ChangeBookNumberByNow(-getCount);
-        string value = ClassroomAbilityCtrl.Instance.GetItemBonusValue(ClassroomAbilityCtrl.BookValueItem).lastValue;
-        PlayerDataCtrl.Instance.AppendLearnPoint(BigDecimal.Mul(value, BigDecimal.ToNumberText(_ExCharMul * HarvestFactor)), false);
+        PlayerDataCtrl.Instance.AppendLearnPoint(HarvestPay(), false);
         PlayGetBookEffect();
         return true;
     }
@@ -137,6 +137,17 @@ public sealed partial class Student : GameBase
         var characters = CharacterCtrl.Instance;
         _ExCharMul = (characters.BonusOf(HarvestCharacter) * 0.01f) + 1;
         _fastRate = (int)(2 * Math.Max(1, (characters.BonusOf(FastRateCharacter) + 1) * 0.01f));
+    }
+
+    private string HarvestPay()
+    {
+        string value = ClassroomAbilityCtrl.Instance.GetItemBonusValue(ClassroomAbilityCtrl.BookValueItem).lastValue;
+        if ((_lastPay.Value, _lastPay.Mul) != (value, _ExCharMul))
+        {
+            _lastPay = (value, _ExCharMul, BigDecimal.Mul(value, BigDecimal.ToNumberText(_ExCharMul * HarvestFactor)));
+        }
+
+        return _lastPay.Pay;
     }
 
     private void UpdateBook()

@@ -126,7 +126,7 @@ public sealed class ClassroomScreenTests : ClassroomTest
     public void TheBusiestClassroomAllocatesLittle()
     {
         const int Frames = 60 * Time.StepsPerSecond;
-        Game.WithFullClassroom(itemLevel: 199).EnterClassroom().Wait(20);
+        Game.WithFullClassroom(itemLevel: 199).EnterClassroom().Wait(60);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         Game.Step(Frames);

@@ -3,8 +3,6 @@ namespace ChalkDays;
 /// <summary>Shows pooled texts that fade in somewhere in a zone, fly to a target and fade out.</summary>
 public sealed class TextsCreator : Component
 {
-    private const float FadeSeconds = 0.1f;
-
     /// <summary>The own node when not set.</summary>
     public Node? createZone;
 
@@ -17,23 +15,48 @@ public sealed class TextsCreator : Component
         }
 
         var zone = createZone ?? Node;
-        var label = flyer.Require<Label>();
         flyer.SetParent(zone);
         flyer.Scale = Vector2.One;
         flyer.LocalPosition = zone.Rect.Min + (zone.Size * new Vector2(Dice.Value, Dice.Value));
-        label.Text = text;
-        label.Color = Color.White;
-        flyer.Alpha = 0;
-        new Sequence()
-            .Then(flyer.TweenAlpha(1, FadeSeconds))
-            .Then(flyer.TweenWorldPosition(worldTarget, duration))
-            .Then(flyer.TweenAlpha(0, FadeSeconds))
-            .OnComplete(() =>
-            {
-                Logger.Guard(onComplete);
-                Recycle(flyer);
-            });
+        flyer.Require<Label>().Text = text;
+        flyer.GetOrAdd<Flight>().Begin(worldTarget, duration, onComplete);
     }
 
-    public void Recycle(Node flyer) => PoolManager.Instace.UnSpawn(PoolLoadType.Hangup_TextFly, flyer);
+    /// <summary>Keeps one tween for all flights of a text, since a full classroom starts a dozen each second.</summary>
+    private sealed class Flight : Component
+    {
+        private const float FadeSeconds = 0.1f;
+
+        private Tween? _tween;
+        private float _duration;
+        private Vector2 _from;
+        private Vector2 _to;
+        private Action? _onComplete;
+
+        public void Begin(Vector2 worldTarget, float duration, Action? onComplete)
+        {
+            if (_tween is null || duration != _duration)
+            {
+                float length = duration + (2 * FadeSeconds);
+                _tween = Tween.Value(0, length, length, ShowMoment).Eased(Ease.Linear).TiedTo(Node).OnComplete(Land);
+            }
+
+            (_from, _to, _duration, _onComplete) = (Node.WorldPosition, worldTarget, duration, onComplete);
+            Node.Alpha = 0;
+            _tween.Restart();
+        }
+
+        private void ShowMoment(float seconds)
+        {
+            float flown = seconds - FadeSeconds;
+            Node.WorldPosition = Vector2.Lerp(_from, _to, flown >= _duration ? 1 : Ease.OutQuad.At(Math.Max(0, flown / _duration)));
+            Node.Alpha = Math.Clamp(Math.Min(seconds, _duration + FadeSeconds - flown) / FadeSeconds, 0, 1);
+        }
+
+        private void Land()
+        {
+            Logger.Guard(_onComplete);
+            PoolManager.Instace.UnSpawn(PoolLoadType.Hangup_TextFly, Node);
+        }
+    }
 }
