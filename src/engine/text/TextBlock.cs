@@ -82,14 +82,41 @@ internal sealed class TextBlock : IRasterSource
         foreach (var line in Lines)
         {
             float baseline = -line.Area.Centre.Y + (BaselineDrop * line.Area.Height / _look.LineHeight);
-            for (int i = line.Start; i < line.Start + line.Length; i++)
+            for (int start = line.Start, end = line.Start + line.Length, length; start < end; start += length)
             {
-                var character = _characters[i];
-                font.Size = _look.FontSize * character.Size;
-                paint.Color = colorOf(character).ToSkia();
-                canvas.DrawText(character.Rune.ToString(), line.Area.X + _offsets[i] - _offsets[line.Start], baseline, SKTextAlign.Left, font, paint);
+                var first = _characters[start];
+                length = RunLength(start, end);
+                font.Size = _look.FontSize * first.Size;
+                paint.Color = colorOf(first).ToSkia();
+                using var run = Blob(font, start, length);
+                canvas.DrawText(run, line.Area.X - _offsets[line.Start], baseline, paint);
             }
         }
+    }
+
+    /// <summary>How many characters from <paramref name="start"/> on share a colour and a size.</summary>
+    private int RunLength(int start, int end)
+    {
+        int next = start + 1;
+        while (next < end && (_characters[next].Color, _characters[next].Size) == (_characters[start].Color, _characters[start].Size))
+        {
+            next++;
+        }
+
+        return next - start;
+    }
+
+    private SKTextBlob Blob(SKFont font, int start, int length)
+    {
+        using var builder = new SKTextBlobBuilder();
+        var run = builder.AllocateRawHorizontalRun(font, length, 0);
+        for (int i = 0; i < length; i++)
+        {
+            run.Glyphs[i] = font.GetGlyph(_characters[start + i].Rune.Value);
+            run.Positions[i] = _offsets[start + i];
+        }
+
+        return builder.Build()!;
     }
 
     private List<TextLine> Break()

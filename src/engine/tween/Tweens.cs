@@ -71,10 +71,6 @@ public static class Tweens
     public static Tween TweenFill(this Image image, float to, float seconds) =>
         Tween.Value(() => image.Fill, to, seconds, v => image.Fill = v).TiedTo(image.Node);
 
-    /// <summary>In whole sizes, since each new size sets the text again.</summary>
-    public static Tween TweenFontSize(this Label label, float to, float seconds) =>
-        Tween.Value(() => label.FontSize, to, seconds, v => label.FontSize = MathF.Round(v)).TiedTo(label.Node);
-
     internal static Vector4 ToVector(this Color color) => new(color.R, color.G, color.B, color.A);
 
     internal static Color ToColor(this Vector4 value) => new(value.X, value.Y, value.Z, value.W);

@@ -34,6 +34,7 @@ public sealed partial class Window_HangUp : WindowBase
 
     private Tween _learnPointTween = null!;
     private Tween _convShake = null!;
+    private Action? _onGainArrived;
 
     private static PlayerData Player => LocalDataCtrl.Instance._PlayerData;
 
@@ -48,7 +49,9 @@ public sealed partial class Window_HangUp : WindowBase
         _LeiShenSkill.onClick.Add(TellSkillTime);
         GoOffice.onClick.Add(ChooseOffice);
         TimerManager.Instance.AddTimerRepeat(nameof(AfterDay), Config.SecondPerDay, AfterDay);
-        _learnPointTween = learnPoint.TweenFontSize((int)(1.5f * learnPoint.FontSize), 0.5f).PingPong(2).Paused();
+
+        // By scale, since a new font size would set the text again in nearly every frame.
+        _learnPointTween = learnPoint.Node.TweenScale(1.3f, 0.5f).PingPong(2).Paused();
         _convShake = ConvJobl.ShakeAngle(10, 1.5f).OnComplete(ShakeLater).Paused();
         ShakeLater();
     }
@@ -145,7 +148,8 @@ public sealed partial class Window_HangUp : WindowBase
     {
         if (args.appendValue.Length > 0 && BigDecimal.IsBiggerOrEqualThan(args.appendValue, "0"))
         {
-            _textsCreator.Show(BigDecimal.ToScientific(args.appendValue), _textsMoveto.WorldPosition, GainFlightSeconds, OnGainArrived);
+            _onGainArrived ??= OnGainArrived;
+            _textsCreator.Show(BigDecimal.ToScientific(args.appendValue), _textsMoveto.WorldPosition, GainFlightSeconds, _onGainArrived);
         }
         else
         {
