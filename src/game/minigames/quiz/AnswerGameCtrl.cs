@@ -35,7 +35,7 @@ public sealed class AnswerGameCtrl : BaseCtrl<AnswerGameCtrl>
     {
         State.CheckPlayTimes();
         return Config.AnswerLimitPerdayOrigin + State.TodayBonusLimitTimes + GetTimesLimitBonusFromCollectStudent()
-            + (int)MathF.Round(BonusOf(MoreGamesCharacter), MidpointRounding.ToEven);
+            + (int)MathF.Round(CharacterCtrl.Instance.BonusOf(MoreGamesCharacter), MidpointRounding.ToEven);
     }
 
     /// <summary>The class sizes that each add a daily game.</summary>
@@ -55,9 +55,9 @@ public sealed class AnswerGameCtrl : BaseCtrl<AnswerGameCtrl>
         return passed < 0 ? 0 : Math.Max(0, Config.PerAnserCD - passed);
     }
 
-    public int GetQuestionLimit() => BaseQuestions + (int)BonusOf(MoreQuestionsCharacter);
+    public int GetQuestionLimit() => BaseQuestions + (int)CharacterCtrl.Instance.BonusOf(MoreQuestionsCharacter);
 
-    public float GetSecondsPerQuestion() => Config.AnswerLimitSecond + BonusOf(MoreTimeCharacter);
+    public float GetSecondsPerQuestion() => Config.AnswerLimitSecond + CharacterCtrl.Instance.BonusOf(MoreTimeCharacter);
 
     public AnswerConfig? GetAnswerConfig(int order) => Positions.Find(row => row.Order == order);
 
@@ -114,6 +114,4 @@ public sealed class AnswerGameCtrl : BaseCtrl<AnswerGameCtrl>
     protected override void OnGameStart()
     {
     }
-
-    private static float BonusOf(int character) => CharacterCtrl.Instance.GetCharacterBonus(character, out float bonus) ? bonus : 0;
 }

@@ -18,13 +18,13 @@ public static class HPHelper
     public static int GetHP() => Player.heartPoint;
 
     /// <summary>Hearts come back up to this number. Rewards may exceed it.</summary>
-    public static int GetMaxHP() => Config.AutoRecoverMaxHp + (int)BonusOf(MaximumCharacter);
+    public static int GetMaxHP() => Config.AutoRecoverMaxHp + (int)CharacterCtrl.Instance.BonusOf(MaximumCharacter);
 
     /// <summary>The seconds for one heart.</summary>
     public static int GetRecoverCycle()
     {
         int whole = (int)Config.HpRecoverCycle;
-        int shortened = whole - (int)(BonusOf(CycleCharacter) * whole * 0.01f);
+        int shortened = whole - (int)(CharacterCtrl.Instance.BonusOf(CycleCharacter) * whole * 0.01f);
         return shortened < ShortestCycle ? ShortestCycle : Math.Min(whole, shortened);
     }
 
@@ -49,6 +49,4 @@ public static class HPHelper
 
         return Math.Max(0, (GetRecoverCycle() * (GetMaxHP() - GetHP())) - GetRecoverTimeStampPassBy(now));
     }
-
-    private static float BonusOf(int character) => CharacterCtrl.Instance.GetCharacterBonus(character, out float bonus) ? bonus : 0;
 }
