@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.RegularExpressions;
 
 namespace ChalkDays;
@@ -5,6 +6,8 @@ namespace ChalkDays;
 // Telling numbers from other texts.
 public static partial class BigDecimal
 {
+    private static readonly SearchValues<char> Digits = SearchValues.Create("0123456789");
+
     public enum NumberType
     {
         /// <summary>No number.</summary>
@@ -31,7 +34,7 @@ public static partial class BigDecimal
 
         bool negative = value.StartsWith('-');
         var type = NumberType.Int;
-        for (var rest = value.AsSpan(negative ? 1 : 0); rest.IndexOfAnyExceptInRange('0', '9') is >= 0 and var at;)
+        for (var rest = value.AsSpan(negative ? 1 : 0); rest.IndexOfAnyExcept(Digits) is >= 0 and var at;)
         {
             if (rest[at] != '.')
             {

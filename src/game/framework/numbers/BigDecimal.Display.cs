@@ -36,7 +36,7 @@ public static partial class BigDecimal
     public static string ToScientific_AA(string value, int ignoreLeftIntIndex)
     {
         int start = value.StartsWith('-') ? 1 : 0;
-        int run = value.AsSpan(start).IndexOfAnyExceptInRange('0', '9');
+        int run = value.AsSpan(start).IndexOfAnyExcept(Digits);
         var number = new DecimalText(run < 0 ? value : value.AsSpan(0, start + run));
         int counted = Math.Max(0, number.Whole.Length - ignoreLeftIntIndex);
         return number.Whole.Length < 4 ? "" : $"{Leading(number, GroupSize(counted))} {GetAABB((counted - 1) / 3)}";

@@ -125,18 +125,12 @@ public sealed class ClassroomScreenTests : ClassroomTest
     [Fact]
     public void TheBusiestClassroomAllocatesLittle()
     {
-        Game.WithFullClassroom(itemLevel: 199).EnterClassroom();
+        const int Frames = 60 * Time.StepsPerSecond;
+        Game.WithFullClassroom(itemLevel: 199).EnterClassroom().Wait(20);
 
-        // Each round holds one whirlwind and one backup. The median, since a round now and then reads high beside other tests.
-        long[] rounds = [.. Enumerable.Range(0, 7).Select(_ => BytesPerFrame(15 * Time.StepsPerSecond)).Order()];
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Game.Step(Frames);
 
-        Assert.InRange(rounds[3], 0, 2000);
-
-        long BytesPerFrame(int frames)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            Game.Step(frames);
-            return (GC.GetAllocatedBytesForCurrentThread() - before) / frames;
-        }
+        Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - before) / Frames, 0, 2000);
     }
 }
