@@ -26,6 +26,9 @@ public sealed record ServedReply(int Status, byte[] Body)
 
     public Dictionary<string, string> Headers { get; init; } = [];
 
+    /// <summary>The line breaks after half of the announced body.</summary>
+    public bool IsCutShort { get; init; }
+
     public static implicit operator ServedReply(string text) => new(200, text);
 
     public static implicit operator ServedReply(byte[] bytes) => new(200, bytes);
@@ -123,7 +126,7 @@ public sealed class LoopbackHttpServer : IDisposable
                 stream.Write(Encoding.UTF8.GetBytes(
                     $"HTTP/1.1 {reply.Status} {(HttpStatusCode)reply.Status}\r\n{headers}" +
                     $"Content-Length: {reply.Body.Length}\r\nConnection: close\r\n\r\n"));
-                stream.Write(request.Method == "HEAD" ? [] : reply.Body);
+                stream.Write(request.Method == "HEAD" ? [] : reply.Body.AsSpan(0, reply.Body.Length / (reply.IsCutShort ? 2 : 1)));
             }
         }
     }

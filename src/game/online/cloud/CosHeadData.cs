@@ -8,15 +8,11 @@ namespace ChalkDays.V_SDK;
 /// <summary>Asks whether an object exists.</summary>
 internal sealed class CosHeadData() : CosOperation<CosHeadRet>("get", nameof(Head), "CosHead")
 {
+    protected override Transfer Perform => Head_Editor;
+
     protected override CosHeadRet NoCredentials => ClientFailure(-1, CosToken.Failure);
 
     public static void Head(CosArgs request, Action<CosHeadRet>? action) => new CosHeadData().Start(request, action);
-
-    protected override Func<CosHeadRet> Perform(CosXml client, CosArgs request)
-    {
-        var reply = client.HeadObject(new HeadObjectRequest(request.bucket, request.cosPath));
-        return () => reply.IsSuccessful() ? new(HeadRetType.HasData) : Refused(reply.httpCode, reply.httpMessage);
-    }
 
     protected override CosHeadRet ClientFailure(int code, string message) => new(HeadRetType.Error, message) { errorCode = code };
 
@@ -33,5 +29,11 @@ internal sealed class CosHeadData() : CosOperation<CosHeadRet>("get", nameof(Hea
         }
 
         return result;
+    }
+
+    private Func<CosHeadRet> Head_Editor(CosXml client, CosArgs request)
+    {
+        var reply = client.HeadObject(new HeadObjectRequest(request.bucket, request.cosPath));
+        return () => reply.IsSuccessful() ? new(HeadRetType.HasData) : Refused(reply.httpCode, reply.httpMessage);
     }
 }

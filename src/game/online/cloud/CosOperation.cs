@@ -11,6 +11,11 @@ namespace ChalkDays.V_SDK;
 internal abstract class CosOperation<T>(string keyAction, string logName, string analyticsKey)
     where T : CosRet
 {
+    /// <summary>Runs on a worker thread. What it returns makes the result, on the main thread.</summary>
+    protected delegate Func<T> Transfer(CosXml client, CosArgs request);
+
+    protected abstract Transfer Perform { get; }
+
     protected abstract T NoCredentials { get; }
 
     public void Start(CosArgs request, Action<T>? action) => CosToken.GetToken(request, keyAction, granted =>
@@ -34,9 +39,6 @@ internal abstract class CosOperation<T>(string keyAction, string logName, string
             });
         });
     });
-
-    /// <summary>Runs on a worker thread. What it returns makes the result, on the main thread.</summary>
-    protected abstract Func<T> Perform(CosXml client, CosArgs request);
 
     protected abstract T ClientFailure(int code, string message);
 

@@ -10,6 +10,8 @@ internal sealed class CosPutData() : CosOperation<CosRet>("put", nameof(CosPutDa
 {
     private const string NoFile = "CosPutData Data is NULL";
 
+    protected override Transfer Perform => PutObject_Xml;
+
     protected override CosRet NoCredentials => new(-1, CosToken.Failure);
 
     public static void PutObject(CosArgs request, Action<CosRet>? action)
@@ -23,7 +25,19 @@ internal sealed class CosPutData() : CosOperation<CosRet>("put", nameof(CosPutDa
         new CosPutData().Start(request, action);
     }
 
-    protected override Func<CosRet> Perform(CosXml client, CosArgs request)
+    protected override CosRet ClientFailure(int code, string message) => new(code, message);
+
+    protected override CosRet ServerFailure(CosServerException error)
+    {
+        ReportServerFailure(error);
+        return new(error.statusCode == 0 ? -1 : error.statusCode, error.Message);
+    }
+
+    private static string PublicAddress(CosArgs request) =>
+        $"https://{request.bucket}.cos.{request.region}.{CosXmlFactory.Domain}/"
+        + string.Join('/', request.cosPath.Split('/').Select(Uri.EscapeDataString));
+
+    private Func<CosRet> PutObject_Xml(CosXml client, CosArgs request)
     {
         if (Vantor.Core.FileUtil.ReadFileByPathToByte(request.updateFilePath) is not { } bytes)
         {
@@ -39,16 +53,4 @@ internal sealed class CosPutData() : CosOperation<CosRet>("put", nameof(CosPutDa
         var reply = client.PutObject(put);
         return () => reply.IsSuccessful() ? new CosRet { putFullUrl = PublicAddress(request) } : CosHeadRet.Refused(reply.httpCode, reply.httpMessage);
     }
-
-    protected override CosRet ClientFailure(int code, string message) => new(code, message);
-
-    protected override CosRet ServerFailure(CosServerException error)
-    {
-        ReportServerFailure(error);
-        return new(error.statusCode == 0 ? -1 : error.statusCode, error.Message);
-    }
-
-    private static string PublicAddress(CosArgs request) =>
-        $"https://{request.bucket}.cos.{request.region}.{CosXmlFactory.Domain}/"
-        + string.Join('/', request.cosPath.Split('/').Select(Uri.EscapeDataString));
 }

@@ -141,6 +141,11 @@ public static class ZipHelper
                 // Reading an entry to its end checks its CRC, so a damaged one never replaces a file.
                 var data = new MemoryStream();
                 zip.CopyTo(data);
+                if (data.Length != entry.Size)
+                {
+                    throw new InvalidDataException($"The entry {name} is cut short");
+                }
+
                 SafeFile.Write(fileName == "Android" ? Path.Combine(Path.GetDirectoryName(path)!, "ZipAndroid") : path, data.ToArray());
             }
 
