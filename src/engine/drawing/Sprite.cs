@@ -41,7 +41,8 @@ public sealed class Sprite : IRasterSource
         (Name, Size) = (name, new(bitmap.Width, bitmap.Height));
         _compose = () => new XElement("svg");
         using var recorder = new SKPictureRecorder();
-        recorder.BeginRecording(SKRect.Create(Size.X, Size.Y)).DrawImage(bitmap, 0, 0, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        recorder.BeginRecording(SKRect.Create(Size.X, Size.Y))
+            .DrawImage(bitmap, 0, 0, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
         _picture = new(recorder.EndRecording());
     }
 

@@ -70,7 +70,8 @@ public sealed class ArchiveTests : IDisposable
 
         Assert.Equal("a_b_c", newest.FileName);
         Assert.StartsWith("2026-03-02 09:00:", newest.CreationTime);
-        Assert.DoesNotContain(Rig.EntriesOf(File.ReadAllBytes(newest.FullName)), name => name.StartsWith("zip/") || name.StartsWith("System/"));
+        Assert.DoesNotContain(
+            Rig.EntriesOf(File.ReadAllBytes(newest.FullName)), name => name.StartsWith("zip/") || name.StartsWith("System/"));
 
         ClickInList("Delete");
         Assert.Single(_game.Showing<Pop_ArchivList>()!.m_Content.Children);

@@ -98,7 +98,8 @@ public sealed class FeedbackTests : IDisposable
         using var game = new Game(Rig.With(new { mailTestRecipient = "tester@studio.example" }));
 
         Assert.True(SendEmailWrapper.SendEmail(
-            [Mail("a", plain, MailServer.Password), Mail("b", secure, "wrong"), Mail("c", secure, MailServer.Password), Mail("d", secure, "")]));
+            [Mail("a", plain, MailServer.Password), Mail("b", secure, "wrong"),
+             Mail("c", secure, MailServer.Password), Mail("d", secure, "")]));
 
         Assert.Empty(plain.Logins);
         var mail = Assert.Single(secure.Mails);

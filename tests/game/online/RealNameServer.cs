@@ -36,7 +36,8 @@ internal sealed class RealNameServer : IDisposable
         realNameSecretKey = Key,
     };
 
-    public static ServedReply Status(int status) => JsonSerializer.Serialize(new { errcode = 0, data = new { result = new { status, pi = Token } } });
+    public static ServedReply Status(int status) =>
+        JsonSerializer.Serialize(new { errcode = 0, data = new { result = new { status, pi = Token } } });
 
     public int Count(string pathPart) => Http.Requests.Count(request => request.Path.Contains(pathPart));
 

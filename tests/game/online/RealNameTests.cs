@@ -146,7 +146,8 @@ public sealed class RealNameTests : IDisposable
         });
 
         Authentication.Loginout("ai", "pi", 1, "a/b");
-        string expected = $$"""{"no":1,"si":"{{Tools.md5("saltai")}}","bt":1,"ot":{{Authentication.GetTimeStamp()}},"di":"device","ct":2,"pi":"pi"}""";
+        string expected =
+            $$"""{"no":1,"si":"{{Tools.md5("saltai")}}","bt":1,"ot":{{Authentication.GetTimeStamp()}},"di":"device","ct":2,"pi":"pi"}""";
         _game.Until(() => !_server.Payloads.IsEmpty);
 
         Assert.Equal($$"""{"collections":[{{expected}}]}""", _server.Payloads.Single());

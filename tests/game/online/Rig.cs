@@ -41,7 +41,8 @@ internal static class Rig
         return bytes.ToArray();
     }
 
-    public static string[] EntriesOf(byte[] zip) => [.. new ZipArchive(new MemoryStream(zip)).Entries.Select(entry => entry.FullName).Order()];
+    public static string[] EntriesOf(byte[] zip) =>
+        [.. new ZipArchive(new MemoryStream(zip)).Entries.Select(entry => entry.FullName).Order()];
 
     private static ServedReply? Silence()
     {

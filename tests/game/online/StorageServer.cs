@@ -57,7 +57,8 @@ internal sealed class StorageServer : IDisposable
 
     private static bool IsSigned(ServedRequest request)
     {
-        var fields = request.Headers["Authorization"].Split('&').Select(field => field.Split('=', 2)).ToDictionary(pair => pair[0], pair => pair[1]);
+        var fields = request.Headers["Authorization"].Split('&').Select(field => field.Split('=', 2))
+            .ToDictionary(pair => pair[0], pair => pair[1]);
         var headers = fields["q-header-list"].Split(';', StringSplitOptions.RemoveEmptyEntries)
             .Select(name => $"{name}={Uri.EscapeDataString(request.Headers[name])}");
         string canonical = $"{request.Method.ToLowerInvariant()}\n{Uri.UnescapeDataString(request.Path)}\n\n{string.Join('&', headers)}\n";
@@ -68,7 +69,8 @@ internal sealed class StorageServer : IDisposable
             Convert.ToHexStringLower(HMACSHA1.HashData(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes(text)));
     }
 
-    private static ServedReply Error(int status, string code) => new(status, $"<Error><Code>{code}</Code><Message>{code}</Message></Error>");
+    private static ServedReply Error(int status, string code) =>
+        new(status, $"<Error><Code>{code}</Code><Message>{code}</Message></Error>");
 
     private ServedReply? Serve(ServedRequest request)
     {
@@ -101,6 +103,7 @@ internal sealed class StorageServer : IDisposable
         aes.Key = Encoding.ASCII.GetBytes(CredentialKey);
         byte[] plain = aes.DecryptEcb(proof.GetProperty("credential").GetBytesFromBase64(), PaddingMode.PKCS7);
         Proofs.Enqueue($"{proof.GetProperty("action")} {Encoding.UTF8.GetString(plain)}");
-        return JsonSerializer.Serialize(new { err_code = KeyError, secretid = "id", secretkey = SecretKey, token = _token, expire_time = int.MaxValue });
+        return JsonSerializer.Serialize(
+            new { err_code = KeyError, secretid = "id", secretkey = SecretKey, token = _token, expire_time = int.MaxValue });
     }
 }

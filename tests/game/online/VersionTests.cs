@@ -9,7 +9,8 @@ public sealed class VersionTests
     [InlineData("file:///etc/passwd", false)]
     public void ANewerVersionIsOfferedOnceOnTheMap(string url, bool opens)
     {
-        using var server = new LoopbackHttpServer(_ => $$"""{"update": true, "version": 9999999, "title": "新", "content": "一\\n二", "url": "{{url}}", "splash": 100}""");
+        using var server = new LoopbackHttpServer(_ =>
+            $$"""{"update": true, "version": 9999999, "title": "新", "content": "一\\n二", "url": "{{url}}", "splash": 100}""");
         using var game = new Game(Rig.With(new { webServiceHost = server.Url }));
         game.Until(() => VersionUpdateManager.Instance.IsVersionInfoReady);
 
@@ -49,7 +50,8 @@ public sealed class VersionTests
     [Fact]
     public void TheSdkCheckFindsItsChannelsRecordOrNone()
     {
-        using var server = new LoopbackHttpServer(_ => """{"data": [{"name": "taptap", "version": 1}, {"name": "TapTap", "version": 2}]}""");
+        using var server = new LoopbackHttpServer(_ =>
+            """{"data": [{"name": "taptap", "version": 1}, {"name": "TapTap", "version": 2}]}""");
         using var game = new Game();
 
         Assert.Null(Check(ChannelID.DOZ));

@@ -40,7 +40,8 @@ public sealed class CosMgr : Vantor.Core.Singleton<CosMgr>
     }
 
     public void Init(CosProjectName projectName) => Init(
-        projectName, CosConst.SdkFolder, Tools.Channel is ChannelID.GooglePlay or ChannelID.IOS_EN ? CosRegionType.EN : CosRegionType.CN);
+        projectName, CosConst.SdkFolder,
+        Tools.Channel is ChannelID.GooglePlay or ChannelID.IOS_EN ? CosRegionType.EN : CosRegionType.CN);
 
     public void HeadData(string unionID, Action<CosHeadRet>? headAction, bool showLoading = true) =>
         RunTimed(CosHeadData.Head, CosArgs.Type.Data, unionID, headAction, showLoading);
@@ -91,7 +92,8 @@ public sealed class CosMgr : Vantor.Core.Singleton<CosMgr>
         if (IsReady())
         {
             string device = UserData.GetData().deviceID ?? "";
-            CosPutData.PutObject(new(CosArgsConfig.BugReports) { type = CosArgs.Type.BugData, unionID = device, showLoading = false }, putAction);
+            CosPutData.PutObject(
+                new(CosArgsConfig.BugReports) { type = CosArgs.Type.BugData, unionID = device, showLoading = false }, putAction);
         }
     }
 
@@ -116,7 +118,8 @@ public sealed class CosMgr : Vantor.Core.Singleton<CosMgr>
     }
 
     /// <summary>Runs a request whose loading mark goes with its result, or after half a minute at the latest.</summary>
-    private void RunTimed<T>(Action<CosArgs, Action<T>> pipeline, CosArgs.Type type, string unionID, Action<T>? action, bool showLoading)
+    private void RunTimed<T>(
+        Action<CosArgs, Action<T>> pipeline, CosArgs.Type type, string unionID, Action<T>? action, bool showLoading)
     {
         if (!IsReady())
         {

@@ -51,6 +51,7 @@ internal sealed class CosPutData() : CosOperation<CosRet>("put", nameof(CosPutDa
         var put = new PutObjectRequest(request.bucket, request.cosPath, bytes);
         put.SetCosProgressCallback(LogProgress);
         var reply = client.PutObject(put);
-        return () => reply.IsSuccessful() ? new CosRet { putFullUrl = PublicAddress(request) } : CosHeadRet.Refused(reply.httpCode, reply.httpMessage);
+        return () =>
+            reply.IsSuccessful() ? new CosRet { putFullUrl = PublicAddress(request) } : CosHeadRet.Refused(reply.httpCode, reply.httpMessage);
     }
 }

@@ -72,7 +72,8 @@ public static class SendEmailWrapper
             int port = Tools.Str2Int(mail.Port);
             var ending = Run.Current.Ending;
             Logger.Info("开始发送邮件");
-            client.Connect(mail.SmtpClient, port, port == ImplicitTlsPort ? SecureSocketOptions.SslOnConnect : SecureSocketOptions.StartTls, ending);
+            client.Connect(
+                mail.SmtpClient, port, port == ImplicitTlsPort ? SecureSocketOptions.SslOnConnect : SecureSocketOptions.StartTls, ending);
             client.Authenticate(mail.From, mail.AuthorizationCode, ending);
             client.Send(message, ending);
             Logger.Info("邮件发送成功");

@@ -7,7 +7,8 @@ public sealed class VVLoading : OverlayScreen
 
     private static Node? Showing => Authentication_Flow.GetChildByName(nameof(VVLoading));
 
-    public static void Show(string msg = "") => (Showing?.Require<VVLoading>() ?? Authentication_Flow.AddChild<VVLoading>()).SetMsg(msg);
+    public static void Show(string msg = "") =>
+        (Showing?.Require<VVLoading>() ?? Authentication_Flow.AddChild<VVLoading>()).SetMsg(msg);
 
     public static void Hide() => Authentication_Flow.RemoveChild(Showing);
 

@@ -17,7 +17,8 @@ internal static class SealedPreferences
         {
             return Preferences.GetString(name) is { Length: > 0 } stored && ReadKey() is { } key ? AesGcm.Decrypt(stored, key) : "";
         }
-        catch (Exception error) when (error is CryptographicException or FormatException or ArgumentException || SafeFile.IsFileError(error))
+        catch (Exception error)
+            when (error is CryptographicException or FormatException or ArgumentException || SafeFile.IsFileError(error))
         {
             Logger.Warning($"The preference {name} cannot be opened.");
             return "";

@@ -60,7 +60,8 @@ public static class ZipHelper
                 AddFolder(zip, new DirectoryInfo(folder), "", excluded);
             }
 
-            SafeFile.Write(string.IsNullOrEmpty(zipPath) ? Path.TrimEndingDirectorySeparator(folder) + ".zip" : zipPath, bytes.ToArray());
+            SafeFile.Write(
+                string.IsNullOrEmpty(zipPath) ? Path.TrimEndingDirectorySeparator(folder) + ".zip" : zipPath, bytes.ToArray());
             return true;
         }
         catch (Exception error)
@@ -98,7 +99,8 @@ public static class ZipHelper
         var crc = new Crc32();
         crc.Update(data);
         var clock = Run.Current.Clock;
-        zip.PutNextEntry(new ZipEntry(name) { DateTime = clock.ToLocal(clock.UtcNow), Size = data.Length, Crc = crc.Value, IsUnicodeText = true });
+        zip.PutNextEntry(
+            new ZipEntry(name) { DateTime = clock.ToLocal(clock.UtcNow), Size = data.Length, Crc = crc.Value, IsUnicodeText = true });
         zip.Write(data);
     }
 
@@ -125,7 +127,8 @@ public static class ZipHelper
         var written = new HashSet<string>();
         while (zip.GetNextEntry() is { Name: var name } entry)
         {
-            if (name is "" or "./" || name.Contains("__MACOSX") || name.Contains(".DS_Store") || name.Contains(".zip") || !name.Contains(filter))
+            if (name is "" or "./" || name.Contains("__MACOSX") || name.Contains(".DS_Store") || name.Contains(".zip")
+                || !name.Contains(filter))
             {
                 continue;
             }
@@ -146,7 +149,8 @@ public static class ZipHelper
                     throw new InvalidDataException($"The entry {name} is cut short");
                 }
 
-                SafeFile.Write(fileName == "Android" ? Path.Combine(Path.GetDirectoryName(path)!, "ZipAndroid") : path, data.ToArray());
+                SafeFile.Write(
+                    fileName == "Android" ? Path.Combine(Path.GetDirectoryName(path)!, "ZipAndroid") : path, data.ToArray());
             }
 
             if (!fileName.Contains(filter))
