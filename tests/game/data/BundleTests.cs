@@ -20,6 +20,32 @@ public sealed class BundleTests
         Assert.Equal((1, false), (completions, Asset.HasAb("absent")));
     }
 
+    [Fact]
+    public void ARequestWithoutItsAssetPackEnds()
+    {
+        using var game = new Game(new() { ExpectedErrors = ["[others] 未能加载成功!"] });
+        Vantor.Core.BuildSetting.Setting.isAppBundle = true;
+        Asset.Unload("others", true);
+        bool ended = false;
+
+        Asset.LoadABAsync("others", () => ended = true);
+        game.Step(10);
+
+        Assert.Equal((true, false), (ended, Asset.HasAb("others")));
+    }
+
+    [Fact]
+    public void AnAssetIsFoundInAnyBundleAndAMissingPictureIsTransparent()
+    {
+        using var game = new Game();
+        Sprite? standIn = null;
+
+        Asset.LoadAssetAsync<Sprite>("Textures", "absent", sprite => standIn = sprite);
+
+        Assert.NotNull(Asset.LoadAsset<Sprite>("page_1", "Level_1001"));
+        Assert.NotNull(standIn);
+    }
+
     [Theory]
     [InlineData(200, true, true)]
     [InlineData(200, false, false)]

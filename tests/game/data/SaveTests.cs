@@ -31,6 +31,7 @@ public sealed class SaveTests : IDisposable
 
         using var json = JsonDocument.Parse(aes.DecryptCbc(Convert.FromBase64String(File.ReadAllText(Main)), "Wq5Xn8Ru2Lk7Dz4M"u8));
 
+        Assert.Equal(Encoding.UTF8.GetPreamble(), File.ReadAllBytes(Main)[..3]);
         Assert.Equal(["ID", "heartPoint", "learnPoint"], json.RootElement.EnumerateObject().Take(3).Select(member => member.Name));
         Assert.Equal(8, json.RootElement.GetProperty("starPoint").GetInt32());
     }
@@ -99,6 +100,47 @@ public sealed class SaveTests : IDisposable
         _game.KillAndRestart();
 
         Assert.Equal(8, Balances.GetStar());
+    }
+
+    [Fact]
+    public void AFileThatWasLockedAtTheStartIsKeptInAReportBeforeItIsReplaced()
+    {
+        _game.ExpectError("");
+        byte[] locked = File.ReadAllBytes(Main);
+        using (File.Open(Main, FileMode.Open, FileAccess.Read, FileShare.None))
+        {
+            _game.KillAndRestart();
+        }
+
+        Balances.AppendStarPoint(100);
+        _game.KillAndRestart();
+
+        string report = Directory.GetDirectories(Path.Combine(_game.DataFolder, "Dev")).Single();
+        Assert.Equal(locked, File.ReadAllBytes(Path.Combine(report, "Save", Path.GetFileName(Main))));
+        Assert.Equal(107, Balances.GetStar());
+    }
+
+    [Fact]
+    public void ADamagedFileIsNotReplacedWhileTheDiskHasNoRoomForItsCopy()
+    {
+        using var game = new Game(new() { ExpectedErrors = [""], BeforeBoot = DamageAndRefuseReports });
+
+        Balances.AppendStarPoint(1);
+
+        Assert.True(LocalDataManager._LoadError);
+        Assert.Equal("damaged", FileManager.ReadFile(LocalDataManager.GetFileLocalPath<PlayerData>()));
+
+        static void DamageAndRefuseReports()
+        {
+            FileManager.WriteFile(LocalDataManager.GetFileLocalPath<PlayerData>(), "damaged");
+            SafeFile.BeforeStep = (_, path) =>
+            {
+                if (SafePath.IsInside(FileManager.FullPath("Dev"), path))
+                {
+                    throw new IOException("The disk is full.");
+                }
+            };
+        }
     }
 
     [Theory]

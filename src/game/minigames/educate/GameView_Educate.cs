@@ -83,7 +83,7 @@ public sealed class GameView_Educate : GameViewBase
     private IEnumerator Ready()
     {
         SoundManager.Instance.StopBGM();
-        (IsChasing, _studentMoveTimer, _TeacherProgress, animFrameSpeed) = (false, 0, 0, 0);
+        ResetPararms();
         UpdateProgressBar();
         ResetPose();
         SetPausePose(true);
@@ -95,6 +95,13 @@ public sealed class GameView_Educate : GameViewBase
         }
 
         SetPausePose(false);
+        OnStartGame();
+    }
+
+    private void ResetPararms() => (IsChasing, _studentMoveTimer, _TeacherProgress, animFrameSpeed) = (false, 0, 0, 0);
+
+    private void OnStartGame()
+    {
         IsChasing = true;
         SoundManager.Instance.PlayBGM(SoundName.bgm_educate);
     }

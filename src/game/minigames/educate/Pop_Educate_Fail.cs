@@ -22,6 +22,11 @@ public sealed class Pop_Educate_Fail : PopWindowBase
     {
         base.Open();
         SoundManager.Instance.PlayEffect(SoundName.educate_fail);
+        UpdateText();
+    }
+
+    public void UpdateText()
+    {
         int due = RiddleCtrl.Instance.PassBonusDue;
         _NormalBonus.Active = due > 0;
         _Txt_NormalBonus.Text = due > 0 ? "+" + due.ToText() : "";

@@ -57,7 +57,7 @@ public sealed class LevelRenderNode : Component
     {
         button.onClick.Clear();
         (BindDataID, Node.Name, Node.Active) = ("", "NoData", false);
-        _SwitchBonus.Display(0);
+        ToggleCharacterNodeVisible(false);
         SetState(PerLevelIcon_State.NONE);
     }
 
@@ -71,7 +71,7 @@ public sealed class LevelRenderNode : Component
         _LvText.Text = "Lv:{0}\n{1}".Fill(levelID - GameRiddleHelper.IDOffset, riddles.FindLevelConfig(BindDataID)?.TitleID.ToText().ToLanguage());
         _Price.Text = "-" + riddles.GetEnterLvParHp(levelID).ToText();
         _Price.Node.Parent!.Active = riddles.FindRiddlePlayState(BindDataID).PlayCount == 0;
-        _GiftIcon.Active = riddles.HasGift(BindDataID);
+        ToggleGift(riddles.HasGift(BindDataID));
         ShowReward(levelID);
     }
 
@@ -110,24 +110,37 @@ public sealed class LevelRenderNode : Component
         }
         else if (TeacherCharacterCtrl.Instance.CheckLevelCanUnlock(BindDataID, out string teacher))
         {
-            ShowNewcomer(TeacherCharacterCtrl.Instance.GetHeadIcon(teacher), frame: 2, "UIText30014");
+            ChangeTeacherIcon(teacher);
         }
         else if (CharacterCtrl.Instance.CheckLevel(BindDataID) is { } student)
         {
-            ShowNewcomer(CharacterCtrl.Instance.LoadCharIconSprite(student.ID), frame: 1, "PassUnLockText");
+            ChangeCharacterIcon(student);
         }
     }
+
+    private void ChangeCharacterIcon(CharacterConfig student) =>
+        ShowNewcomer(CharacterCtrl.Instance.LoadCharIconSprite(student.ID), frame: 1, "PassUnLockText");
+
+    private void ChangeTeacherIcon(string teacherID) => ShowNewcomer(TeacherCharacterCtrl.Instance.GetHeadIcon(teacherID), frame: 2, "UIText30014");
 
     private void ShowNewcomer(Sprite? head, int frame, string textID)
     {
         (_CharIcon.Sprite, _RoleText.Text) = (head, textID.ToLanguage());
         _IconDiff.Display(frame);
-        _SwitchBonus.Display(1);
+        ToggleCharacterNodeVisible(true);
     }
 
     private void ShowFunction(string textID, bool isUnlocked)
     {
-        textInfo.Text = textID.ToLanguage();
-        _SwitchBonus.Display(isUnlocked ? 0 : 2);
+        ChangeText(textID.ToLanguage());
+        ToggleTextVisible(!isUnlocked);
     }
+
+    private void ChangeText(string text) => textInfo.Text = text;
+
+    private void ToggleTextVisible(bool isVisible) => _SwitchBonus.Display(isVisible ? 2 : 0);
+
+    private void ToggleCharacterNodeVisible(bool isVisible) => _SwitchBonus.Display(isVisible ? 1 : 0);
+
+    private void ToggleGift(bool isVisible) => _GiftIcon.Active = isVisible;
 }

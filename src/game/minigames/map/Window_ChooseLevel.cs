@@ -103,21 +103,17 @@ public sealed partial class Window_ChooseLevel : WindowBase
     protected override void OnEnable()
     {
         base.OnEnable();
-        EventCentre.AddListener(GameEventType.PerSecond_NoArgs, UpdateNotice);
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        EventCentre.RemoveListener(GameEventType.PerSecond_NoArgs, UpdateNotice);
+        ListenWhileActive(GameEventType.PerSecond_NoArgs, UpdateNotice);
     }
 
     private static void OnSelectRiddleLevelHandler(DynamicInfinityItem item, params object?[] args) => RiddleCtrl.Instance.EnterLevel((int)args[0]!);
 
+    private static void SetGreyStyle(UIButton button, bool isGrey) => button.Node.Grey = isGrey;
+
     private void UpdatePage()
     {
         page.Text = "{0}/{1}".Fill(_CurrentSelectIndex + 1, DataProvider.Count);
-        left.Node.Grey = _CurrentSelectIndex == 0;
-        right.Node.Grey = _CurrentSelectIndex == lastPageIndex;
+        SetGreyStyle(left, _CurrentSelectIndex == 0);
+        SetGreyStyle(right, _CurrentSelectIndex == lastPageIndex);
     }
 }

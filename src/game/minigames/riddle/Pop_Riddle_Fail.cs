@@ -29,7 +29,9 @@ public sealed class Pop_Riddle_Fail : PopWindowBase
 
     public void ClickHint()
     {
-        GameView_Riddle.Current?.PopHint();
+        OpenHintPop();
         Close();
     }
+
+    private static void OpenHintPop() => GameView_Riddle.Current?.PopHint();
 }

@@ -49,6 +49,7 @@ public sealed class Pop_Riddle_Hint : PopWindowBase
         base.Open();
         UpdateKeyCount();
         UpdateNormalHint();
+        ReEnterCheck();
         LiftCounters(true);
     }
 
@@ -67,8 +68,8 @@ public sealed class Pop_Riddle_Hint : PopWindowBase
 
         if (PlayerDataCtrl.Instance.AppendHp(-TextPrice))
         {
+            ShowHint();
             EventCentre.Broadcast(GameEventType.PayHint, new PayHintArgs { leveID = Level.ID.ToText(), step = Level.Step.ToText() });
-            UpdateNormalHint();
         }
         else
         {
@@ -112,9 +113,19 @@ public sealed class Pop_Riddle_Hint : PopWindowBase
     {
         _NormalHintText.Text = Level.GetTextSafe(Level.Step).HintTextID.ToText().ToLanguage();
         _HpNeedValue.Text = "-" + TextPrice.ToText();
-        _NormalHintText.Node.Active = _AlreadyGetTextHint;
-        _NormalHintShowOrigin.Active = !_AlreadyGetTextHint;
+        (_NormalHintText.Node.Active, _NormalHintShowOrigin.Active) = (false, true);
     }
+
+    /// <summary>A text that was paid for on an earlier visit stays readable.</summary>
+    private void ReEnterCheck()
+    {
+        if (_AlreadyGetTextHint)
+        {
+            ShowHint();
+        }
+    }
+
+    private void ShowHint() => (_NormalHintText.Node.Active, _NormalHintShowOrigin.Active) = (true, false);
 
     private void GetHintViaAds()
     {

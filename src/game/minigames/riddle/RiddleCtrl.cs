@@ -123,7 +123,9 @@ public sealed partial class RiddleCtrl : BaseCtrl<RiddleCtrl>
 
     private void WelcomeNewcomers()
     {
+        // Saved before the clear is: a level that is on disk as cleared never brings its student again.
         StudentCtrl.Instance.AddStudent();
+        PlayerDataCtrl.Instance.SavePlayerData();
         if (CharacterCtrl.Instance.CheckLevel(GetCurPlayingLevelID()) is { } character)
         {
             CharacterCtrl.Instance.UnlockCharacter(character.ID, showMessage: true);

@@ -10,14 +10,8 @@ public sealed class DiamondPannel : OfferPannel<DiamondPannel>
     protected override void OnEnable()
     {
         base.OnEnable();
-        EventCentre.AddListener(GameEventType.OnDiamondChanged, Show);
+        ListenWhileActive(GameEventType.OnDiamondChanged, Show);
         Show();
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        EventCentre.RemoveListener(GameEventType.OnDiamondChanged, Show);
     }
 
     private void Show() => _KeyNumber.Text = PlayerDataCtrl.Instance.Diamond.ToText();

@@ -36,15 +36,8 @@ public sealed class HpPanel : OfferPannel<HpPanel>
     protected override void OnEnable()
     {
         base.OnEnable();
-        EventCentre.AddListener(GameEventType.PerSecond_NoArgs, UpdateHeartPoint);
-        EventCentre.AddListener(GameEventType.OnChangeHP_NoArgs, UpdateHeartPoint);
+        ListenWhileActive(GameEventType.PerSecond_NoArgs, UpdateHeartPoint);
+        ListenWhileActive(GameEventType.OnChangeHP_NoArgs, UpdateHeartPoint);
         UpdateHeartPoint();
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        EventCentre.RemoveListener(GameEventType.PerSecond_NoArgs, UpdateHeartPoint);
-        EventCentre.RemoveListener(GameEventType.OnChangeHP_NoArgs, UpdateHeartPoint);
     }
 }

@@ -10,14 +10,8 @@ public sealed class KeyPannel : OfferPannel<KeyPannel>
     protected override void OnEnable()
     {
         base.OnEnable();
-        EventCentre.AddListener<OnKeyCountChangedArgs>(GameEventType.OnKeyCountChanged, Show);
+        ListenWhileActive<OnKeyCountChangedArgs>(GameEventType.OnKeyCountChanged, Show);
         Show(null);
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        EventCentre.RemoveListener<OnKeyCountChangedArgs>(GameEventType.OnKeyCountChanged, Show);
     }
 
     private void Show(OnKeyCountChangedArgs? change) => _KeyNumber.Text = PlayerDataCtrl.Instance.GetKeyCount().ToText();

@@ -214,6 +214,29 @@ public sealed class RiddleTests : IDisposable
     }
 
     [Fact]
+    public void AClearIsNeverOnDiskWithoutItsStudent()
+    {
+        _game.EnterRiddle(1001);
+        _game.ExpectError("power");
+        bool isCut = false;
+        SafeFile.BeforeStep = (step, path) =>
+        {
+            if (isCut)
+            {
+                throw new IOException("The power is gone.");
+            }
+
+            isCut = step == WriteStep.Rename && Riddles._PlayRiddleStates.Get(1001).ClearCount > 0
+                && path.EndsWith(Path.GetFileName(LocalDataManager.GetFileLocalPath<PlayState>()), StringComparison.Ordinal);
+        };
+
+        _game.SolveRiddle();
+        _game.KillAndRestart();
+
+        Assert.Equal((1, 2), (Riddles._PlayRiddleStates.Get(1001).ClearCount, Player._PlayerData.studentTotal.Count));
+    }
+
+    [Fact]
     public void AFailingStatisticsListenerDoesNotStopTheBroadcast()
     {
         bool heard = false;
