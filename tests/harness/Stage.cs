@@ -9,12 +9,16 @@ namespace ChalkDays.Harness;
 /// </summary>
 public class Stage : IDisposable
 {
+    /// <summary>Each run has a seed of its own, or the game would draw the same missions and treasures after every start.</summary>
+    private const int SeedsApart = 100_003;
+
     private static readonly ContentStore ShippedContent = GameStart.OpenContent();
 
     private readonly List<LogLine> _log = [];
     private readonly List<string> _expectedErrors = [];
     private readonly Queue<string> _unexpectedErrors = new();
     private readonly Lazy<Renderer> _renderer = new();
+    private int _runs;
 
     public Stage(StageOptions? options = null)
     {
@@ -243,7 +247,7 @@ public class Stage : IDisposable
             Settings = OfflineSettings().With(Options.Settings),
             Content = Options.Content ?? ShippedContent,
             DataFolder = DataFolder,
-            Seed = Options.Seed,
+            Seed = Options.Seed + (SeedsApart * _runs++),
         }.Enter();
         Scene = Scene.Current;
         Logger.Listen(Record);

@@ -6,6 +6,8 @@ const string Usage = """
       check                 load all content and list its faults
       shots DIR [NAME...]   write DIR/NAME.png for each screen; a name may hold * and ?
       open NAME             show that screen in a real window
+      play [--days N] [--seed N]
+                            let an automatic player play a new game, and print when each milestone fell
     """;
 
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
@@ -14,5 +16,6 @@ return args switch
     ["check"] => Commands.Check(),
     ["shots", var folder, .. var names] => Commands.Shots(folder, names),
     ["open", var name] => Commands.Open(name),
+    ["play", .. var rest] when Options.Parse(rest, "--days", "--seed") is { } options => PlayCommand.Run(options),
     _ => Commands.Fail(Usage),
 };

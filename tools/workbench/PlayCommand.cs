@@ -1,0 +1,36 @@
+using ChalkDays.Harness.Player;
+
+namespace ChalkDays.Workbench;
+
+/// <summary>Lets the automatic player play a new game. Only a whole game is held against the pacing targets.</summary>
+internal static class PlayCommand
+{
+    private const int GiveUpAfterDay = 25;
+
+    public static int Run(Dictionary<string, int> options)
+    {
+        using var game = new Game(new() { Seed = options.GetValueOrDefault("--seed", 1) });
+        var player = new AutoPlayer(game, Console.Out);
+        List<string> faults = [];
+        try
+        {
+            player.PlayThroughDay(options.GetValueOrDefault("--days", GiveUpAfterDay));
+            faults.AddRange(options.ContainsKey("--days") ? [] : player.Diary.PacingFaults());
+        }
+        catch (InvalidOperationException error)
+        {
+            string picture = Path.Combine(Path.GetTempPath(), $"chalkdays-play-{game.Options.Seed}.png");
+            game.SavePicture(picture);
+            faults.Add($"{error}\nThe screen is pictured in {picture}");
+        }
+
+        Console.WriteLine();
+        foreach (var (milestone, moment) in player.Diary.Fallen)
+        {
+            Console.WriteLine($"{moment} | {milestone.Name}");
+        }
+
+        Console.WriteLine(string.Join('\n', faults.Append($"play: {faults.Count} faults")));
+        return faults.Count == 0 ? 0 : 1;
+    }
+}
