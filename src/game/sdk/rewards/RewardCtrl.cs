@@ -71,3 +71,23 @@ public sealed class AdmobReward : IRewardPlayer
 {
     public override ADTYPE _Type => ADTYPE.A_Admob;
 }
+
+/// <summary>The one network that has a daily limit.</summary>
+public sealed class TTADReward : IRewardPlayer
+{
+    private const int _Limit = 20;
+
+    public override ADTYPE _Type => ADTYPE.A_TTAd;
+
+    private static AdPlayDatas Today => AdPlayManager.Instance._Datas;
+
+    public override bool IsViable() => Today._TTAdPlayTimes <= _Limit;
+
+    public override void PlayRewardAds(Action<bool> callback)
+    {
+        base.PlayRewardAds(callback);
+        Today._TTAdPlayTimes++;
+        LocalDataCtrl.Instance.SaveAdPlayDatas();
+        Logger.Info("TTAD {0}".Fill(Today._TTAdPlayTimes));
+    }
+}
