@@ -13,6 +13,7 @@ public static class DesktopPlugins
         Bridge.Register(IMediationPlugin.ClassName, () => new NoInventoryMediation());
         Bridge.Register(SqliteHelper.ClassName, () => new SqliteHelper());
         Bridge.Register(UserFile.ClassName, () => new UserFile());
+        StorePlugins.Install();
         SignInPlugins.Install();
     }
 }

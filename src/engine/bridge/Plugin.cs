@@ -20,6 +20,8 @@ public sealed class Plugin
 
     public string ClassName { get; }
 
+    public bool Has(string method) => _methods.Contains(method);
+
     /// <exception cref="BridgeException">No method fits, or it threw.</exception>
     public void Call(string method, params object?[] arguments) => Invoke(method, arguments);
 

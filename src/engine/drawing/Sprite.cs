@@ -56,6 +56,17 @@ public sealed class Sprite : IRasterSource
 
     internal SKPicture Picture => _picture.Value;
 
+    /// <summary>A rectangle of one colour.</summary>
+    public static Sprite Plain(int width, int height, Color color)
+    {
+        string svg = $"""
+            <svg xmlns="http://www.w3.org/2000/svg" width="{width}" height="{height}">
+              <rect width="{width}" height="{height}" fill="#{(uint)color.ToSkia() & 0xffffff:x6}" opacity="{color.A.ToText()}"/>
+            </svg>
+            """;
+        return new(nameof(Plain), svg, () => XElement.Parse(svg));
+    }
+
     /// <summary>The picture in a PNG, JPEG or similar file; null when the bytes are none, or an outsize one.</summary>
     public static Sprite? Decode(string name, byte[] bytes)
     {

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace ChalkDays.Engine;
 
 /// <summary>Shows the <see cref="Gui"/> controls of <see cref="OnGui"/> over the scene. A control is known by its place in the order of calls.</summary>

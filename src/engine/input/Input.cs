@@ -3,6 +3,8 @@ namespace ChalkDays.Engine;
 /// <summary>The pointer in this frame. The left button is also touch 0.</summary>
 public static class Input
 {
+    public const char Escape = '\e';
+
     /// <summary>On the canvas.</summary>
     public static Vector2 Position => Router.Position;
 
@@ -34,8 +36,12 @@ public static class Input
 
     public static bool WasPressed(EditKey key) => Router.PressedKeys.Contains(key);
 
-    /// <summary>The key of a lower-case letter is down.</summary>
-    public static bool IsHeld(char letter) => Router.HeldLetters.Contains(letter);
+    /// <summary>That key is down. A key is named by the character that it types without Shift, or is <see cref="Escape"/>.</summary>
+    public static bool IsHeld(char key) => Router.HeldKeys.Contains(key);
+
+    public static bool KeyWentDown(char key) => Router.KeysWentDown.Contains(key);
+
+    public static bool KeyWentUp(char key) => Router.KeysWentUp.Contains(key);
 
     /// <summary>Every hittable node at a canvas point, topmost first, also those that others cover.</summary>
     public static List<Node> HitTest(Vector2 position) => Router.HitTest(position);

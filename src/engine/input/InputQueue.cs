@@ -36,8 +36,8 @@ public sealed class InputQueue
 
     public void Key(EditKey key) => Items.Enqueue(new(Kind.Key, Key: key));
 
-    /// <summary>The key of a lower-case letter goes down or comes up.</summary>
-    public void Hold(char letter, bool isDown) => Items.Enqueue(new(isDown ? Kind.Hold : Kind.LetGo, Text: letter.ToString()));
+    /// <summary>A key goes down or comes up; see <see cref="Input.IsHeld"/>.</summary>
+    public void Hold(char key, bool isDown) => Items.Enqueue(new(isDown ? Kind.Hold : Kind.LetGo, Text: key.ToString()));
 
     internal readonly record struct Item(Kind Kind, Vector2 Vector = default, string Text = "", EditKey Key = default);
 }

@@ -29,7 +29,11 @@ internal sealed class PointerRouter(Scene scene)
 
     public HashSet<EditKey> PressedKeys { get; } = [];
 
-    public HashSet<char> HeldLetters { get; } = [];
+    public HashSet<char> HeldKeys { get; } = [];
+
+    public HashSet<char> KeysWentDown { get; } = [];
+
+    public HashSet<char> KeysWentUp { get; } = [];
 
     public ITypingHandler? Focus { get; set; }
 
@@ -39,6 +43,8 @@ internal sealed class PointerRouter(Scene scene)
         WentDown = WentUp = false;
         WheelNotches = 0;
         PressedKeys.Clear();
+        KeysWentDown.Clear();
+        KeysWentUp.Clear();
 
         // A press or a release gets a frame of its own, so code that polls sees every click and every swipe.
         while (!WentDown && !WentUp && Queue.Items.TryPeek(out var item))
@@ -114,11 +120,11 @@ internal sealed class PointerRouter(Scene scene)
                 PressedKeys.Add(item.Key);
                 Focus?.OnKey(item.Key);
                 break;
-            case InputQueue.Kind.Hold:
-                HeldLetters.Add(item.Text[0]);
+            case InputQueue.Kind.Hold when HeldKeys.Add(item.Text[0]):
+                KeysWentDown.Add(item.Text[0]);
                 break;
-            case InputQueue.Kind.LetGo:
-                HeldLetters.Remove(item.Text[0]);
+            case InputQueue.Kind.LetGo when HeldKeys.Remove(item.Text[0]):
+                KeysWentUp.Add(item.Text[0]);
                 break;
         }
     }

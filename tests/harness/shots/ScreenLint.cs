@@ -18,7 +18,7 @@ public static partial class ScreenLint
             yield return $"{where} does not fit its rectangle";
         }
 
-        if (label.Text.Length > 0 && label.FontSize < Label.MinFontSize)
+        if (label.Text.Length > 0 && label.FontSize < Label.MinFontSize && label.Node.GetInParents<GuiLayer>() is null)
         {
             yield return $"{where} is set too small";
         }

@@ -22,5 +22,7 @@ public static class GameStart
         PGS.InitializeOnLoad();
         new Node(nameof(GameManager)).Add<GameManager>();
         AuthenticationAsset.FetchSettings();
+        InstallReferrerStart.InitializeOnLoad();
+        Vantor.RateMgr.InitializeOnLoad();
     }
 }

@@ -12,6 +12,7 @@ public sealed class AdManager : Vantor.Core.MonoSingleton<AdManager>
     private static readonly RunLocal<Action?> AnyClosed = new();
 
     private readonly ConcurrentQueue<Action> callbackQueue = new();
+    private readonly AdCtr m_AdCtr = new();
     private bool isInterstitialWaitTimeOK;
     private Action<bool>? OnAdRewarded;
     private Action? OnAdInterstitialClose;
@@ -24,7 +25,7 @@ public sealed class AdManager : Vantor.Core.MonoSingleton<AdManager>
     /// <summary>Runs after every advert.</summary>
     public static Action? OnAdClose { get => AnyClosed.Value; set => AnyClosed.Value = value; }
 
-    public AdCtr AdCtr { get; } = new();
+    public AdCtr AdCtr => m_AdCtr;
 
     public bool IsInit { get; private set; }
 

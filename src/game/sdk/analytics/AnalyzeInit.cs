@@ -5,7 +5,12 @@ public static class AnalyzeInit
 {
     public static void Init()
     {
-        TalkingDataInit.Init();
+        // Where a real name is required, its check starts the service instead.
+        if (Authentication_Flow.isAuth || Tools.IsGooglePlayOrIOS)
+        {
+            TalkingDataInit.Init();
+        }
+
         UmengInit.Init();
         BeaconAction.Init();
         if (AnalyzeAsset.GetConfig() is not { } config)

@@ -25,6 +25,9 @@ public static class GA_Helper
     public static void SendBeacon(string eventID, string keyID, string valueID) =>
         BeaconAction.Event(eventID.ToLanguageEnglish(), new() { [keyID.ToLanguageEnglish()] = valueID.ToLanguageEnglish() });
 
+    public static void SendIOSGA(string eventID, GA_Struct parameter) =>
+        BDTrackAdapter.EventV3("cus_" + eventID.ToLanguageEnglish(), new() { [parameter.GetKeyEn()] = parameter.GetValueEn() });
+
     /// <summary>One parameter. Its name and its value are text IDs, and so are the arguments that fill their places.</summary>
     public sealed record GA_Struct(string Key, string Value, params string[]? ValueFormat)
     {
@@ -37,6 +40,10 @@ public static class GA_Helper
         public string GetKeyCh() => GetKey(MultiLanguageType.Chinese);
 
         public string GetValueCh() => GetValue(MultiLanguageType.Chinese);
+
+        public string GetKeyEn() => GetKey(MultiLanguageType.English);
+
+        public string GetValueEn() => GetValue(MultiLanguageType.English);
 
         private static string Resolve(string id, string[]? arguments, MultiLanguageType language)
         {

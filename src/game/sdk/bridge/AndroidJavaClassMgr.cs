@@ -8,73 +8,73 @@ public sealed class AndroidJavaClassMgr : ChalkDays.Singleton<AndroidJavaClassMg
     private readonly Plugin currentActivity = Bridge.Open("android.app.Activity");
     private string internalPath = "";
 
-    private Plugin Utils => Bridge.Open("com.vantor.sdk.AppUtils");
+    private Plugin appUtils => Bridge.Open("com.vantor.sdk.AppUtils");
 
     public Plugin GetCurrentActivity() => currentActivity;
 
-    public Plugin GetCurApplication() => Utils.Call<Plugin>("getCurApplication");
+    public Plugin GetCurApplication() => appUtils.Call<Plugin>("getCurApplication");
 
     public string GetPackageName() => currentActivity.Call<string>("getPackageName");
 
-    public string GetPackageName2() => Utils.Call<string>("packageName", currentActivity);
+    public string GetPackageName2() => appUtils.Call<string>("packageName", currentActivity);
 
-    public string GetAppVer() => Utils.Call<string>("appVer", currentActivity);
+    public string GetAppVer() => appUtils.Call<string>("appVer", currentActivity);
 
-    public string GetAppVersionCode() => Utils.Call<int>("versionCode", currentActivity).ToText();
+    public string GetAppVersionCode() => appUtils.Call<int>("versionCode", currentActivity).ToText();
 
-    public void ShowLoading(string title, string msg) => Utils.Call("showProgressDialog", title, msg);
+    public void ShowLoading(string title, string msg) => appUtils.Call("showProgressDialog", title, msg);
 
-    public void HideLoading() => Utils.Call("hideProgressDialog");
+    public void HideLoading() => appUtils.Call("hideProgressDialog");
 
     /// <summary>The answer arrives at <see cref="VSDK.AlertCallBack"/>.</summary>
     public void ShowAlert(string title, string message, string firstButton, string secondButton) =>
-        Utils.Call("ShowAlert", currentActivity, title, message, firstButton, secondButton);
+        appUtils.Call("ShowAlert", currentActivity, title, message, firstButton, secondButton);
 
     /// <summary>The acceptance arrives at <see cref="VSDK.PrivacyCall"/>.</summary>
     public void ShowPrivacy(string title, string content, string protocol, string button) =>
-        Utils.Call("ShowPrivacyDialog", title, content, protocol, button);
+        appUtils.Call("ShowPrivacyDialog", title, content, protocol, button);
 
-    public void ShowPrivacyWeb(string url) => Utils.Call("ShowWeb", url);
+    public void ShowPrivacyWeb(string url) => appUtils.Call("ShowWeb", url);
 
-    public bool IsMessageNotificationServiceOpen() => Utils.Call<bool>("IsNotificationOpen", currentActivity);
+    public bool IsMessageNotificationServiceOpen() => appUtils.Call<bool>("IsNotificationOpen", currentActivity);
 
-    public void OpenNotification() => Utils.Call("OpenNotificationSetting", currentActivity);
+    public void OpenNotification() => appUtils.Call("OpenNotificationSetting", currentActivity);
 
-    public void RequestPermissions(string permissions) => Utils.Call("requestPermissions", permissions);
+    public void RequestPermissions(string permissions) => appUtils.Call("requestPermissions", permissions);
 
     /// <summary>The advertising ID.</summary>
-    public string GetUUID() => Utils.Call<string>("GetUUID");
+    public string GetUUID() => appUtils.Call<string>("GetUUID");
 
     public string GetInternalPath() =>
-        internalPath.Length > 0 ? internalPath : internalPath = Utils.Call<string?>("GetInternalPath", currentActivity) ?? "";
+        internalPath.Length > 0 ? internalPath : internalPath = appUtils.Call<string?>("GetInternalPath", currentActivity) ?? "";
 
-    public void CopyTextToClipboard(string text) => Utils.Call("CopyTextToClipboard", currentActivity, text);
+    public void CopyTextToClipboard(string text) => appUtils.Call("CopyTextToClipboard", currentActivity, text);
 
     public bool IsDev() => BuildSetting.IsDB;
 
-    public void TestCrash() => Utils.Call("TestCrash");
+    public void TestCrash() => appUtils.Call("TestCrash");
 
-    public string GetPermisions() => Utils.Call<string>("getPermisions");
+    public string GetPermisions() => appUtils.Call<string>("getPermisions");
 
-    public void ExitGame() => Utils.Call("exitGame");
+    public void ExitGame() => appUtils.Call("exitGame");
 
-    public void ReStart() => Utils.Call("reStart");
+    public void ReStart() => appUtils.Call("reStart");
 
-    public string GetAPKPath() => Utils.Call<string>("GetAPKPath");
+    public string GetAPKPath() => appUtils.Call<string>("GetAPKPath");
 
     /// <summary>0 when the permission is granted, otherwise -1.</summary>
-    public int GetPMID(string permission) => Utils.Call<int>("GetPMID", permission);
+    public int GetPMID(string permission) => appUtils.Call<int>("GetPMID", permission);
 
     /// <summary>Megabytes, as a decimal text.</summary>
-    public string GetFreeSpace() => Utils.Call<string>("getInternalFreeSpace");
+    public string GetFreeSpace() => appUtils.Call<string>("getInternalFreeSpace");
 
-    public string GetIMEI() => Utils.Call<string>("getIMEI");
+    public string GetIMEI() => appUtils.Call<string>("getIMEI");
 
     public string GetAndroidID()
     {
         try
         {
-            return Utils.Call<string>("getAndroidID");
+            return appUtils.Call<string>("getAndroidID");
         }
         catch (BridgeException)
         {
@@ -83,12 +83,12 @@ public sealed class AndroidJavaClassMgr : ChalkDays.Singleton<AndroidJavaClassMg
     }
 
     public bool isAppInstalled(string? packageName) =>
-        !string.IsNullOrEmpty(packageName) && Utils.Call<bool>("isAppInstalled", packageName);
+        !string.IsNullOrEmpty(packageName) && appUtils.Call<bool>("isAppInstalled", packageName);
 
     /// <summary>Unix milliseconds.</summary>
     public long GetStartTime()
     {
-        long time = Utils.Call<long>("getStartTime");
+        long time = appUtils.Call<long>("getStartTime");
         Logger.Info("GetStartTime: {0}".Fill(time));
         return time;
     }

@@ -28,6 +28,18 @@ public sealed class NativeCallBack : Component
         EventCenter.SendEvent(EventCenterName.UserInfo, str);
     }
 
+    public void OnGooglePlayInstallReferrer(string referrer)
+    {
+        GooglePlayInstallReferrer.Trace("=== [NativeCallBack] [OnGooglePlayInstallReferrer]" + referrer);
+        Loom.QueueOnMainThread(_ => new GooglePlayInstallReferrer().Parse(referrer));
+    }
+
+    public void OnMetaInstallReferrer(string referrer)
+    {
+        MetaInstallReferrer.Trace("=== [NativeCallBack] [OnMetaInstallReferrer]" + referrer);
+        Loom.QueueOnMainThread(_ => new MetaInstallReferrer().Parse(referrer));
+    }
+
     public void onTalkingDataIntSuc(string str)
     {
         Log.i("=== [NativeCallBack] onTalkingDataIntSuc");

@@ -1,3 +1,5 @@
+using Matrix3x2 = System.Numerics.Matrix3x2;
+
 namespace ChalkDays.Vantor.Develope;
 
 /// <summary>The developer panel's tree of pages, and the page that is open. <see cref="DevPanelHost"/> draws it.</summary>

@@ -19,6 +19,7 @@ public sealed partial class VSDK : Component
     private static readonly RunLocal<Node> RootNode = new(() => new Node("V_SDK"));
     private static readonly RunLocal<VSDK?> m_Instance = new();
 
+    private bool isSDKInit;
     private bool alertIsShow;
 
     public static VSDK Instance => m_Instance.Value ??= Root.Add<VSDK>();
@@ -32,7 +33,7 @@ public sealed partial class VSDK : Component
 
     public static bool IsShowSplashAd => true;
 
-    public bool IsSdkInit { get; private set; }
+    public bool IsSdkInit => isSDKInit;
 
     /// <summary>Switches on the alert that ends the game when there is no network.</summary>
     public bool StartNetWorkCheck { get; set; }
@@ -68,7 +69,7 @@ public sealed partial class VSDK : Component
         EventCenter.AddEvent(this, EventCenterName.PlayVideoName, TraceAdvert);
         EventCenter.AddEvent(this, EventCenterName.PlayInterstitialName, TraceAdvert);
         UserData.GetData().AddStartCount();
-        IsSdkInit = true;
+        isSDKInit = true;
     }
 
     /// <summary>Seeds the trusted clock, unless its start hook has done so.</summary>
@@ -86,6 +87,15 @@ public sealed partial class VSDK : Component
 
     /// <summary>Only a mini-game platform has a login of its own.</summary>
     public void Login(Action<bool>? callback) { }
+
+    /// <summary>The back key: tells the advert networks, some of which have an exit dialog.</summary>
+    public void ExitGame() => AdManager.Instance.ExitGame();
+
+    public void UnZip(string path, string destination, Action<bool, string>? callback)
+    {
+        OnUnZipCallBack = callback;
+        ZipHelper.AsyncUnZip(path, destination, callback);
+    }
 
     /// <summary>Shows the network alert, at most once in a run.</summary>
     public void CheckAndShowNetworkError()
@@ -105,6 +115,14 @@ public sealed partial class VSDK : Component
                 "Exit"),
         };
         Tools.ShowNativeAlert(title, message, button, onFirst: Run.Current.Host.Quit);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Input.KeyWentUp(Input.Escape))
+        {
+            ExitGame();
+        }
     }
 
     protected override void OnStart()

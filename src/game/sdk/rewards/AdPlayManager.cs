@@ -13,9 +13,11 @@ public sealed partial class AdPlayManager : Singleton<AdPlayManager>
     public static bool IsExpressFeedFree { get => FeedFree.Value; set => FeedFree.Value = value; }
 
     /// <summary>The reward that waits for its advert.</summary>
-    public AdPlayInfo? CurrentRewardInfo { get; private set; }
+    public AdPlayInfo? _CurrentRewardInfo { get; private set; }
 
-    public bool IsPlayingAD => CurrentRewardInfo is not null;
+    public bool IsPlayingAD => _CurrentRewardInfo is not null;
+
+    public AdPlayDatas _Datas => LocalDataCtrl.Instance._AdPlayDatas!;
 
     public void Init() => _RewardCtrl ??= new();
 
@@ -56,7 +58,7 @@ public sealed partial class AdPlayManager : Singleton<AdPlayManager>
 }
 
 /// <summary>A reward that is paid when its advert reports.</summary>
-public sealed record AdPlayInfo(Action callBack, PlayRewardArgs? args)
+public sealed record AdPlayInfo(Action callBack, PlayRewardArgs args)
 {
     public bool adWatchedComplete { get; set; }
 }

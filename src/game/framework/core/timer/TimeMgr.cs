@@ -26,6 +26,14 @@ public sealed class TimeMgr : MonoSingleton<TimeMgr>
     /// <summary>Calls <paramref name="action"/> with the frame time in every frame, until it answers true.</summary>
     public void ActionUpdate(Func<float, bool> action) => NormalUpdateList.Add(new TimeTask(action, finishAction: null));
 
+    /// <summary>Runs <paramref name="action"/> once, when more than that many seconds have passed, and drops what it throws.</summary>
+    public void QuietlyAfter(float seconds, Action action) => ActionUpdate(frameTime =>
+    {
+        bool isDue = (seconds -= frameTime) < 0;
+        Quietly.Run(isDue ? action : null);
+        return isDue;
+    });
+
     public void RemoveAll()
     {
         taskList.Clear();

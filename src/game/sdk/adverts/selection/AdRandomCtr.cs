@@ -34,6 +34,15 @@ public static class AdRandomCtr
         (Rewarded.Value, Interstitial.Value) = (new(config), new(config.InterstitialAd ?? new()));
     }
 
+    /// <summary>Fetches a server's weights, only to log them.</summary>
+    public static void InitRandomConfigUrl(string url) => Vantor.Core.HttpClient.Get(url, reply =>
+    {
+        if (reply.isOk)
+        {
+            Logger.Info("SeverConfig:" + reply.text);
+        }
+    });
+
     /// <summary>A weighted draw, seeded by the clock; null for an empty list.</summary>
     public static ItemRandomObject? GetItemRandom3(IReadOnlyList<ItemRandomObject> list)
     {
