@@ -48,6 +48,7 @@ public sealed class BridgeTests : IDisposable
     {
         public List<string> Heard { get; } = [];
 
+        [Message]
         private void Hear(string text) => Heard.Add(text);
     }
 }

@@ -6,6 +6,10 @@ namespace ChalkDays.Engine;
 /// <summary>A call across the <see cref="Bridge"/> found no such class or method, or the plug-in failed.</summary>
 public sealed class BridgeException(string message, Exception? inner = null) : Exception(message, inner);
 
+/// <summary>Lists a component's method, which takes one text, as a message. <see cref="Bridge.Send"/> reaches no other.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class MessageAttribute : Attribute;
+
 /// <summary>
 /// Joins the game to the platform's plug-ins, neither knowing the other's types. The game calls a plug-in by class and
 /// method name; what a plug-in cannot return at once arrives on a later frame, as a message or through a callback.
@@ -35,8 +39,8 @@ public static class Bridge
         Find(className) ?? throw new BridgeException($"There is no class {className}.");
 
     /// <summary>
-    /// For plug-ins, on any thread: on the next frame, calls <paramref name="method"/> with <paramref name="text"/> on
-    /// the components of the node named <paramref name="receiver"/>.
+    /// For plug-ins, on any thread: on the next frame, calls the message <paramref name="method"/> with <paramref name="text"/>
+    /// on the components of the node named <paramref name="receiver"/>.
     /// </summary>
     public static void Send(string receiver, string method, string text = "") => Answer(() => Deliver(receiver, method, text));
 
@@ -48,7 +52,8 @@ public static class Bridge
         bool heard = false;
         foreach (var component in Scene.Current.Root.GetAllInChildren<Component>().Where(one => one.Node.Name == receiver))
         {
-            if (component.GetType().GetMethod(method, AnyMethod, [typeof(string)]) is { } handler)
+            if (component.GetType().GetMethod(method, AnyMethod, [typeof(string)]) is { } handler
+                && handler.IsDefined(typeof(MessageAttribute)))
             {
                 heard = true;
                 handler.Invoke(component, BindingFlags.DoNotWrapExceptions, null, [text], null);

@@ -21,6 +21,6 @@ public sealed partial class CodeTextRule : IContentRule
         }
     }
 
-    [GeneratedRegex(@"^(UI_|Msg_|GA[._])[\w.]*[A-Za-z0-9]$")]
+    [GeneratedRegex(@"^(UI_|Msg_|GA[._](?!Struct))[\w.]*[A-Za-z0-9]$")]
     private static partial Regex TextId();
 }

@@ -45,7 +45,7 @@ public sealed partial class GameManager
 
     private static void RecordFocusResumeTimestamp(bool paused)
     {
-        if (AdPlayManager.Instance.CurrentRewardInfo is not null)
+        if (AdPlayManager.Instance._CurrentRewardInfo is not null)
         {
             return;
         }

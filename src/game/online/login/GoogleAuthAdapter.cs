@@ -48,6 +48,7 @@ public sealed class GoogleAuthAdapter : MonoSingleton<GoogleAuthAdapter>
     }
 
     /// <summary>The plug-in's message with the account's data.</summary>
+    [Message]
     public void NativeCallBack(string jsonStr) => callback?.Invoke(string.IsNullOrEmpty(jsonStr) ? "" : "gp_" + Tools.md5(jsonStr));
 }
 

@@ -25,6 +25,7 @@ public sealed class PGS : ChalkDays.MonoSingleton<PGS>
     }
 
     /// <summary>The plug-in's message with the ID. The first one stays.</summary>
+    [Message]
     public void NativeCall(string str)
     {
         if (playid.Length == 0)

@@ -63,6 +63,7 @@ public sealed class TapTap : Vantor.Core.MonoSingleton<TapTap>
     public void ResetUserID() => Preferences.SetString(UserIdKey, "");
 
     /// <summary>The plug-in's message with the state of its check.</summary>
+    [Message]
     public void AntiState(string code)
     {
         Logger.Info("[NativeLog]" + code);
@@ -83,6 +84,7 @@ public sealed class TapTap : Vantor.Core.MonoSingleton<TapTap>
     }
 
     /// <summary>The plug-in's message with a sign-in's result, which may hold an access token.</summary>
+    [Message]
     public void NativeLoginCallBack(string text)
     {
         if (text is not ("LoginCancel" or "LoginError"))

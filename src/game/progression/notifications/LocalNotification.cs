@@ -48,6 +48,7 @@ public sealed class LocalNotification : Component
     }
 
     /// <summary>The plug-in's message.</summary>
+    [Message]
     public void NotificationClick(string text)
     {
         Logger.Info("==NotificationClick===:" + text);

@@ -156,17 +156,20 @@ public sealed class AdManager : Vantor.Core.MonoSingleton<AdManager>
 
     public void LoginAccount() => AdCtr.LoginAccount();
 
-    // The next four are messages from the networks' plug-ins.
+    [Message]
     public void NativeRewardComplete(string text)
     {
         OnRewardComplete();
         OnAdRewardClose();
     }
 
+    [Message]
     public void NativeRewardClose(string text) => OnAdRewardClose();
 
+    [Message]
     public void NativeInterstitialClose(string text) => OnInterstitialClose();
 
+    [Message]
     public void AdLog(string text) => Logger.Info(text);
 
     protected override void OnUpdate()

@@ -1,3 +1,5 @@
+using ChalkDays.AnswerGameSystem;
+
 namespace ChalkDays;
 
 public sealed partial class GameStatistics

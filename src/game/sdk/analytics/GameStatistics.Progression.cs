@@ -1,5 +1,6 @@
 using ChalkDays.Achieve;
 using ChalkDays.DailyMission;
+using ChalkDays.GameNotification;
 
 namespace ChalkDays;
 

@@ -12,9 +12,9 @@ public sealed partial class GameStatistics
         Listen(GameEventType.OnRiddleStepComplete_NoArgs, OnRiddleStepComplete);
         Listen(GameEventType.OnRiddleStepFail_NoArgs, () =>
             Send("GA.1002.EventID", "GA.1002.EventKey", "GA.1002.EventValue", Riddle.ID.ToText(), Riddle.PlayProgress.ToText()));
-        Listen(GameEventType.OnCompleteRiddleGame_NoArgs, GABeaconFirstGuide_Helper.FinisTrace);
-        Listen(GameEventType.OnCloseRiddleGame_NoArgs, GABeaconFirstGuide_Helper.FinisTrace);
-        Listen(GameEventType.OnCloseRiddleHelpBox_NoArgs, GABeaconFirstGuide_Helper.CloseGame);
+        Listen(GameEventType.OnCompleteRiddleGame_NoArgs, OnCompleteRiddleGame);
+        Listen(GameEventType.OnCloseRiddleGame_NoArgs, OnCloseRiddleGame);
+        Listen(GameEventType.OnCloseRiddleHelpBox_NoArgs, OnCloseRiddleHelpBox);
         Listen<PayHintArgs>(GameEventType.PayHint, PayHint);
         Listen<OnGetADHintArgs>(GameEventType.OnGetADHint, hint =>
             Send("GA.1006.EventID", "GA.1006.EventKey", "GA.1006.EventValue", hint.LevelID.ToText(), hint.Progress.ToText()));
@@ -38,6 +38,34 @@ public sealed partial class GameStatistics
         string name = "GA_EnterLevel_Event_Format1".ToLanguageEnglish().Fill(level._EnterLevelID);
         GA_Helper.SendBeacon(name, "GA_EnterLevel_Key", "GA_EnterLevel_Value");
         GABeaconFirstGuide_Helper.EnterLevel1();
+        if (Riddle.ClearCount == 0)
+        {
+            GATalkingData_Helper.StartLevel(Riddle.ID);
+        }
+
+        GATalkingData_Helper.NewbieTask(GATalkingData_Helper.LevelEntered);
+    }
+
+    private static void OnCloseRiddleHelpBox()
+    {
+        GABeaconFirstGuide_Helper.CloseGame();
+        GATalkingData_Helper.NewbieTask(GATalkingData_Helper.HelpClosed);
+    }
+
+    private static void OnCompleteRiddleGame()
+    {
+        GABeaconFirstGuide_Helper.FinisTrace();
+        GATalkingData_Helper.NewbieTask(GATalkingData_Helper.Finished);
+        if (Riddle.ClearCount == 1)
+        {
+            GATalkingData_Helper.FinishLevel(Riddle.ID);
+        }
+    }
+
+    private static void OnCloseRiddleGame()
+    {
+        GABeaconFirstGuide_Helper.FinisTrace();
+        GATalkingData_Helper.BreakTracing();
     }
 
     /// <summary>This is the only place where a riddle moves on to its next step.</summary>
@@ -48,6 +76,7 @@ public sealed partial class GameStatistics
         if (Riddle.ClearCount == 0)
         {
             GABeaconFirstGuide_Helper.ClearQuestion(Riddle.PlayProgress);
+            GATalkingData_Helper.NewbieTaskClearStep(Riddle.PlayProgress);
         }
     }
 

@@ -1,6 +1,6 @@
 namespace ChalkDays.V_SDK;
 
-/// <summary>Receives the plug-ins' messages to "NativeCallBack": each method that takes one text is a message.</summary>
+/// <summary>Receives the plug-ins' messages to "NativeCallBack".</summary>
 public sealed class NativeCallBack : Component
 {
     /// <summary>Start hook: makes the receiving nodes and gives the plug-ins a way into the log.</summary>
@@ -10,16 +10,22 @@ public sealed class NativeCallBack : Component
         Quietly.Run(() => Bridge.Open("com.vantor.sdk.AppTools").Call("regLog", (Action<string>)new AndroidLog().ShowLog));
     }
 
+    [Message]
     public void InterstitialClose(string str) => EventCenter.SendEvent(EventCenterName.InterstitialClose);
 
+    [Message]
     public void RewardClose(string str) => EventCenter.SendEvent(EventCenterName.RewardClose);
 
+    [Message]
     public void RewardCallBack(string flag) => EventCenter.SendEvent(EventCenterName.RewardComplete);
 
+    [Message]
     public void InitCallBack(string str) => Log.i("===InitCallBack:" + str);
 
+    [Message]
     public void AdLog(string str) => Log.i("[NativeLog]" + str);
 
+    [Message]
     public void UidCallBack(string str)
     {
         Log.i("[UidCallBack]" + str);
@@ -28,18 +34,21 @@ public sealed class NativeCallBack : Component
         EventCenter.SendEvent(EventCenterName.UserInfo, str);
     }
 
+    [Message]
     public void OnGooglePlayInstallReferrer(string referrer)
     {
         GooglePlayInstallReferrer.Trace("=== [NativeCallBack] [OnGooglePlayInstallReferrer]" + referrer);
         Loom.QueueOnMainThread(_ => new GooglePlayInstallReferrer().Parse(referrer));
     }
 
+    [Message]
     public void OnMetaInstallReferrer(string referrer)
     {
         MetaInstallReferrer.Trace("=== [NativeCallBack] [OnMetaInstallReferrer]" + referrer);
         Loom.QueueOnMainThread(_ => new MetaInstallReferrer().Parse(referrer));
     }
 
+    [Message]
     public void onTalkingDataIntSuc(string str)
     {
         Log.i("=== [NativeCallBack] onTalkingDataIntSuc");

@@ -1,3 +1,5 @@
+using ChalkDays.GameNotification;
+
 namespace ChalkDays.V_SDK;
 
 /// <summary>The buttons of the <see cref="TestPanel"/>: each tries one facility of the SDK layer.</summary>

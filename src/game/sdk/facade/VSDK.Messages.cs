@@ -15,8 +15,10 @@ public sealed partial class VSDK
     public Action<bool, string>? OnUnZipCallBack { get; set; }
 
     /// <param name="str">"1" for the alert's first button, "2" for its second.</param>
+    [Message]
     public void AlertCallBack(string str) => OnAlertCallBack?.Invoke(str);
 
+    [Message]
     public void PrivacyCall(string str)
     {
         Logger.Info("===同意了隐私协议===");
@@ -24,6 +26,7 @@ public sealed partial class VSDK
         Preferences.SetInt("GamePrivacyOk", 1);
     }
 
+    [Message]
     public void IdafCallBack(string idfa)
     {
         Log.i("===IOS IDFA:" + idfa);
@@ -31,8 +34,10 @@ public sealed partial class VSDK
         EventCenter.SendEvent(EventCenterName.IDFA, idfa);
     }
 
+    [Message]
     public void UnZipCallBack(string isSuc) => OnUnZipCallBack?.Invoke(isSuc == "1", "");
 
+    [Message]
     public void DeviceInfo(string info)
     {
         if (JsonMembers.Read(info)?.GetValueOrDefault("device_id") is { Length: > 0 } id)

@@ -1,6 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
-using ChalkDays.Vantor.Core;
+using TimeMgr = ChalkDays.Vantor.Core.TimeMgr;
 
 namespace ChalkDays.V_SDK;
 
