@@ -4,9 +4,19 @@ using ChalkDays.Vantor.Develope;
 
 namespace ChalkDays.Harness;
 
-/// <summary>The SDK layer's screens, which the game itself never opens.</summary>
+/// <summary>The SDK layer's screens, which the game itself never opens, and what its plug-ins are told.</summary>
 public static class SdkStates
 {
+    /// <summary>A device whose analytics plug-in writes its events to the log.</summary>
+    public static StageOptions LoggingAnalytics => new() { Settings = """{"logAnalytics": true}""" };
+
+    /// <summary>The events that have reached the analytics plug-in, as "name: key=value". It needs the setting "logAnalytics".</summary>
+    public static List<string> Analytics(this Stage stage)
+    {
+        const string Mark = "[analytics] ";
+        return [.. stage.Log.Where(line => line.Text.StartsWith(Mark, StringComparison.Ordinal)).Select(line => line.Text[Mark.Length..])];
+    }
+
     public static Pop_Rate OpenRatePanel(this Game game, Action<int>? callBack = null)
     {
         Pop_Rate.OpenRate(callBack);

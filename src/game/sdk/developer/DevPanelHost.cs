@@ -12,7 +12,11 @@ public sealed class DevPanelHost : Component
 
     protected override void OnUpdate()
     {
-        DevelopeManager.EditorCheatUpdate();
+        if (Input.Focus is null)
+        {
+            DevelopeManager.EditorCheatUpdate();
+        }
+
         if (Input.KeyWentDown(Input.Escape))
         {
             DevGUIRenderer.ToggleVisible(!DevGUIRenderer.IsOpen);
