@@ -89,7 +89,7 @@ internal sealed unsafe class WindowEvents(GameWindow window)
             case SDL_EVENT_KEY_DOWN when EditKeyOf(e.key) is { } key:
                 _input.Key(key);
                 break;
-            case SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP when (uint)e.key.key is >= SDLK_A and <= SDLK_Z:
+            case SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP when (uint)e.key.key is SDLK_ESCAPE or (>= SDLK_SPACE and <= SDLK_Z):
                 _input.Hold((char)e.key.key, e.Type == SDL_EVENT_KEY_DOWN);
                 break;
         }

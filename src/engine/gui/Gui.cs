@@ -15,7 +15,8 @@ public static class Gui
 
     internal static GuiLayer Layer => Drawing.Value ?? throw new InvalidOperationException("No GUI layer is drawing.");
 
-    public static void Label(Rect rect, string text, GuiStyle? style = null) => Layer.Next<GuiText>(rect).Show(text, style ?? GuiStyle.Label);
+    public static void Label(Rect rect, string text, GuiStyle? style = null) =>
+        Layer.Next<GuiText>(rect).Show(text, style ?? GuiStyle.Label);
 
     public static void Box(Rect rect, GuiStyle? style = null) => Label(rect, "", style ?? GuiStyle.Box);
 
@@ -32,7 +33,8 @@ public static class Gui
 
     /// <summary>The controls up to <see cref="EndScrollView"/> lie on content of that size.</summary>
     /// <returns>How far the content is scrolled, to be passed in again in the next frame.</returns>
-    public static Vector2 BeginScrollView(Rect rect, Vector2 scrolled, Vector2 contentSize) => Layer.BeginScrollView(rect, scrolled, contentSize);
+    public static Vector2 BeginScrollView(Rect rect, Vector2 scrolled, Vector2 contentSize) =>
+        Layer.BeginScrollView(rect, scrolled, contentSize);
 
     public static void EndScrollView() => Layer.EndScrollView();
 

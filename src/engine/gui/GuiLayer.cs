@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace ChalkDays.Engine;
 
-/// <summary>Shows the <see cref="Gui"/> controls of <see cref="OnGui"/> over the scene. A control is known by its place in the order of calls.</summary>
+/// <summary>Shows the <see cref="Gui"/> controls of <see cref="OnGui"/> over the scene. The order of calls tells them apart.</summary>
 public sealed class GuiLayer : Component
 {
     private const int TopOrder = 20000;
@@ -40,7 +40,8 @@ public sealed class GuiLayer : Component
 
     internal void EndScrollView() => _parent = _parent.Parent!.Parent!;
 
-    internal static Node TopLeft(string name, Node parent) => new(name, parent) { AnchorMin = Vector2.UnitY, AnchorMax = Vector2.UnitY, Pivot = Vector2.UnitY };
+    internal static Node TopLeft(string name, Node parent) =>
+        new(name, parent) { AnchorMin = Vector2.UnitY, AnchorMax = Vector2.UnitY, Pivot = Vector2.UnitY };
 
     protected override void OnCreate()
     {

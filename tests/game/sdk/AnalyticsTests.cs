@@ -37,7 +37,7 @@ public sealed class AnalyticsTests : IDisposable
     [Fact]
     public void AQuizReportsItsStartItsMissesAndItsLength()
     {
-        _game.BeginQuiz();
+        _game.WithQuizUnlocked().BeginQuiz();
         _game.SwipeQuiz(2).SwipeQuiz(correctly: false);
         var missed = AnswerGameCtrl.Instance.Statistics.Values.Single(question => !question.AnswerChooseRight);
         missed.WatchAdTimes = 1;
@@ -46,7 +46,7 @@ public sealed class AnalyticsTests : IDisposable
         Assert.Equal(
             [
                 "开始抢答: 今日次数=1",
-                $"抢答答错: 题目=题目{missed.QuestionID}_答案{missed.ShownAnswerID}",
+                $"抢答答错: 题目=题目{missed.QuestionID}_答案{missed.ShownAnswerID.ToLanguage().Replace(' ', '_')}",
                 $"抢答答错: 继续挑战的题序={missed.Order}",
                 "抢答结算: 完成题数=2",
             ],

@@ -17,6 +17,7 @@ public sealed class DeveloperToolTests
         game.ClickGui("Ads");
         game.ClickGui("Shown 0");
         game.ClickGui("unit");
+        Input.Queue.Key(EditKey.End);
         game.Type("7");
         game.Step();
         Assert.Equal(["返回", "Shown 1", "unit7", "unit7"], Captions(game));

@@ -42,10 +42,12 @@ public sealed class ScriptedMediation : IMediationPlugin
         Report("Loaded", new() { ["unitId"] = unitId, ["networkName"] = "scripted", ["revenue"] = revenue });
     }
 
-    public void FailToLoad(string unitId) => Report("LoadFailed", new() { ["unitId"] = unitId, ["errorCode"] = 204, ["errorMessage"] = "No fill" });
+    public void FailToLoad(string unitId) =>
+        Report("LoadFailed", new() { ["unitId"] = unitId, ["errorCode"] = 204, ["errorMessage"] = "No fill" });
 
     /// <summary>Reports these kinds of the advert shown last.</summary>
-    public void Play(params string[] kinds) => Array.ForEach(kinds, kind => Report(kind, new() { ["unitId"] = Shows[^1], ["revenue"] = 0.0042 }));
+    public void Play(params string[] kinds) =>
+        Array.ForEach(kinds, kind => Report(kind, new() { ["unitId"] = Shows[^1], ["revenue"] = 0.0042 }));
 
     public void Start(string sdkKey, Action<string, string> report)
     {

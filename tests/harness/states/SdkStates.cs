@@ -40,7 +40,8 @@ public static class SdkStates
     /// <summary>Clicks the control of a developer's panel that has that caption, and waits for the panel to follow.</summary>
     public static void ClickGui(this Stage stage, string caption)
     {
-        stage.Click(stage.Scene.Root.GetInChildren<GuiLayer>()!.Node.GetAllInChildren<Label>().First(label => label.Text == caption).Node.CanvasRect.Centre);
+        var labels = stage.Scene.Root.GetInChildren<GuiLayer>()!.Node.GetAllInChildren<Label>();
+        stage.Click(labels.First(label => label.Text == caption).Node.CanvasRect.Centre);
         stage.Step();
     }
 

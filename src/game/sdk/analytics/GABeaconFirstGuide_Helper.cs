@@ -17,7 +17,8 @@ public static class GABeaconFirstGuide_Helper
 
     public static void CloseGame() => Report("GA_FirstGuide_Event_CloseGame");
 
-    public static void ClearQuestion(int orderIndex) => Report("GA_FirstGuide_Event_ClearRiddle_Format1".ToLanguageEnglish().Fill(orderIndex));
+    public static void ClearQuestion(int orderIndex) =>
+        Report("GA_FirstGuide_Event_ClearRiddle_Format1".ToLanguageEnglish().Fill(orderIndex));
 
     private static void Report(string eventID)
     {

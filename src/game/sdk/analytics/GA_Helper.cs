@@ -48,7 +48,8 @@ public static class GA_Helper
         private static string Resolve(string id, string[]? arguments, MultiLanguageType language)
         {
             // A name from the players' tables has no column in the analytics' language, and goes out as players read it.
-            string TextOf(string textID) => LanguageManager.Instance.GetText(textID, language) is { Length: > 0 } text ? text : textID.ToLanguage();
+            string TextOf(string textID) =>
+                LanguageManager.Instance.GetText(textID, language) is { Length: > 0 } text ? text : textID.ToLanguage();
 
             return arguments is { Length: > 0 }
                 ? TextOf(id).Fill([.. arguments.Select(argument => TextOf(argument).Replace(' ', '_'))])

@@ -18,7 +18,8 @@ public sealed partial class GameStatistics
         Listen<PayHintArgs>(GameEventType.PayHint, PayHint);
         Listen<OnGetADHintArgs>(GameEventType.OnGetADHint, hint =>
             Send("GA.1006.EventID", "GA.1006.EventKey", "GA.1006.EventValue", hint.LevelID.ToText(), hint.Progress.ToText()));
-        Listen<OnUseKeyForHintArgs>(GameEventType.OnUseKeyForHint, hint => Send("GA_1029_EventID", "GA_1028_EventKey", $"{hint.LevelID}_{hint.Order}"));
+        Listen<OnUseKeyForHintArgs>(GameEventType.OnUseKeyForHint, hint =>
+            Send("GA_1029_EventID", "GA_1028_EventKey", $"{hint.LevelID}_{hint.Order}"));
         Listen<OnGetRiddleGiftArgs>(GameEventType.OnGetRiddleGift, gift =>
             Send("GA_1028_EventID", gift.IsClaim ? "GA_1028_EventKey_1" : "GA_1028_EventKey_2", gift.LevelID));
         Listen<AD_UnlockLevel>(GameEventType.AD_UnlockLevel, level => Send("GA.1011.EventID", "GA.1011.EventKey", level.LevelID));

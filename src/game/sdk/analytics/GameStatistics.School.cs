@@ -15,7 +15,10 @@ public sealed partial class GameStatistics
             Send("GA.1015.EventID", "GA.1015.EventKey.1001", "GA.1015.EventValue.1001", first.character.NameID, first.character.ID));
         Listen<OnCharacterLevelUpArgs>(GameEventType.OnCharacterLevelUp, up => GA_Helper.Send_GAEvent(
             "GA.1016.EventID",
-            new GA_Helper.GA_Struct("{0}={1}", up.characterData.Level.ToText()) { KeyFormat = [up.characterConfig.NameID, up.characterConfig.ID] }));
+            new GA_Helper.GA_Struct("{0}={1}", up.characterData.Level.ToText())
+            {
+                KeyFormat = [up.characterConfig.NameID, up.characterConfig.ID],
+            }));
         Listen<OnTeacherLevelUpArgs>(GameEventType.OnTeacherLevelUp, teacher =>
             Send("GA_1025_EventID", "GA_1025_EventKey", "GA_1025_EventValue_1001_Format2", teacher.TeacherID, teacher.CurLevel.ToText()));
         Listen<TeacherProfessionalUpArgs>(GameEventType.TeacherProfessionalUp, title => SendTitle(title.curPlv switch

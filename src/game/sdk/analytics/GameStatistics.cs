@@ -21,14 +21,16 @@ public sealed partial class GameStatistics
     {
         Listen<LoadErrorArgs>(GameEventType.LoadError, _ => Send("GA.1022.EventID", "GA.1022.EventKey.1001", "GA.1022.EventValue.1001"));
         Listen<SaveErrorArgs>(GameEventType.SaveError, _ => Send("GA.1022.EventID", "GA.1022.EventKey.1001", "GA.1022.EventValue.1002"));
-        Listen<OnChooseRateUsButtonArgs>(GameEventType.OnChooseRateUsButton, button => SendIfNamed("GA_1023_EventID", "GA_1023_EventKey", button._Type switch
-        {
-            OnChooseRateUsButtonType.Rate => "GA_1023_EventValue_1001",
-            OnChooseRateUsButtonType.Complain => "GA_1023_EventValue_1002",
-            OnChooseRateUsButtonType.Close => "GA_1023_EventValue_1003",
-            _ => null,
-        }));
+        Listen<OnChooseRateUsButtonArgs>(GameEventType.OnChooseRateUsButton, button => SendRatingChoice(button._Type));
     }
+
+    private static void SendRatingChoice(OnChooseRateUsButtonType choice) => SendIfNamed("GA_1023_EventID", "GA_1023_EventKey", choice switch
+    {
+        OnChooseRateUsButtonType.Rate => "GA_1023_EventValue_1001",
+        OnChooseRateUsButtonType.Complain => "GA_1023_EventValue_1002",
+        OnChooseRateUsButtonType.Close => "GA_1023_EventValue_1003",
+        _ => null,
+    });
 
     /// <summary>A listener's failure is logged, and never stops the broadcast that it was hearing.</summary>
     private static void Listen(GameEventType type, Action listener) => EventCentre.AddListener(type, () => Logger.Guard(listener));

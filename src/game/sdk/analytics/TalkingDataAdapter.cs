@@ -54,7 +54,8 @@ public sealed class TalkingData_Android : TalkingDataAdapter
         }
     }
 
-    public override void SetGlobalKV(string key, object value) => Opened?.Call("setGlobalKV", key, value is string ? value : Number(value));
+    public override void SetGlobalKV(string key, object value) =>
+        Opened?.Call("setGlobalKV", key, value is string ? value : Number(value));
 
     public override void RemoveGlobalKV(string key) => Opened?.Call("removeGlobalKV", key);
 

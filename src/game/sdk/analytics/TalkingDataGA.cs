@@ -4,19 +4,21 @@ namespace ChalkDays.V_SDK;
 public static class TalkingDataGA
 {
     private static readonly RunLocal<Queue<TalkingDataEvent>> eventCache = new(() => new());
-    private static readonly RunLocal<TalkingDataAdapter> Adapter =
-        new(() => Platform.IsAndroid ? new TalkingData_Android() : new TalkingData_iOS());
+    private static readonly RunLocal<TalkingData_Android> td_android = new(() => new());
+    private static readonly RunLocal<TalkingData_iOS> td_ios = new(() => new());
 
     public static bool isInit => AnalyticsState.IsTalkingDataAnalyticsInit;
 
-    public static void Init(string appId, string channelId) => Adapter.Value.Init(appId, channelId);
+    private static TalkingDataAdapter Adapter => Platform.IsAndroid ? td_android.Value : td_ios.Value;
+
+    public static void Init(string appId, string channelId) => Adapter.Init(appId, channelId);
 
     public static void OnEvent(string eventId, Dictionary<string, object> parameters)
     {
         if (isInit)
         {
             // Whatever becomes of an event, the game goes on.
-            Logger.Guard(() => Adapter.Value.OnEvent(eventId, parameters));
+            Logger.Guard(() => Adapter.OnEvent(eventId, parameters));
         }
         else
         {
@@ -37,13 +39,13 @@ public static class TalkingDataGA
         INewAnalytics.OnInitComplete?.Invoke();
     }
 
-    public static string GetDeviceId() => Adapter.Value.GetDeviceId();
+    public static string GetDeviceId() => Adapter.GetDeviceId();
 
-    public static string GetOAID() => Adapter.Value.GetOAID();
+    public static string GetOAID() => Adapter.GetOAID();
 
-    public static void SetGlobalKV(string key, object value) => Adapter.Value.SetGlobalKV(key, value);
+    public static void SetGlobalKV(string key, object value) => Adapter.SetGlobalKV(key, value);
 
-    public static void RemoveGlobalKV(string key) => Adapter.Value.RemoveGlobalKV(key);
+    public static void RemoveGlobalKV(string key) => Adapter.RemoveGlobalKV(key);
 
     private sealed record TalkingDataEvent(string eventID, Dictionary<string, object> parameters);
 }

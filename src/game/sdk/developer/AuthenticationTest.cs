@@ -36,7 +36,8 @@ public sealed class AuthenticationTest
 
     private static void Query(int identity, string testCode) => Authentication.QueryIdCard(Ai(identity), LogAnswer(Verified), testCode);
 
-    private static void Report(int bt, string testCode) => Authentication.Loginout(Ai(2), Run.Current.Settings.Text("realNameTestToken"), bt, testCode);
+    private static void Report(int bt, string testCode) =>
+        Authentication.Loginout(Ai(2), Run.Current.Settings.Text("realNameTestToken"), bt, testCode);
 
     private static string Ai(int identity) => Entry("realNameTestAis", identity);
 

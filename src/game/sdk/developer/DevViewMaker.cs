@@ -4,7 +4,9 @@ public static class DevViewMaker
 {
     /// <summary>Adds an entry to the page at a path such as "Ads/Test", making the pages that are missing.</summary>
     public static void AddContent(string path, IDevGUIRenderer renderer) =>
-        path.Split('/', StringSplitOptions.RemoveEmptyEntries).Aggregate<string, IDevGUIContainer>(DevGUIRenderer.root, Descend).AddContent(renderer);
+        path.Split('/', StringSplitOptions.RemoveEmptyEntries)
+            .Aggregate<string, IDevGUIContainer>(DevGUIRenderer.root, Descend)
+            .AddContent(renderer);
 
     private static IDevGUIContainer Descend(IDevGUIContainer page, string name)
     {

@@ -87,7 +87,8 @@ public static class Test
 
     public static void Btn_updateLevelEvent() => BDTrackAdapter.updateLevelEventWithLevel(++SentLevel.Value);
 
-    public static void Btn_questEvent() => BDTrackAdapter.questEventWithQuestID("questid_1", "questtype_type", "questname_name", 1, "first_quest");
+    public static void Btn_questEvent() =>
+        BDTrackAdapter.questEventWithQuestID("questid_1", "questtype_type", "questname_name", 1, "first_quest");
 
     public static void Btn_EventV3() => BDTrackAdapter.EventV3("test_eventid", new() { ["lookvideo1"] = "testvalue" });
 

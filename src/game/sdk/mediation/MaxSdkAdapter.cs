@@ -77,7 +77,8 @@ public sealed class MaxSdkAdapter : IAdInterface, INewAdInterface
 
     public bool IsRewardAdReady(out string? errorMsg) => IsReady(_reward, NotReady, out errorMsg);
 
-    public bool IsInterstitialAdReady(out string? errorMsg) => IsReady(_interstital, _interstital is null ? NotReady : null, out errorMsg);
+    public bool IsInterstitialAdReady(out string? errorMsg) =>
+        IsReady(_interstital, _interstital is null ? NotReady : null, out errorMsg);
 
     public void ShowInterstitialAd(AdCallbacks callbacks) => _interstital?.ShowAd(callbacks, standsInForReward: false);
 

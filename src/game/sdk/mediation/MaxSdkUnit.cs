@@ -14,10 +14,12 @@ public abstract class MaxSdkUnit(bool isReward)
     public string? loadErrorMessage { get; private set; }
 
     /// <summary>What the advert that is ready now would pay.</summary>
-    public double CurEcpm => IsReady() ? _loaded?.Ecpm ?? 0 : isReward ? 0 : -99;
+    public double CurEcpm => IsReady() ? m_ecpm : isReward ? 0 : -99;
 
     /// <summary>Those of the running show.</summary>
     protected AdCallbacks Callbacks { get; private set; }
+
+    private double m_ecpm => _loaded?.Ecpm ?? 0;
 
     private string Format => isReward ? "激励广告" : "插页广告";
 

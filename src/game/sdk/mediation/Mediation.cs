@@ -57,5 +57,6 @@ public sealed class Mediation : Singleton<Mediation>
 
     public void ShowCreativeDebugger() => _plugin.Call("showCreativeDebugger");
 
-    private void Report(string kind, string json) => Reported?.Invoke(Enum.Parse<MediationEventKind>(kind), Json.Read<MediationEvent>(json));
+    private void Report(string kind, string json) =>
+        Reported?.Invoke(Enum.Parse<MediationEventKind>(kind), Json.Read<MediationEvent>(json));
 }

@@ -29,7 +29,8 @@ public sealed partial class AdPlayManager
                     WatchAd(callBack, args);
                     break;
                 case Pop_FreeAdCardTip.UseCard:
-                    GA_Helper.Send_GAEvent("使用广告卷", new GA_Helper.GA_Struct("GA.1001.EventKey", args._EventValueID_Format, args._EventValueID_FormatValue));
+                    GA_Helper.Send_GAEvent(
+                        "使用广告卷", new GA_Helper.GA_Struct("GA.1001.EventKey", args._EventValueID_Format, args._EventValueID_FormatValue));
                     callBack();
                     break;
                 default:

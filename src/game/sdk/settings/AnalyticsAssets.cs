@@ -3,7 +3,8 @@ namespace ChalkDays.V_SDK;
 /// <summary>The IDs of the analytics, attribution and crash services.</summary>
 public sealed class AnalyzeAsset
 {
-    private static readonly RunLocal<AnalyzeAsset?> Config = new(() => BuiltInResources.LoadForChannel<AnalyzeAsset>(nameof(AnalyzeAsset)));
+    private static readonly RunLocal<AnalyzeAsset?> Config = new(() =>
+        BuiltInResources.LoadForChannel<AnalyzeAsset>(nameof(AnalyzeAsset)));
 
     public string BuglyAppID = "", TalkingDataAppId = "";
     public string UmengAppKey = "", UmengChannel = "";

@@ -32,9 +32,13 @@ public static class AdInterstitial
             AdRegistry.IsMainland ? AdRandomCtr.cnInterstitialAd : AdRandomCtr.otherInterstitialAd,
             AdRandomCtr.oneAdPlayMaxCountInterstitialAd,
             type => IsInterAdReady(networks, type).Ready,
+            excluded => GetInterstitialOkExclude(networks, excluded),
             "随机命中:{0}  插页广告类型:{0} 播放次数: {1}   即将播放插页广告: {2}");
         ShowInterstitialAd(networks, choice);
     }
+
+    public static ADTYPE GetInterstitialOkExclude(AdRegistry networks, ADTYPE excluded) =>
+        LookCount.GetOkExclude(excluded, type => IsInterAdReady(networks, type).Ready);
 
     /// <summary>Shows that network's full-screen video, or else its interstitial; false when it has neither or it is too soon.</summary>
     public static bool InterstitialShow(AdRegistry networks, ADTYPE adtype)

@@ -28,9 +28,13 @@ public static class AdReward
             AdRegistry.IsMainland ? AdRandomCtr.cn : AdRandomCtr.other,
             AdRandomCtr.oneAdPlayMaxCount,
             type => IsRewardAdReady(networks, type).Ready,
+            excluded => GetRewardOkExclude(networks, excluded),
             "随机命中:{0}  观看广告类型:{0} 播放次数: {1}   即将播放广告: {2}");
         RewardVideoShow(networks, choice);
     }
+
+    public static ADTYPE GetRewardOkExclude(AdRegistry networks, ADTYPE excluded) =>
+        LookCount.GetOkExclude(excluded, type => IsRewardAdReady(networks, type).Ready);
 
     /// <summary>Shows that network's advert; false when it has none.</summary>
     public static bool RewardVideoShow(AdRegistry networks, ADTYPE adtype)

@@ -28,8 +28,10 @@ public sealed class LookCount
     /// <param name="weights">The configured networks.</param>
     /// <param name="limit">How often in a row a network may play.</param>
     /// <param name="isReady">Whether a network has an advert of this format.</param>
+    /// <param name="drawAnother">Draws a network in the place of the given one.</param>
     /// <param name="logFormat">Takes the drawn network, the length of its run and the final choice.</param>
-    public ADTYPE Draw(IEnumerable<ItemRandomObject> weights, int limit, Func<ADTYPE, bool> isReady, string logFormat)
+    public ADTYPE Draw(
+        IEnumerable<ItemRandomObject> weights, int limit, Func<ADTYPE, bool> isReady, Func<ADTYPE, ADTYPE> drawAnother, string logFormat)
     {
         if (AdRandomCtr.GetItemRandom3([.. weights.Where(entry => isReady(entry.adtype))]) is not { adtype: var picked })
         {
@@ -37,7 +39,7 @@ public sealed class LookCount
         }
 
         int run = type == picked ? count + 1 : 1;
-        var choice = run > limit ? GetOkExclude(picked, isReady) : picked;
+        var choice = run > limit ? drawAnother(picked) : picked;
         (type, count) = run > limit ? (ADTYPE.A_Auto, 0) : (picked, run);
         Logger.Info(logFormat.Fill(picked, run, choice));
         return choice;
