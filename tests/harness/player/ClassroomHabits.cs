@@ -18,38 +18,33 @@ internal sealed class ClassroomHabits(Hand hand, Visit visit)
 
     public void Move(GameView_HangUp room)
     {
-        if (Beckoning(room) is { } button)
+        var menu = Hud.The<HangUpLeftPannel>();
+        if (menu._Toggle.isOn)
+        {
+            hand.Tap((Component?)ClaimHabits.MenuEntry(menu) ?? menu._Toggle);
+        }
+        else if (Beckoning(room, menu) is { } button)
         {
             hand.Tap(button);
         }
-        else if (!UseMenu() && !Shop())
+        else if (!Shop())
         {
             Harvest(room);
         }
     }
 
-    private Node? Beckoning(GameView_HangUp room) =>
+    /// <summary>A newcomer tries the desks and the shop before exploring the buttons.</summary>
+    private Node? Beckoning(GameView_HangUp room, HangUpLeftPannel menu) =>
         visit.Destination == Place.Office ? Hud.GoOffice.Node
         : visit.Destination == Place.Map ? Hud.The<GoOutToPatrol>().Node
+        : !Milestone.FirstPurchase.IsReached() ? null
         : hand.CanTap(Hud.scoreList.Node) ? Hud.scoreList.Node
         : room.The<AwardPlane>() is { _PlaneState: PlaneState.Flying, _Plane.Node: var plane } && hand.CanTap(plane) ? plane
+        : ClaimHabits.MenuEntry(menu) is not null ? menu._Toggle.Node
         : Wishes.Character() is not null ? Hud.The<OpenCharacterListButton>()._Button.Node
-        : Standing.ItemLevel(ClassroomAbilityCtrl.OfflineIncomeItem) > 1 && ClaimHabits.HasTutoringLeft ? Hud.ConvJobl.Parent
+        : ClaimHabits.HasTutoringLeft ? Hud.ConvJobl.Parent
         : visit.Seconds < QuizUntil && QuizHabits.IsOnOffer && visit.Once(nameof(AnswerItem)) ? Hud.The<AnswerItem>()._Button.Node
         : null;
-
-    private bool UseMenu()
-    {
-        var menu = Hud.The<HangUpLeftPannel>();
-        var entry = Milestone.FirstPurchase.IsReached() ? ClaimHabits.MenuEntry(menu) : null;
-        if (entry is null && !menu._Toggle.isOn)
-        {
-            return false;
-        }
-
-        hand.Tap(entry is not null && menu._Toggle.isOn ? entry : menu._Toggle);
-        return true;
-    }
 
     private bool Shop()
     {
