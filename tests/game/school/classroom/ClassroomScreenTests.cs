@@ -1,3 +1,4 @@
+using ChalkDays.HangupGame;
 using ChalkDays.HangupGame.Classroom;
 using ChalkDays.Utility;
 
@@ -53,7 +54,8 @@ public sealed class ClassroomScreenTests : ClassroomTest
     [Fact]
     public void ThePlayerSitsAMonthTestEveryThirtyDaysAndTheFinalWhenNoPopUpIsInTheWay()
     {
-        Game.EnterClassroom();
+        // The tests must pay far more than the books that a click happens to harvest.
+        Game.EnterClassroom().WithItemLevel(ClassroomAbilityCtrl.ScoreItem, 61);
         Player.dayRemaining = 31;
         Game.WaitUntil(() => Player.dayRemaining == 30);
         Assert.False(Window.scoreList.Node.Active);

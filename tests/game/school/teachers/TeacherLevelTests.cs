@@ -1,6 +1,7 @@
 using ChalkDays.GameView;
 using ChalkDays.Teacher;
 using ChalkDays.Teacher.Office;
+using ChalkDays.Teacher.Professional;
 using ChalkDays.Utility;
 
 namespace ChalkDays.Tests.School;
@@ -119,14 +120,15 @@ public sealed class TeacherLevelTests : IDisposable
     [Fact]
     public void TheTitleCapRefusesWithoutCharging()
     {
-        _game.WithTeacherLevels(7).EnterOffice();
+        int cap = TeacherProfessionalCtrl.Instance.RowOf(1)!.PLimitTeacherLevel.ToInt();
+        _game.WithTeacherLevels(cap).EnterOffice();
         Player.AppenPreparePoint(9999, showMessage: false);
         var info = _game.OpenTeacher("1001");
 
         ClickLevelUp();
 
         Assert.Equal("Msg_TeacherLevelUpFail_ProfessionalLimited".ToLanguage(), _game.Toast);
-        Assert.Equal((7, 9999), (info._Data.Lv, Player.GetPreparePoint()));
+        Assert.Equal((cap, 9999), (info._Data.Lv, Player.GetPreparePoint()));
     }
 
     [Fact]

@@ -11,7 +11,7 @@ public sealed class TitleTests : IDisposable
     [Fact]
     public void ALevelUpRaisesTheTitleOnceAndDressesTheDesks()
     {
-        _game.WithTeacherLevels(6, 5).EnterOffice();
+        _game.WithTeacherLevels(7, 6, 6).EnterOffice();
         Assert.Contains("還差1級", _game.Texts());
         PlayerDataCtrl.Instance.AppenPreparePoint(9999, showMessage: false);
 
@@ -20,7 +20,7 @@ public sealed class TitleTests : IDisposable
         _game.Click(info.defaultCloseButton!);
 
         var rise = _game.WaitFor<Pop_ProfessionalUp>();
-        Assert.Equal(("Lv.7", "Lv.10"), (rise._TeacherLvText_From.Text, rise._TeacherLvText_To.Text));
+        Assert.Equal(("Lv.8", "Lv.12"), (rise._TeacherLvText_From.Text, rise._TeacherLvText_To.Text));
         Assert.Equal(3, rise._NewUnlockItemsIcon.Count(icon => icon.Node.Active));
         Assert.NotNull(_game.TryFind("Desk_1002/Desk_Lv2"));
         _game.Click("Pop_ProfessionalUp/Done");
