@@ -13,4 +13,17 @@ public sealed class ContentTests
 
         Assert.Equal("", string.Join('\n', ScreenLint.Faults(game)));
     }
+
+    [Fact]
+    public void EveryScreenWithATemplateHasAShot()
+    {
+        using var game = new Game();
+        game.ExpectError("");
+        string[] screens = [.. Enum.GetNames<WindowName>(), .. Enum.GetNames<GameViewName>(), .. Enum.GetNames<PopWindowName>()];
+
+        var unseen = screens.Except(Shot.All.Select(shot => shot.Name.Split('.')[0]))
+            .Where(name => AssetBundleManager.Instance.LoadAsset<Template>(AssetBundleNames.prefabs, name) is not null);
+
+        Assert.Equal("", string.Join(' ', unseen));
+    }
 }

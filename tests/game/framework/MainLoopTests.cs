@@ -33,6 +33,19 @@ public sealed class MainLoopTests
     }
 
     [Fact]
+    public void AFailingListenerDoesNotCostTheLastSave()
+    {
+        using var game = new Game(new() { ExpectedErrors = ["boom"] });
+        EventCentre.AddListener(GameEventType.OnAppExit_NoArgs, () => throw new InvalidOperationException("boom"));
+        game.Minimise(600);
+        int quitAt = TimeHelp.NowTimeStampTicks;
+
+        game.Restart();
+
+        Assert.Equal(quitAt, LocalDataCtrl.Instance._PlayerData.lastFocusLoseTimestamp);
+    }
+
+    [Fact]
     public void TextsFallBackToChineseAndThenToTheirId()
     {
         using var game = new Game();

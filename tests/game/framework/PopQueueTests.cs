@@ -31,6 +31,22 @@ public sealed class PopQueueTests : IDisposable
     }
 
     [Fact]
+    public void AFailingCloseListenerOrSwapDoesNotBlockTheScreen()
+    {
+        _game.ExpectError("boom");
+        var pop = _game.OpenPopUp<Pop_LoadError>();
+        pop.onCloseDoOnce.Add(Fail);
+        _game.Click(pop.defaultCloseButton!);
+        UIRoot.Instance.ShowTransition(Fail);
+
+        _game.Wait(1.1);
+
+        Assert.True(_game.CanClick(_game.Find("StartRange")));
+
+        static void Fail() => throw new InvalidOperationException("boom");
+    }
+
+    [Fact]
     public void APopUpTakesNoClicksWhileItCloses()
     {
         var pop = _game.Show("""

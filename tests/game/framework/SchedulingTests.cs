@@ -1,4 +1,5 @@
 using ChalkDays.V_SDK;
+using ChalkDays.Vantor.Core;
 
 namespace ChalkDays.Tests.Framework;
 
@@ -56,6 +57,30 @@ public sealed class SchedulingTests : IDisposable
         Assert.Equal(["first", "second"], _calls);
         _game.Wait(0.6);
         Assert.Equal(["first", "second", "late"], _calls);
+    }
+
+    [Fact]
+    public void FrameTasksSurviveFailuresAndChangesMadeOnTheWay()
+    {
+        var frames = TimeMgr.Instance;
+        frames.AddTask(0, repeat: true, RemoveSelf);
+        frames.AddTask(0, repeat: false, () => Fail("once"));
+        frames.ActionUpdate(_ =>
+        {
+            _calls.Add("frame");
+            return _calls.Count(call => call == "frame") == 2;
+        });
+
+        _game.Step(5);
+
+        Assert.Equal(["self", "once", "added", "frame", "frame"], _calls);
+
+        void RemoveSelf()
+        {
+            _calls.Add("self");
+            frames.RemoveTask(RemoveSelf);
+            frames.AddTask(0, repeat: false, () => _calls.Add("added"));
+        }
     }
 
     [Fact]

@@ -24,6 +24,20 @@ public sealed class SettingsTests : IDisposable
         Assert.True(MusicPlays);
     }
 
+    [Fact]
+    public void TheMusicRestsDuringAnAdvertAndStaysOffIfItWasOff()
+    {
+        EventCentre.Broadcast(GameEventType.StartPlayReward, new PlayRewardArgs());
+        Assert.False(MusicPlays);
+        EventCentre.Broadcast(GameEventType.RewardClosed_Noargs);
+        Assert.True(MusicPlays);
+
+        SoundManager.IsOpenSound = false;
+        EventCentre.Broadcast(GameEventType.StartPlayReward, new PlayRewardArgs());
+        EventCentre.Broadcast(GameEventType.RewardClosed_Noargs);
+        Assert.False(MusicPlays);
+    }
+
     [Theory]
     [InlineData(9, false)]
     [InlineData(10, true)]

@@ -6,6 +6,21 @@ namespace ChalkDays.Tests.Framework;
 public sealed class TitleTests
 {
     [Fact]
+    public void TheFirstTapSkipsTheIntroAndTheSecondStartsTheGame()
+    {
+        using var game = new Game();
+        var title = game.Showing<Window_Start>()!;
+        Assert.False(title.isStandby);
+
+        game.Click(title.clickStartRange);
+        Assert.Equal((true, false), (title.isStandby, game.IsInTransition));
+        game.Click(title.clickStartRange);
+
+        game.WaitFor<Window_ChooseLevel>();
+        Assert.False(title.IsOpen);
+    }
+
+    [Fact]
     public void AChannelThatDistrustsTheDeviceWaitsForTheNetworkTime()
     {
         using var game = new Game(new() { BeforeBoot = () => BuildSetting.Setting.channelName = nameof(ChannelID.GooglePlay) });

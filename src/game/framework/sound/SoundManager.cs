@@ -29,7 +29,7 @@ public sealed class SoundManager : MonoSingleton<SoundManager>
     {
         m_AudioSource_BGM = Node.Add<AudioSource>(source => source.Loop = true);
         m_AudioSource_Effect = Node.Add<AudioSource>();
-        EventCentre.AddListener(GameEventType.StartPlayReward, () => PauseBGM(true));
+        EventCentre.AddListener<PlayRewardArgs>(GameEventType.StartPlayReward, _ => PauseBGM(true));
         EventCentre.AddListener(GameEventType.RewardClosed_Noargs, () => PauseBGM(false));
     }
 

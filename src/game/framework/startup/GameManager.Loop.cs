@@ -79,10 +79,12 @@ public sealed partial class GameManager
     private static void OnClickNotification(int id) =>
         EventCentre.Broadcast(GameEventType.OnClickNotification, new OnClickNotificationArgs { NotificationID = id });
 
+    private static void OnRewardClosed() => EventCentre.Broadcast(GameEventType.RewardClosed_Noargs);
+
     private void RegisterEvent()
     {
         TimerManager.Instance.AddTimerRepeat("PerSecond", 1, PerSecond);
-        AdManager.OnRewardClose = () => EventCentre.Broadcast(GameEventType.RewardClosed_Noargs);
+        AdManager.OnRewardClose = OnRewardClosed;
         LocalNotification.OnNotificationClick = OnClickNotification;
     }
 

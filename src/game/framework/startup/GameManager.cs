@@ -39,10 +39,8 @@ public sealed partial class GameManager : Component
 
     protected override void OnCreate()
     {
-        Current.Value = this;
-        Loom.Initialize();
-        VSDK.Instance.Init();
-        LogoTransition.ShowLogo(CheckInit);
+        InitSettings();
+        InitLogo();
     }
 
     protected override void OnStart() => StartRoutine(I_Init());
@@ -115,6 +113,15 @@ public sealed partial class GameManager : Component
         AdPlayManager.Instance.Init();
         _ = ChannelTapTap.Instance;
     }
+
+    private void InitSettings()
+    {
+        Current.Value = this;
+        Loom.Initialize();
+        VSDK.Instance.Init();
+    }
+
+    private void InitLogo() => LogoTransition.ShowLogo(CheckInit);
 
     private IEnumerator I_Init()
     {

@@ -11,6 +11,9 @@ public abstract class DataPannel<T> : GameBase
 
     private static readonly RunLocal<T?> _Instance = new();
 
+    /// <summary>Remembered, since the counter may be hidden or no longer the instance when its pop-up closes.</summary>
+    private static readonly RunLocal<UILayerFloat?> Lifted = new();
+
     public static T? Instance => _Instance.Value ??= Scene.Current.Root.GetInChildren<T>() is { IsLive: true } found ? found : null;
 
     public virtual Node _RenderNode => Node;
@@ -18,11 +21,13 @@ public abstract class DataPannel<T> : GameBase
     /// <summary>Lifts the counter above the pop-ups, or lets it back.</summary>
     public static void FloatStarPannel(bool floatTop)
     {
-        if (Instance is { } panel)
+        Lifted.Value?.FloatToTop(false);
+        Lifted.Value = null;
+        if (floatTop && Instance is { } panel)
         {
-            panel._FloatPannelTool ??= panel.Node.GetInChildren<UILayerFloat>()
+            Lifted.Value = panel._FloatPannelTool ??= panel.Node.GetInChildren<UILayerFloat>()
                 ?? panel.Node.Add<UILayerFloat>(tool => tool.RenderNode = panel._RenderNode);
-            panel._FloatPannelTool.FloatToTop(floatTop);
+            panel._FloatPannelTool.FloatToTop(true);
         }
     }
 

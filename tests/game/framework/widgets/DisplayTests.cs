@@ -64,6 +64,18 @@ public sealed class DisplayTests : IDisposable
     }
 
     [Fact]
+    public void ACounterThatWasHiddenWhileLiftedIsStillLetBack()
+    {
+        var counter = new Node("Counter").Add<Counter>();
+        Counter.FloatStarPannel(true);
+        counter.Node.Active = false;
+
+        Counter.FloatStarPannel(false);
+
+        Assert.Null(counter.Node.SortingOrder);
+    }
+
+    [Fact]
     public void MoversBounceOffEachOtherAndOffTheEdges()
     {
         var movers = _stage.Show("""

@@ -13,7 +13,7 @@ public sealed class UILayerFloat : Component
         var node = RenderNode ?? Node;
         if (!floatTop)
         {
-            node.Subtree().FirstOrDefault(lifted => lifted.SortingOrder is not null)?.SortingOrder = null;
+            node.Subtree(includeInactive: true).FirstOrDefault(lifted => lifted.SortingOrder is not null)?.SortingOrder = null;
             return;
         }
 
