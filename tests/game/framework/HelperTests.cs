@@ -46,6 +46,15 @@ public sealed class HelperTests : IDisposable
     }
 
     [Fact]
+    public void JsonOfUnknownShapeBecomesATreeAndOtherTextNothing()
+    {
+        var tree = Assert.IsType<Dictionary<string, object?>>(Vantor.Core.MiniJSON.Json.Deserialize("""{"a": [1, 2.5, "粉", true, null]}"""));
+
+        Assert.Equal<object?>([1L, 2.5, "粉", true, null], Assert.IsType<List<object?>>(tree["a"]));
+        Assert.Null(Vantor.Core.MiniJSON.Json.Deserialize("{\"a\":"));
+    }
+
+    [Fact]
     public void ASealedTextOpensOnlyWholeAndWithItsKey()
     {
         string key = new('a', 32);
