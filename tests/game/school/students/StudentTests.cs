@@ -5,8 +5,8 @@ public sealed class StudentTests : ClassroomTest
     [Theory]
     [InlineData("1006", 0, 2)]
     [InlineData("1006", 1, 3)]
-    [InlineData("1012", 6, 4)]
-    public void StudentsWriteAtTheFastRateAndTheirCharactersSpeedThemUp(string character, int level, int rate)
+    [InlineData("1012", 4, 2.5)]
+    public void StudentsWriteAtTheFastRateAndTheirCharactersSpeedThemUp(string character, int level, double rate)
     {
         float bookSeconds = StudentCtrl.Instance.GetBookCreateDelay();
         Game.EnterClassroom().WithCharacter(character, level);
