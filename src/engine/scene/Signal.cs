@@ -10,6 +10,8 @@ public sealed class Signal
 {
     private Action? _listeners;
 
+    public bool HasListeners => _listeners is not null || Wired.Count > 0;
+
     internal List<WiredCall> Wired { get; } = [];
 
     public void Add(Action listener) => _listeners += listener;

@@ -36,7 +36,13 @@ public sealed class ClassroomShots : IShotList
             game.WaitFor<Pop_GetStudent>();
         }),
         new(nameof(Pop_LvUpBonus), game => game.EnterClassroom().WithItemLevel(ClassroomAbilityCtrl.BookValueItem, 10).WaitFor<Pop_LvUpBonus>()),
-        new(nameof(Pop_StudentRetrieve), game => game.EnterClassroom().OpenPopUp<Pop_StudentRetrieve>()),
+        new(nameof(Pop_StudentRetrieve), game =>
+        {
+            game.EnterClassroom();
+            PlayerDataCtrl.Instance._PlayerData.studentTotal.RemoveRange(4, 3);
+            StudentCtrl.Instance.FindLoseStudent();
+            game.WaitFor<Pop_StudentRetrieve>();
+        }),
         new(nameof(Pop_ClassCommittee), game => game.EnterClassroom().OpenPopUp<Pop_ClassCommittee>()),
         new("Pop_ClassCommittee.idle", game => game.OpenPopUp<Pop_ClassCommittee>()),
         new(nameof(Pop_ClassCommitteeGP), game => game.EnterClassroom().OpenPopUp<Pop_ClassCommitteeGP>()),

@@ -41,6 +41,11 @@ public static partial class ScreenLint
         {
             yield return $"{button.Node} is a target of only {size.X} x {size.Y}";
         }
+
+        if (!button.onClick.HasListeners && Input.HitTest(button.Node.CanvasRect.Centre).FirstOrDefault() == button.Node)
+        {
+            yield return $"{button.Node} takes clicks, and does nothing";
+        }
     }
 
     [GeneratedRegex(@"^[A-Z][A-Za-z]*_\w+$|\{\d\}|</n>")]

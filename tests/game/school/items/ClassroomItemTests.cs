@@ -15,7 +15,7 @@ public sealed class ClassroomItemTests : ClassroomTest
         var button = Game.EnterClassroom().ItemButton(Pencil);
         float left = LearnPoints - button._Consume.ToFloat();
 
-        Game.Click(button);
+        Game.Click(button.Node.Search("Price")!.CanvasPosition);
         Game.Click(button);
         Game.Wait(0.3);
 
