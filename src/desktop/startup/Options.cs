@@ -17,8 +17,8 @@ public sealed record Options
     {
         [] => new(),
         ["--data", [not '-', ..] folder, .. var rest] when !rest.Contains("--data") => Parse(rest) with { DataFolder = folder },
-        ["--settings", [not '-', ..] file, .. var rest] when !rest.Contains("--settings") => Parse(rest) with { SettingsFile =
-            file },
+        ["--settings", [not '-', ..] file, .. var rest] when !rest.Contains("--settings") =>
+            Parse(rest) with { SettingsFile = file },
         ["--data" or "--settings", ..] => throw new StartupException($"{arguments[0]} takes one value, once ({Usage})"),
         _ => throw new StartupException($"there is no option {arguments[0]} ({Usage})"),
     };
