@@ -28,7 +28,7 @@ public sealed class AwardPlaneTests : IDisposable
     }
 
     [Fact]
-    public void SixPlanesComeInADayWhetherTakenOrDeclined()
+    public void SixPlanesComeEachDayWhetherTakenOrDeclined()
     {
         var player = PlayerDataCtrl.Instance;
         string expected = BigDecimal.Add(player.LearnPoint, player.GetOffLineBonusValue(3 * 60));
@@ -45,5 +45,8 @@ public sealed class AwardPlaneTests : IDisposable
         _game.Wait(70);
 
         Assert.Equal((PlaneState.Null, expected), (_planes._PlaneState, player.LearnPoint));
+
+        _game.PlayPastMidnight();
+        _game.WaitUntil(() => _planes._PlaneState == PlaneState.Flying, 61);
     }
 }

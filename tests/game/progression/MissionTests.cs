@@ -89,6 +89,20 @@ public sealed class MissionTests : IDisposable
     }
 
     [Fact]
+    public void QuittingAtTheOfferToDoubleStillPaysTheClaim()
+    {
+        var mission = _game.WithMissions(1006).Mission(1006);
+        int stars = mission._Config.BonusStar_Int;
+        mission.SetProgress(1);
+        _game.Click(_game.OpenPopUp<Pop_Mission>().RowOf(1006)._Button);
+        _game.WaitFor<Pop_MissionBonusDouble>();
+
+        _game.Restart(awaySeconds: 5);
+
+        Assert.Equal((stars, false), (GoodsType.Star.Stock(), _game.Mission(1006).IsClaimable));
+    }
+
+    [Fact]
     public void ClaimingEveryMissionCompletesTheFirst()
     {
         var window = _game.WithMissions(1007, 1012).OpenPopUp<Pop_Mission>();

@@ -32,12 +32,6 @@ public sealed class Pop_Mission : PopWindowBase
     protected override void OnEnable()
     {
         base.OnEnable();
-        EventCentre.AddListener(GameEventType.OnPassDayInGame_NoArgs, _SubPageMission.OpenMissionPage);
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        EventCentre.RemoveListener(GameEventType.OnPassDayInGame_NoArgs, _SubPageMission.OpenMissionPage);
+        ListenWhileActive(GameEventType.OnPassDayInGame_NoArgs, _SubPageMission.OpenMissionPage);
     }
 }

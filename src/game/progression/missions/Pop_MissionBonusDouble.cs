@@ -35,6 +35,14 @@ public sealed class Pop_MissionBonusDouble : PopWindowBase
         _MessageAD_ID = "";
     }
 
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+
+        // The mission is saved as claimed already, so quitting now must still pay it.
+        ListenWhileActive(GameEventType.OnAppExit_NoArgs, CloseImmediate);
+    }
+
     private void Double()
     {
         _IsDouble = true;

@@ -43,14 +43,8 @@ public sealed class Pop_LocalNotification : PopWindowBase
     protected override void OnEnable()
     {
         base.OnEnable();
-        EventCentre.AddListener<OnAppPauseArgs>(GameEventType.OnAppPause, LoseFocuse);
+        ListenWhileActive<OnAppPauseArgs>(GameEventType.OnAppPause, LoseFocuse);
         _Bonus.SetMessage(Notifications.GetBonusFlag() ? "" : "[{0}] +{1}".Fill(EmojiID.HeartPoint, BonusHearts));
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        EventCentre.RemoveListener<OnAppPauseArgs>(GameEventType.OnAppPause, LoseFocuse);
     }
 
     private void OnClickOpenNotifi()

@@ -2,7 +2,7 @@ namespace ChalkDays;
 
 public enum PlaneState
 {
-    /// <summary>No more planes come.</summary>
+    /// <summary>No more planes come today.</summary>
     Null,
     Flying,
     FlyOut,
@@ -39,6 +39,11 @@ public sealed class AwardPlane : GameBase
         }
         else if (_PlaneState == PlaneState.Flying && (_Life -= Time.Delta) <= 0)
         {
+            PlaneIntoCD();
+        }
+        else if (_PlaneState == PlaneState.Null && DailyPlane.UsedTimes < LimitTime)
+        {
+            // A new day: the classroom is kept for the whole run, however many midnights that spans.
             PlaneIntoCD();
         }
     }

@@ -46,13 +46,7 @@ public sealed class Pop_Sign : PopWindowBase
     protected override void OnEnable()
     {
         base.OnEnable();
-        EventCentre.AddListener(GameEventType.OnPassDayInGame_NoArgs, RefreshUI);
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        EventCentre.RemoveListener(GameEventType.OnPassDayInGame_NoArgs, RefreshUI);
+        ListenWhileActive(GameEventType.OnPassDayInGame_NoArgs, RefreshUI);
     }
 
     private void RefreshUI()

@@ -11,6 +11,7 @@ public sealed class ConvOffLineItem : Component
     public Label timeText = null!;
     public Label dayGetTimeText = null!;
     public Label priceText = null!;
+    public Node diamondObj = null!;
 
     /// <summary>Shown when none is left today.</summary>
     public Node notGetObj = null!;
@@ -24,7 +25,7 @@ public sealed class ConvOffLineItem : Component
         m_item = item;
         int left = item.Today().Left;
         timeText.Text = item.TitleName;
-        priceText.Text = IsFree ? "免費" : item.Consume.ToText();
+        DiamondTrade.ShowPrice(priceText, diamondObj, IsFree ? 0 : item.Consume);
         dayGetTimeText.Text = "今日剩餘次數({0})".Fill(left);
         notGetObj.Active = left <= 0;
     }

@@ -6,6 +6,7 @@ public sealed class ConvertItem : Component
     public Label m_Title = null!;
     public Label m_GetNum = null!;
     public Label m_Price = null!;
+    public Node m_Diamond = null!;
     public Image m_Icon = null!;
     public UIButton m_Button = null!;
 
@@ -19,7 +20,7 @@ public sealed class ConvertItem : Component
         int left = item.Today().Left;
         m_Title.Text = "{0}({1}/{2})".Fill(item.TitleName, left, item.MaxGetNumber);
         m_GetNum.Text = item.GetNumber.ToText();
-        m_Price.Text = item.Consume.ToText();
+        DiamondTrade.ShowPrice(m_Price, m_Diamond, item.Consume);
         m_Icon.Sprite = AssetBundleManager.Instance.LoadAsset<Sprite>(AssetBundleNames.textures, item.ResIcon);
         m_Button.Node.Grey = left <= 0;
     }

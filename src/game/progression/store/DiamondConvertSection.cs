@@ -1,7 +1,7 @@
 namespace ChalkDays;
 
 /// <summary>The part of the store's page that lists the conversions of one kind.</summary>
-public abstract class DiamondConvertSection(string kind) : Component
+public abstract class DiamondConvertSection(string kind) : GameBase
 {
     public List<ConvertItem> _items = [];
 
@@ -9,9 +9,16 @@ public abstract class DiamondConvertSection(string kind) : Component
 
     protected abstract void Refresh();
 
-    protected override void OnCreate() => _list = LocalConfigsCtrl.Instance._DiamondConvertCfg.GetItemByType(kind);
+    protected override void OnAwake() => _list = LocalConfigsCtrl.Instance._DiamondConvertCfg.GetItemByType(kind);
 
     protected override void OnEnable()
+    {
+        base.OnEnable();
+        ListenWhileActive(GameEventType.OnPassDayInGame_NoArgs, ShowToday);
+        ShowToday();
+    }
+
+    private void ShowToday()
     {
         foreach (var (row, item) in _items.Zip(_list))
         {

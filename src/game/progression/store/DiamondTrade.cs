@@ -5,6 +5,13 @@ public static class DiamondTrade
 {
     public static DayCounter Today(this DiamondConvertItem item) => new("Convert" + item.ID, item.MaxGetNumber);
 
+    /// <summary>Writes a price beside its diamond, or that there is none.</summary>
+    public static void ShowPrice(Label text, Node diamond, int price)
+    {
+        diamond.Active = price > 0;
+        text.Text = price > 0 ? price.ToText() : "免費";
+    }
+
     /// <summary>Takes the diamonds and counts the conversion, or else tells the player why not.</summary>
     public static bool TryPay(this DiamondConvertItem item, int price)
     {

@@ -3,7 +3,7 @@ using ChalkDays.Utility;
 namespace ChalkDays;
 
 /// <summary>The player's stock of one kind of goods, as a rolling number.</summary>
-public sealed class StoreGoodsItem : Component
+public sealed class StoreGoodsItem : GameBase
 {
     public Label m_Text = null!;
     public GoodsType type;
@@ -12,35 +12,27 @@ public sealed class StoreGoodsItem : Component
 
     protected override void OnEnable()
     {
+        base.OnEnable();
         switch (type)
         {
             case GoodsType.Heart:
-                EventCentre.AddListener(GameEventType.OnChangeHP_NoArgs, Refresh);
+                ListenWhileActive(GameEventType.OnChangeHP_NoArgs, Refresh);
                 break;
             case GoodsType.Key:
-                EventCentre.AddListener<OnKeyCountChangedArgs>(GameEventType.OnKeyCountChanged, OnChange);
+                ListenWhileActive<OnKeyCountChangedArgs>(GameEventType.OnKeyCountChanged, OnChange);
                 break;
             case GoodsType.Star:
-                EventCentre.AddListener<OnChangeStarPointArgs>(GameEventType.OnChangeStarPoint, OnChange);
+                ListenWhileActive<OnChangeStarPointArgs>(GameEventType.OnChangeStarPoint, OnChange);
                 break;
             case GoodsType.Bulb:
-                EventCentre.AddListener(GameEventType.PreparePointChanged_NoArgs, Refresh);
+                ListenWhileActive(GameEventType.PreparePointChanged_NoArgs, Refresh);
                 break;
             case GoodsType.Diamond:
-                EventCentre.AddListener(GameEventType.OnDiamondChanged, Refresh);
+                ListenWhileActive(GameEventType.OnDiamondChanged, Refresh);
                 break;
         }
 
         Refresh();
-    }
-
-    protected override void OnDisable()
-    {
-        EventCentre.RemoveListener(GameEventType.OnChangeHP_NoArgs, Refresh);
-        EventCentre.RemoveListener<OnKeyCountChangedArgs>(GameEventType.OnKeyCountChanged, OnChange);
-        EventCentre.RemoveListener<OnChangeStarPointArgs>(GameEventType.OnChangeStarPoint, OnChange);
-        EventCentre.RemoveListener(GameEventType.PreparePointChanged_NoArgs, Refresh);
-        EventCentre.RemoveListener(GameEventType.OnDiamondChanged, Refresh);
     }
 
     private void OnChange(IGameEventArgs args) => Refresh();
