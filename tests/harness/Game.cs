@@ -90,5 +90,9 @@ public sealed class Game : Stage
         GameStart.Boot();
         WaitUntil(() => Host.Failure is not null || (GameManager.IsGameStart && !IsInTransition), 60, "The game does not start.");
         Require(Host.Failure is null, $"The game cannot start: {Host.Failure}");
+        if (!Options.Tutorial)
+        {
+            this.WithoutGuides(TutorialStates.Groups);
+        }
     }
 }

@@ -8,6 +8,9 @@ public sealed record StageOptions
     /// <summary>A JSON object laid over settings.json. The public time hosts are always taken out first.</summary>
     public string Settings { get; init; } = "{}";
 
+    /// <summary>The tutorial runs, as it does for a new player. Without this all its groups count as complete.</summary>
+    public bool Tutorial { get; init; }
+
     public SteppedClock Clock { get; init; } = new();
 
     public TestHost Host { get; init; } = new();

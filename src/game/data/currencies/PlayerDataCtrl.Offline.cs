@@ -1,5 +1,6 @@
 using System.Collections;
 using ChalkDays.Character;
+using ChalkDays.GuideSystem;
 using ChalkDays.HangupGame;
 
 namespace ChalkDays;
@@ -59,7 +60,7 @@ public sealed partial class PlayerDataCtrl
     /// <summary>Offers the offline bonus if the player has been away. False when that cannot be looked into now.</summary>
     public bool CheckOfflineBonus()
     {
-        if (!IsSynced)
+        if (!IsSynced || GuideManager.Instance.IsGuiding)
         {
             return false;
         }

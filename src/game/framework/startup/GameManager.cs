@@ -6,6 +6,7 @@ using ChalkDays.Character;
 using ChalkDays.DailyMission;
 using ChalkDays.GameNotification;
 using ChalkDays.GameView;
+using ChalkDays.GuideSystem;
 using ChalkDays.HangupGame;
 using ChalkDays.ItemSystem;
 using ChalkDays.Recall;
@@ -88,7 +89,7 @@ public sealed partial class GameManager : Component
 
         HangUpGame_Classroom_Ctrl.Init();
 
-        // Hand tips
+        HandTipCtrl.Init();
 
         UseableItemsCtrl.Init();
 
@@ -102,7 +103,7 @@ public sealed partial class GameManager : Component
         PoolManager.Instace.Init();
         MaterialManager.Instance.Init();
 
-        // Tutorial
+        GuideManager.Instance.Init();
 
         UrlManager.Instance.Init();
 

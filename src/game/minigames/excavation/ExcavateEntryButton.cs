@@ -1,3 +1,7 @@
+using System.Collections;
+using ChalkDays.GuideSystem;
+using ChalkDays.Teacher.Professional;
+
 namespace ChalkDays.Excavate;
 
 /// <summary>The office's way to the dig. Tickets come back only while it is there to count them.</summary>
@@ -17,6 +21,7 @@ public sealed class ExcavateEntryButton : GameBase
         base.OnEnable();
         EventCentre.AddListener(GameEventType.PerSecond_NoArgs, Refresh);
         EventCentre.AddListener<UpdateHandleTimesArgs>(GameEventType.UpdateHandleTimes, OnHandleTimesChanged);
+        ListenWhileActive<TeacherProfessionalUpArgs>(GameEventType.TeacherProfessionalUp, OnTitleUp);
         Refresh();
     }
 
@@ -32,6 +37,24 @@ public sealed class ExcavateEntryButton : GameBase
         if (ExcavateGameCtrl.Instance.OpenGameView())
         {
             WindowManager.Instance.CloseWindow();
+        }
+    }
+
+    private static void OnTitleUp(TeacherProfessionalUpArgs args)
+    {
+        if (args.curPlv == 1)
+        {
+            CoroutineManager.Instance.AddCoroutine("ExcavateEntryButton_CheckGuide", GuideAfterPromotion());
+        }
+    }
+
+    private static IEnumerator GuideAfterPromotion()
+    {
+        yield return Wait.Until(() => PopWindowManager._HandlingProcessWindow?.Pop is Pop_ProfessionalUp);
+        yield return Wait.While(() => PopWindowManager.Instance._HasPopOpenning);
+        if (ExcavateGameCtrl.Instance.IsFuncUnlocked)
+        {
+            GuideManager.Instance.StartGuide(GuideGroupID.ExcavateGuide);
         }
     }
 

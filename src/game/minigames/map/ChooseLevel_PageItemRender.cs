@@ -1,4 +1,5 @@
 using ChalkDays.GameView;
+using ChalkDays.GuideSystem;
 
 namespace ChalkDays;
 
@@ -89,7 +90,7 @@ public sealed class ChooseLevel_PageItemRender : DynamicInfinityItem
         {
             icon.button.onClick.Add(() => Select(id));
             icon.SetState(riddles._PlayRiddleStates.Get(id).ClearCount > 0 ? PerLevelIcon_State.Done
-                : id == lastUnlocked ? PerLevelIcon_State.PlayNotice
+                : id == lastUnlocked && !GuideManager.Instance.CheckCanGuide(GuideGroupID.EnterRiddle) ? PerLevelIcon_State.PlayNotice
                 : PerLevelIcon_State.NONE);
         }
         else if (!isForcedLock && id == lastUnlocked + 1)

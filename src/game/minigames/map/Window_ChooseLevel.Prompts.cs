@@ -1,5 +1,7 @@
 using ChalkDays.AnswerGameSystem;
 using ChalkDays.Character;
+using ChalkDays.GameView;
+using ChalkDays.GuideSystem;
 using ChalkDays.Sign;
 using ChalkDays.Teacher;
 using ChalkDays.Teacher.Office;
@@ -11,8 +13,34 @@ public sealed partial class Window_ChooseLevel
 {
     private const string AnswerGameUnlockKey = "AnswerGameUnlock";
 
-    /// <summary>Runs shortly after each opening.</summary>
-    public void CheckState() => OnNormalOpen();
+    private static GuideManager Guide => GuideManager.Instance;
+
+    /// <summary>Runs shortly after each opening. A tutorial takes the place of the other prompts.</summary>
+    public void CheckState()
+    {
+        if (!(OpenTimes <= 1 && GuideToFirstLevel()) && !GuideToClassroom() && !GuideToOffice())
+        {
+            OnNormalOpen();
+        }
+    }
+
+    private static bool GuideToFirstLevel()
+    {
+        if (ChooseLevel_PageItemRender.FindItem(PlayRiddleStates.FirstLevelID.ToText()) is not { } icon)
+        {
+            return false;
+        }
+
+        // The page is drawn again afterwards, so that a player who skips finds the card's own hand.
+        GuidePoint.SetGuide(GuideGroupID.EnterRiddle, 0, icon.button, icon.Node);
+        var page = icon.Node.GetInParents<ChooseLevel_PageItemRender>()!;
+        return Guide.StartGuide(new GuideRequest(GuideGroupID.EnterRiddle) { _OnExitGuide = page.UpdateLevelPage });
+    }
+
+    private static bool GuideToClassroom() =>
+        HangUpGame_Classroom_Ctrl.Instance.NeedGuide && !Guide.CheckCanGuide(GuideGroupID.Riddle) && Guide.StartGuide(GuideGroupID.HangUpGame);
+
+    private static bool GuideToOffice() => TeacherOfficeCtrl.Instance.IsFuncUnlocked && Guide.StartGuide(GuideGroupID.TeacherOffice);
 
     private static void OnNormalOpen()
     {
@@ -32,13 +60,17 @@ public sealed partial class Window_ChooseLevel
         }
     }
 
-    /// <summary>Announces the quiz, once for each save.</summary>
+    /// <summary>Announces the quiz, once for each save, unless its tutorial has done so.</summary>
     private static void CheckAnswerGameUnlockPop()
     {
         var settings = GameDataManager.Instance._GameSettings;
         if (settings.Get(AnswerGameUnlockKey).Length == 0 && AnswerGameCtrl.Instance._GameUnlocked)
         {
-            PopWindowManager.Instance.OpenWindow<PopWindowBase>(PopWindowName.Pop_AnswerFuncUnlockHint);
+            if (!Guide.HasGuide(GuideGroupID.AnswerGame))
+            {
+                PopWindowManager.Instance.OpenWindow<PopWindowBase>(PopWindowName.Pop_AnswerFuncUnlockHint);
+            }
+
             settings.Set(AnswerGameUnlockKey, bool.TrueString);
             LocalDataCtrl.Instance.SaveSettings();
         }

@@ -94,7 +94,7 @@ public sealed partial class Window_ChooseLevel : WindowBase
     public void DragMap(PointerEvent drag)
     {
         float leftwards = drag.PressPosition.X - drag.Position.X;
-        if (Math.Abs(leftwards) > ShortestDrag)
+        if (Math.Abs(leftwards) > ShortestDrag && !Guide.IsGuiding)
         {
             SelectPage(_CurrentSelectIndex + Math.Sign(leftwards), TurnSeconds);
         }

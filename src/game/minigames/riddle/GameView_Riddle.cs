@@ -1,3 +1,4 @@
+using ChalkDays.GuideSystem;
 using ChalkDays.Utility;
 
 namespace ChalkDays.GameView;
@@ -141,7 +142,7 @@ public sealed partial class GameView_Riddle : GameViewBase
     /// <summary>The very first riddle explains itself.</summary>
     private void CheckGuide()
     {
-        if (_curData is { ID: PlayRiddleStates.FirstLevelID, _RiddleLevelState.PlayCount: 0 })
+        if (_curData.ID == PlayRiddleStates.FirstLevelID && GuideManager.Instance.CheckCanGuide(GuideGroupID.Riddle))
         {
             help.Active = true;
             _helpPulse.Restart();
@@ -155,6 +156,7 @@ public sealed partial class GameView_Riddle : GameViewBase
         // The click on the box's button has also reached the picture beneath it.
         HideMark();
         EventCentre.Broadcast(GameEventType.OnCloseRiddleHelpBox_NoArgs);
+        GuideManager.Instance.StartGuide(GuideGroupID.Riddle);
     }
 
     private void HideHelp()

@@ -1,9 +1,12 @@
+using ChalkDays.GuideSystem;
+
 namespace ChalkDays.Character;
 
 /// <summary>The list of all exceptional students, where they are obtained and levelled.</summary>
 public sealed class Pop_ExceptionalStudent : PopWindowBase
 {
     public DynamicInfinityListRenderer _List = null!;
+    public BaseGuidePoint _GuidePoint = null!;
     public Label _TextHint = null!;
 
     public override void Init(PopWindowName name)
@@ -15,6 +18,7 @@ public sealed class Pop_ExceptionalStudent : PopWindowBase
     public override void Open()
     {
         base.Open();
+        GuideManager.Instance.StartGuide(_GuidePoint);
         RenderItems();
         StarPannel.FloatStarPannel(true);
         _TextHint.Text = "Exstudent.1011".ToLanguage();

@@ -1,6 +1,8 @@
 using System.Collections;
+using ChalkDays.AnswerGameSystem;
 using ChalkDays.Character;
 using ChalkDays.GameNotification;
+using ChalkDays.GuideSystem;
 using ChalkDays.HangupGame;
 using ChalkDays.Teacher;
 using ChalkDays.Teacher.Professional;
@@ -13,7 +15,6 @@ namespace ChalkDays;
 public sealed partial class Window_HangUp : WindowBase
 {
     private const string FirstCheckRoutine = "HangUpCheckAtFirst";
-    private const int ClassroomGuideID = 4;
     private const float GainFlightSeconds = 0.5f;
 
     public UIButton GoOffice = null!;
@@ -35,6 +36,7 @@ public sealed partial class Window_HangUp : WindowBase
     private Tween _learnPointTween = null!;
     private Tween _convShake = null!;
     private Action? _onGainArrived;
+    private bool _isReady;
 
     private static PlayerData Player => LocalDataCtrl.Instance._PlayerData;
 
@@ -77,7 +79,7 @@ public sealed partial class Window_HangUp : WindowBase
         }
 
         base.Close();
-        PlayerDataCtrl.Instance.RecordOffLineTime();
+        RecordLeaving();
         CoroutineManager.Instance.RemoveCoroutine(FirstCheckRoutine);
         StudentCtrl.Instance.OnExitClassroom();
     }
@@ -87,10 +89,32 @@ public sealed partial class Window_HangUp : WindowBase
     /// <summary>For the template to wire.</summary>
     public void Btn_GetConvOffLine() => PopWindowManager.Instance.OpenWindow<PopWindowBase>(PopWindowName.Pop_ConvertOffLine);
 
-    private static IEnumerator HangUpCheckAtFirst()
+    private static IEnumerable<GuideGroupID> DueGuides()
     {
-        HangUpReady();
-        yield break;
+        (GuideGroupID Group, bool IsDue)[] guides =
+        [
+            (GuideGroupID.HangUpGame, HangUpGame_Classroom_Ctrl.Instance.NeedGuide),
+            (GuideGroupID.AnswerGame, AnswerGameCtrl.Instance._GameUnlocked),
+            (GuideGroupID.ExStudent, CharacterCtrl.Instance.NeedGuideNow),
+        ];
+        return guides.Where(guide => guide.IsDue).Select(guide => guide.Group);
+    }
+
+    /// <summary>Holds the classroom still for as long as the group runs, if it does.</summary>
+    private static IEnumerator RunGuide(GuideGroupID group)
+    {
+        bool isOver = false;
+        if (GuideManager.Instance.StartGuide(new GuideRequest(group) { _OnExitGuide = Resume }))
+        {
+            SetPauseAll(true);
+            yield return Wait.Until(() => isOver);
+        }
+
+        void Resume()
+        {
+            SetPauseAll(false);
+            isOver = true;
+        }
     }
 
     private static void HangUpReady()
@@ -115,7 +139,7 @@ public sealed partial class Window_HangUp : WindowBase
     /// <summary>Fills every desk, so that the first swipe after the tutorial is a rich one.</summary>
     private static void OnGuideComplete(GuideCompleteAllArgs args)
     {
-        if (args._GuideID == ClassroomGuideID)
+        if (args._GuideID == (int)GuideGroupID.HangUpGame)
         {
             Player.studentTotal.ForEach(student => student.nowBookNumber = Config.MaxBookNumber);
             Scene.Current.Root.GetAllInChildren<Student>().FindAll(seat => seat._Data is not null).ForEach(seat => seat.UpdateBookUI());
@@ -131,11 +155,38 @@ public sealed partial class Window_HangUp : WindowBase
         }
     }
 
+    private IEnumerator HangUpCheckAtFirst()
+    {
+        _isReady = false;
+        foreach (var group in DueGuides())
+        {
+            yield return RunGuide(group);
+        }
+
+        // The last group may have opened a pop-up with a tutorial of its own, during which no offline bonus is offered.
+        while (GuideManager.Instance.IsGuiding)
+        {
+            yield return null;
+        }
+
+        _isReady = true;
+        HangUpReady();
+    }
+
+    /// <summary>A tutorial can lead away before the offline bonus was offered, which must then keep for the next visit.</summary>
+    private void RecordLeaving()
+    {
+        if (_isReady)
+        {
+            PlayerDataCtrl.Instance.RecordOffLineTime();
+        }
+    }
+
     private void OnAppPauseChanged(OnAppPauseArgs args)
     {
         if (IsOpen && args.isPause)
         {
-            PlayerDataCtrl.Instance.RecordOffLineTime();
+            RecordLeaving();
         }
         else if (IsOpen)
         {

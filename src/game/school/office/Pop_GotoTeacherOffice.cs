@@ -1,3 +1,4 @@
+using ChalkDays.GuideSystem;
 using ChalkDays.Utility;
 
 namespace ChalkDays.Teacher;
@@ -17,5 +18,6 @@ public sealed class Pop_GotoTeacherOffice : PopWindowBase
     {
         Close();
         SceneUtility.GotoTeacherOffice();
+        HandTipCtrl.Instance.AddClickTip(new("TeacherLevelUp", duration: 2));
     }
 }

@@ -1,4 +1,5 @@
 using ChalkDays.Excavate;
+using ChalkDays.GuideSystem;
 using ChalkDays.ItemSystem;
 
 namespace ChalkDays.Teacher.Office;
@@ -33,6 +34,7 @@ public sealed class Window_TeacherOffice : WindowBase
         UpdateItemCollectionProgress();
         _ResultShow.OnOpen();
         _ItemBar.OnOpen();
+        CheckGuide();
         _DoubleObj.Active = true;
     }
 
@@ -45,6 +47,15 @@ public sealed class Window_TeacherOffice : WindowBase
     }
 
     protected override void OnUpdate() => UdpatePickBulbs();
+
+    /// <summary>The tutorial ends with the first level-up.</summary>
+    private static void CheckGuide()
+    {
+        if (TeacherCharacterCtrl.Instance.GetTotalLv() < 2)
+        {
+            GuideManager.Instance.StartGuide(GuideGroupID.TeacherOffice);
+        }
+    }
 
     private static void OpenPop(PopWindowName name) => PopWindowManager.Instance.OpenWindow<PopWindowBase>(name);
 

@@ -1,0 +1,131 @@
+using ChalkDays.GuideSystem;
+using ChalkDays.HangupGame;
+using ChalkDays.Teacher;
+using static ChalkDays.GuideSystem.GuideGroupID;
+
+namespace ChalkDays.Tests;
+
+public sealed class TutorialPlayTests : IDisposable
+{
+    private static readonly (GuideGroupID Group, int[] Orders)[] Script =
+    [
+        (EnterRiddle, [-1, 0]),
+        (Riddle, [0, 1]),
+        (HangUpGame, [0, 1, 10, 11, 12, 13, 14, 15]),
+        (AnswerGame, [0, 1]),
+        (AnswerGamePlay, [0, 1]),
+        (ExStudent, [0, 1]),
+        (ExStudentPop, [0]),
+        (TeacherOffice, [0, 1, 10, 11, 12, 13, 14, 15]),
+        (ExcavateGuide, [0, 1]),
+    ];
+
+    private readonly Game _game = new(new() { Tutorial = true });
+
+    public static TheoryData<GuideGroupID, int, bool> Interruptions =>
+        [.. Steps.SelectMany(step => (bool[])[false, true], (step, isKill) => (step.Group, step.Order, isKill))];
+
+    private static IEnumerable<(GuideGroupID Group, int Order)> Steps => Script.SelectMany(run => run.Orders, (run, order) => (run.Group, order));
+
+    private static GuideManager Guide => GuideManager.Instance;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void TheHandLeadsThroughEveryStepOnce()
+    {
+        var done = new List<(GuideGroupID, int)>();
+        EventCentre.AddListener<GuideCompleteStepArgs>(GameEventType.GuideCompleteStep, step => done.Add(((GuideGroupID)step._GuideID, step._GuideOrder)));
+        EventCentre.AddListener(GameEventType.OnRiddleStepFail_NoArgs, () => Assert.Fail("The hand pointed at a wrong clue."));
+        EventCentre.AddListener<GuideCompleteAllArgs>(GameEventType.GuideCompleteAll, run => Assert.Equal((GuideGroupID)run._GuideID, done[^1].Item1));
+
+        new NewPlayer(_game, () => _game.FollowHand()).PlayToTheDig();
+
+        Assert.Equal(Steps, done);
+        Assert.Equal("2", ClassroomAbilityCtrl.Instance.GetItemState(1002).lv);
+        AssertNoGuideComesAgain();
+    }
+
+    [Fact]
+    public void EveryGroupCanBeSkipped()
+    {
+        new NewPlayer(_game, () => _game.SkipGuides()).PlayToTheDig();
+
+        // These two begin where a skipped group would have led.
+        Assert.Equal([AnswerGamePlay, ExStudentPop], TutorialStates.Groups.Where(group => !Guide.HasGuide(group)));
+        AssertNoGuideComesAgain();
+    }
+
+    [Theory]
+    [MemberData(nameof(Interruptions))]
+    public void LeavingAtAnyStepLeavesAWayOn(GuideGroupID group, int order, bool isKill)
+    {
+        Assert.Throws<OperationCanceledException>(new NewPlayer(_game, FollowAndLeave).PlayToTheDig);
+        _ = isKill ? _game.KillAndRestart(5) : _game.Restart(600);
+
+        new NewPlayer(_game, () => _game.FollowHand()).PlayToTheDig();
+
+        void FollowAndLeave()
+        {
+            _game.FollowHandTo(group, order);
+            if (Guide.IsGuiding)
+            {
+                throw new OperationCanceledException();
+            }
+        }
+    }
+
+    /// <summary>The lesson that was started before is still running, lies on the desk, or is one of a deskful.</summary>
+    [Theory]
+    [InlineData(0, 20)]
+    [InlineData(60, 20)]
+    [InlineData(60, 1)]
+    public void ThePreparationStepCopesWithAnEarlierLesson(int awaySeconds, int mostBulbs)
+    {
+        EnterOfficeGuide().FollowHand(() => TeacherCharacterCtrl.Instance.IsPreparing("1001"));
+        _game.KillAndRestart(awaySeconds);
+        EnterOfficeGuide().Find("Desk_1001").GetInChildren<PreparePointBulbCreator>()!._LimitBulbCount = mostBulbs;
+
+        _game.FollowHand();
+
+        Assert.Equal(2, TeacherCharacterCtrl.Instance.GetTotalLv());
+    }
+
+    [Fact]
+    public void TheLevelUpStepEndsWhenItsClickClosesThePopUp()
+    {
+        EnterOfficeGuide().FollowHandTo(TeacherOffice, 13).WithTeacherLevels(0).FollowHand();
+
+        Assert.Equal(1, TeacherCharacterCtrl.Instance.GetTotalLv());
+        var teacher = _game.OpenTeacher("1001");
+        _game.Click("Pop_TeacherInfo/LevelUp");
+        _game.Click(teacher.defaultCloseButton!);
+        Assert.Equal(2, TeacherCharacterCtrl.Instance.GetTotalLv());
+    }
+
+    [Fact]
+    public void TheOfflineBonusKeepsWhileTheTutorialLeadsAway()
+    {
+        _game.WithoutGuides(TutorialStates.Groups).EnterClassroom().EnterMap();
+        _game.Clock.Advance(3600);
+        _game.WithGuides(AnswerGame).WithStudents(10).Click("Window_ChooseLevel/Classroom");
+
+        _game.FollowHand().EnterMap();
+        _game.Click("Window_ChooseLevel/Classroom");
+
+        _game.WaitFor<Pop_OffLineBonus>();
+    }
+
+    private Game EnterOfficeGuide()
+    {
+        _game.WithoutGuides(TutorialStates.Groups).WithClearedLevels(12).EnterMap();
+        _game.WithGuides(TeacherOffice).EnterOffice();
+        return _game;
+    }
+
+    private void AssertNoGuideComesAgain()
+    {
+        _game.Restart(60);
+        new NewPlayer(_game, () => Assert.False(_game.AwaitGuide())).PlayToTheDig();
+    }
+}
