@@ -9,7 +9,7 @@ internal static class PlayCommand
 
     public static int Run(Dictionary<string, int> options)
     {
-        using var game = new Game(new() { Seed = options.GetValueOrDefault("--seed", 1) });
+        using var game = new Game(new() { Seed = options.GetValueOrDefault("--seed", 1), Tutorial = true });
         var player = new AutoPlayer(game, Console.Out);
         List<string> faults = [];
         try

@@ -4,7 +4,7 @@ namespace ChalkDays.Harness.Player;
 /// Plays a new game as a sensible person would: five visits of about seven minutes a day, quitting in between. It reads the
 /// game's state and knows the answers, but acts only through the pointer and the passing of time.
 /// </summary>
-/// <param name="game">At its title screen, in the morning.</param>
+/// <param name="game">At its title screen, in the morning. If it has the tutorial, the player follows that.</param>
 /// <param name="output">Gets a line for each visit.</param>
 public sealed class AutoPlayer(Game game, TextWriter? output = null)
 {

@@ -1,6 +1,7 @@
 using ChalkDays.AnswerGameSystem;
 using ChalkDays.Excavate;
 using ChalkDays.GameView;
+using ChalkDays.GuideSystem;
 using ChalkDays.Teacher.Office;
 
 namespace ChalkDays.Harness.Player;
@@ -17,13 +18,19 @@ internal sealed class Habits(Game game, Hand hand, Visit visit)
     private readonly DigHabits _dig = new(hand);
 
     /// <summary>Nothing is half done, so the player may quit.</summary>
-    public bool IsAtRest => !game.IsInTransition && game.OpenPop is null && Screens.Open is GameView_HangUp or Window_ChooseLevel;
+    public bool IsAtRest =>
+        !game.IsInTransition && !GuideManager.Instance.IsGuiding && game.OpenPop is null && Screens.Open is GameView_HangUp or Window_ChooseLevel;
 
     public void Move()
     {
         if (game.IsInTransition)
         {
             hand.Pause(0.3);
+        }
+        else if (GuideManager.Instance.IsGuiding)
+        {
+            game.MoveWithGuide();
+            hand.Pause(1.2);
         }
         else if (game.OpenPop is { } pop)
         {
