@@ -1,4 +1,5 @@
 using ChalkDays.GameView;
+using ChalkDays.GuideSystem;
 using ChalkDays.TheLevelEditor;
 
 namespace ChalkDays.Harness;
@@ -29,7 +30,7 @@ public sealed class RiddleShots : IShotList
         }),
         new("GameView_Riddle.help", game =>
         {
-            game.EnterMap();
+            game.WithGuides(GuideGroupID.Riddle).EnterMap();
             game.Click("1001");
             game.WaitFor<GameView_Riddle>();
             game.Wait(2);

@@ -1,4 +1,5 @@
 using ChalkDays.GuideSystem;
+using ChalkDays.Teacher;
 using ChalkDays.Teacher.Professional;
 
 namespace ChalkDays.Harness;
@@ -78,6 +79,7 @@ public static class TutorialStates
     {
         int needed = TeacherProfessionalCtrl.Instance.RowOf(0)!.PUnlockNextCondition.ToInt();
         game.WithTeacherLevels(needed - 1);
+        TeacherCharacterCtrl.Instance.FindState("1001").ClearLvupCd();
         PlayerDataCtrl.Instance.AppenPreparePoint(1000, showMessage: false);
         var teacher = game.OpenTeacher("1001");
         game.Click("Pop_TeacherInfo/LevelUp");

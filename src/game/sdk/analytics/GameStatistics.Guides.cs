@@ -1,18 +1,18 @@
+using ChalkDays.GuideSystem;
+
 namespace ChalkDays;
 
 public sealed partial class GameStatistics
 {
-    private const int EnterRiddleGuide = 1, RiddleGuide = 2, HangUpGameGuide = 4, AnswerGameGuide = 5, TeacherOfficeGuide = 9;
-
     private static void ListenToGuides()
     {
-        Listen<GuideStartArgs>(GameEventType.GuideStart, guide => OnGuideStart(guide.guideID));
-        Listen<GuideCompleteAllArgs>(GameEventType.GuideCompleteAll, guide => OnGuideCompleteAll(guide._GuideID));
+        Listen<GuideStartArgs>(GameEventType.GuideStart, guide => OnGuideStart((GuideGroupID)guide.guideID));
+        Listen<GuideCompleteAllArgs>(GameEventType.GuideCompleteAll, guide => OnGuideCompleteAll((GuideGroupID)guide._GuideID));
     }
 
-    private static void OnGuideStart(int group)
+    private static void OnGuideStart(GuideGroupID group)
     {
-        if (group == EnterRiddleGuide)
+        if (group == GuideGroupID.EnterRiddle)
         {
             GABeaconFirstGuide_Helper.StartTrace();
             GABeaconFirstGuide_Helper.StartGuide();
@@ -20,19 +20,19 @@ public sealed partial class GameStatistics
         }
     }
 
-    private static void OnGuideCompleteAll(int group)
+    private static void OnGuideCompleteAll(GuideGroupID group)
     {
         SendIfNamed("GA_1024_EventID", "GA_1024_EventKey", group switch
         {
-            RiddleGuide => "GA_1024_EventValue_1001",
-            HangUpGameGuide => "GA_1024_EventValue_1002",
-            TeacherOfficeGuide => "GA_1024_EventValue_1003",
-            AnswerGameGuide => "GA_1024_EventValue_1004",
+            GuideGroupID.Riddle => "GA_1024_EventValue_1001",
+            GuideGroupID.HangUpGame => "GA_1024_EventValue_1002",
+            GuideGroupID.TeacherOffice => "GA_1024_EventValue_1003",
+            GuideGroupID.AnswerGame => "GA_1024_EventValue_1004",
             _ => null,
         });
 
         // The lowest title comes with the office, not by a promotion.
-        if (group == TeacherOfficeGuide)
+        if (group == GuideGroupID.TeacherOffice)
         {
             SendTitle("GA_1027_EventValue_1001");
         }

@@ -1,4 +1,5 @@
 using ChalkDays.GameView;
+using ChalkDays.GuideSystem;
 
 namespace ChalkDays.Tests.Riddles;
 
@@ -82,10 +83,10 @@ public sealed class MapTests : IDisposable
     [Fact]
     public void TheQuizIsAnnouncedOnceEvenAfterACrash()
     {
-        _game.WithClearedLevels(GameDataManager.Instance._GameConfig.AnswerNeedStudent);
+        _game.WithGuides(GuideGroupID.AnswerGame).WithClearedLevels(GameDataManager.Instance._GameConfig.AnswerNeedStudent);
 
         Assert.Contains(PopWindowName.Pop_AnswerFuncUnlockHint, Greetings());
-        _game.KillAndRestart();
+        _game.KillAndRestart().WithGuides(GuideGroupID.AnswerGame);
         Assert.DoesNotContain(PopWindowName.Pop_AnswerFuncUnlockHint, Greetings());
     }
 

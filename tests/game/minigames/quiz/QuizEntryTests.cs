@@ -1,4 +1,5 @@
 using ChalkDays.AnswerGameSystem;
+using ChalkDays.GuideSystem;
 using ChalkDays.Utility;
 
 namespace ChalkDays.Tests.MiniGames;
@@ -67,10 +68,11 @@ public sealed class QuizEntryTests : IDisposable
     [Fact]
     public void TheNewsOfTheQuizLeadsToTheClassroom()
     {
-        _game.WithQuizUnlocked();
+        _game.WithQuizUnlocked().WithGuides(GuideGroupID.AnswerGame);
         SceneUtility.GotoChooseLevel();
 
         _game.Click(_game.WaitFor<Pop_AnswerFuncUnlockHint>()._Button);
+        _game.SkipGuides();
 
         Assert.True(_game.CanClick(_game.WaitFor<AnswerItem>().Node));
         Assert.Null(_game.Showing<Window_ChooseLevel>());

@@ -1,7 +1,7 @@
 using ChalkDays.GuideSystem;
 using static ChalkDays.GuideSystem.GuideGroupID;
 
-namespace ChalkDays.Tests;
+namespace ChalkDays.Tests.Progression;
 
 public sealed class GuideManagerTests : IDisposable
 {

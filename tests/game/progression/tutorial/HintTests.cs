@@ -1,7 +1,7 @@
 using ChalkDays.GuideSystem;
 using ChalkDays.Teacher;
 
-namespace ChalkDays.Tests;
+namespace ChalkDays.Tests.Progression;
 
 public sealed class HintTests : IDisposable
 {

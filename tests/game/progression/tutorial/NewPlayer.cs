@@ -5,7 +5,7 @@ using ChalkDays.GuideSystem;
 using ChalkDays.Teacher.Office;
 using ChalkDays.Utility;
 
-namespace ChalkDays.Tests;
+namespace ChalkDays.Tests.Progression;
 
 /// <summary>Plays from the title screen to the dig, from any save. Only the riddles after the first and the saving-up are cut short.</summary>
 /// <param name="game">A game with the tutorial on.</param>
@@ -34,7 +34,7 @@ internal sealed class NewPlayer(Game game, Action meetGuide)
 
     private void PlayFirstRiddle()
     {
-        if (RiddleCtrl.Instance.IsLevelComplete(PlayRiddleStates.FirstLevelID))
+        if (RiddleCtrl.Instance._PlayRiddleStates.Get(PlayRiddleStates.FirstLevelID).ClearCount > 0)
         {
             return;
         }

@@ -3,7 +3,7 @@ using ChalkDays.HangupGame;
 using ChalkDays.Teacher;
 using static ChalkDays.GuideSystem.GuideGroupID;
 
-namespace ChalkDays.Tests;
+namespace ChalkDays.Tests.Progression;
 
 public sealed class TutorialPlayTests : IDisposable
 {
