@@ -12,6 +12,22 @@ internal static class Commands
         return 1;
     }
 
+    /// <summary>What went wrong in <paramref name="play"/>, with a picture of the screen at that moment; null when nothing did.</summary>
+    public static string? FaultOf(Game game, string pictureName, Action play)
+    {
+        try
+        {
+            play();
+            return null;
+        }
+        catch (InvalidOperationException error)
+        {
+            string picture = Path.Combine(Path.GetTempPath(), $"chalkdays-{pictureName}.png");
+            game.SavePicture(picture);
+            return $"{error}\nThe screen is pictured in {picture}";
+        }
+    }
+
     public static int Check()
     {
         var faults = ContentCheck.Run();

@@ -11,18 +11,9 @@ internal static class PlayCommand
     {
         using var game = new Game(new() { Seed = options.GetValueOrDefault("--seed", 1), Tutorial = true });
         var player = new AutoPlayer(game, Console.Out);
-        List<string> faults = [];
-        try
-        {
-            player.PlayThroughDay(options.GetValueOrDefault("--days", GiveUpAfterDay));
-            faults.AddRange(options.ContainsKey("--days") ? [] : player.Diary.PacingFaults());
-        }
-        catch (InvalidOperationException error)
-        {
-            string picture = Path.Combine(Path.GetTempPath(), $"chalkdays-play-{game.Options.Seed}.png");
-            game.SavePicture(picture);
-            faults.Add($"{error}\nThe screen is pictured in {picture}");
-        }
+        string? fault = Commands.FaultOf(
+            game, $"play-{game.Options.Seed}", () => player.PlayThroughDay(options.GetValueOrDefault("--days", GiveUpAfterDay)));
+        List<string> faults = fault is not null ? [fault] : options.ContainsKey("--days") ? [] : [.. player.Diary.PacingFaults()];
 
         Console.WriteLine();
         foreach (var (milestone, moment) in player.Diary.Fallen)

@@ -8,6 +8,8 @@ const string Usage = """
       open NAME             show that screen in a real window
       play [--days N] [--seed N]
                             let an automatic player play a new game, and print when each milestone fell
+      monkey [--steps N] [--seed N]
+                            random input, pauses, clock jumps and restarts, in a new, a middle and a late game
     """;
 
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
@@ -17,5 +19,6 @@ return args switch
     ["shots", var folder, .. var names] => Commands.Shots(folder, names),
     ["open", var name] => Commands.Open(name),
     ["play", .. var rest] when Options.Parse(rest, "--days", "--seed") is { } options => PlayCommand.Run(options),
+    ["monkey", .. var rest] when Options.Parse(rest, "--steps", "--seed") is { } options => MonkeyCommand.Run(options),
     _ => Commands.Fail(Usage),
 };
