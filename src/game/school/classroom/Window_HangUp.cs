@@ -199,8 +199,7 @@ public sealed partial class Window_HangUp : WindowBase
     {
         if (args.appendValue.Length > 0 && BigDecimal.IsBiggerOrEqualThan(args.appendValue, "0"))
         {
-            _onGainArrived ??= OnGainArrived;
-            _textsCreator.Show(BigDecimal.ToScientific(args.appendValue), _textsMoveto.WorldPosition, GainFlightSeconds, _onGainArrived);
+            QueueGain(args.appendValue);
         }
         else
         {

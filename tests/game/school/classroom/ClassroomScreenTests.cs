@@ -52,6 +52,24 @@ public sealed class ClassroomScreenTests : ClassroomTest
     }
 
     [Fact]
+    public void GainsInQuickSuccessionFlyAsOneSum()
+    {
+        StopWriting();
+        Game.EnterClassroom();
+        SetBooks(0);
+        Game.Wait(2);
+
+        for (int gain = 0; gain < 10; gain++)
+        {
+            PlayerDataCtrl.Instance.AppendLearnPoint("5", false);
+            Game.Step();
+        }
+
+        Game.Wait(0.4);
+        Assert.Equal(["5", "45"], Game.Texts(Window._textsCreator.Node));
+    }
+
+    [Fact]
     public void ThePlayerSitsAMonthTestEveryThirtyDaysAndTheFinalWhenNoPopUpIsInTheWay()
     {
         // The tests must pay far more than the books that a click happens to harvest.
