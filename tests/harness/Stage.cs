@@ -15,7 +15,7 @@ public class Stage : IDisposable
     private static readonly ContentStore ShippedContent = GameStart.OpenContent();
 
     private readonly List<LogLine> _log = [];
-    private readonly List<string> _expectedErrors = [];
+    private readonly HashSet<string> _expectedErrors = [];
     private readonly Queue<string> _unexpectedErrors = new();
     private readonly Lazy<Renderer> _renderer = new();
     private int _runs;
@@ -24,7 +24,7 @@ public class Stage : IDisposable
     {
         Options = options ?? new();
         Clock = Options.Clock;
-        _expectedErrors.AddRange(Options.ExpectedErrors);
+        _expectedErrors.UnionWith(Options.ExpectedErrors);
         BeginRun();
     }
 
@@ -258,7 +258,7 @@ public class Stage : IDisposable
         lock (_log)
         {
             _log.Add(line);
-            if (line.Level == LogLevel.Error && !_expectedErrors.Exists(line.Text.Contains))
+            if (line.Level == LogLevel.Error && !_expectedErrors.Any(line.Text.Contains))
             {
                 _unexpectedErrors.Enqueue(line.Text);
             }

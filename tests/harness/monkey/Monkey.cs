@@ -63,7 +63,8 @@ public sealed class Monkey(Game game)
             return $"minimise for {seconds:F0} s";
         }
 
-        // The game believes the device's clock at its next start.
+        // The game believes the device's clock at its next start, and rightly reports a heart's stamp that then lies ahead.
+        game.ExpectError("体力恢复开始时间 超过了 当前时间");
         seconds *= _dice.Next(2) == 0 ? -1 : 1;
         game.Clock.UtcNow += TimeSpan.FromSeconds(seconds);
         return $"move the clock by {seconds:F0} s";
