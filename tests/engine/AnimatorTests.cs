@@ -42,7 +42,7 @@ public sealed class AnimatorTests : IDisposable
         animator.Play("Jump");
         _stage.Wait(0.25);
         Assert.Equal(30, body.Node.Position.Y, 0.01);
-        Assert.Equal((true, 0.5f, 0.5f), (spark.Active, animator.CurrentLength, animator.NormalizedTime));
+        Assert.Equal((true, 0.5f), (spark.Active, animator.CurrentLength));
         Assert.NotEqual(Color.White, body.Color);
 
         _stage.WaitUntil(() => animator.Current == "Idle", 0.3);

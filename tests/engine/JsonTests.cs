@@ -27,8 +27,8 @@ public sealed class JsonTests
     {
         Gen.Select(Gen.Float, Gen.Long, Gen.String[Gen.Char['\0', '\ud7ff']]).Sample((ratio, big, name) =>
         {
-            var copy =
-                Json.Read<Pupil>(Json.Write(new Pupil { Friend = new() { Ratio = ratio, Big = big, Name = name } })).Friend!;
+            var pupil = new Pupil { Friend = new() { Ratio = ratio, Big = big, Name = name } };
+            var copy = Json.Read<Pupil>(Json.Write(pupil)).Friend!;
             Assert.Equal((ratio, big, name), (copy.Ratio, copy.Big, copy.Name));
         });
     }

@@ -15,12 +15,11 @@ public sealed class ScrollViewTests : IDisposable
     public void AFlingGlidesOnAndComesToRestAtTheEnd()
     {
         _stage.Drag(new(0, -150), new(40, 150));
-        Assert.InRange(_view.ContentPosition.Y, 300, 340);
+        Assert.InRange(_view.Content.Position.Y, 300, 340);
 
         _stage.Wait(3);
-        Assert.Equal(0, _view.ContentPosition.X);
-        Assert.Equal(600, _view.ContentPosition.Y, 0.02);
-        Assert.Equal(1, _view.NormalizedPosition.Y, 0.001);
+        Assert.Equal(0, _view.Content.Position.X);
+        Assert.Equal(600, _view.Content.Position.Y, 0.02);
         long revision = _stage.Scene.Revision;
         _stage.Step();
         Assert.Equal(revision, _stage.Scene.Revision);
@@ -33,10 +32,10 @@ public sealed class ScrollViewTests : IDisposable
     {
         _view.Content.Size = new(300, contentHeight);
         _stage.Drag(new(0, 100), new(0, -100));
-        Assert.InRange(_view.ContentPosition.Y, -100, -20);
+        Assert.InRange(_view.Content.Position.Y, -100, -20);
 
         _stage.Wait(1.5);
-        Assert.Equal(0, _view.ContentPosition.Y, 0.02);
+        Assert.Equal(0, _view.Content.Position.Y, 0.02);
     }
 
     [Fact]
@@ -44,9 +43,9 @@ public sealed class ScrollViewTests : IDisposable
     {
         _stage.Wheel(default, -2);
         _stage.Wait(1);
-        Assert.Equal(180, _view.ContentPosition.Y, 0.1);
+        Assert.Equal(180, _view.Content.Position.Y, 0.1);
 
         _stage.Wheel(default, 20);
-        Assert.Equal(0, _view.ContentPosition.Y, 0.02);
+        Assert.Equal(0, _view.Content.Position.Y, 0.02);
     }
 }

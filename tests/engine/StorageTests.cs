@@ -85,13 +85,10 @@ public sealed class StorageTests : IDisposable
         Assert.Contains("小明", File.ReadAllText(Preferences.FilePath));
 
         Preferences.SetInt("count", 3);
-        Preferences.SetFloat("ratio", 0.1f);
         Preferences.Delete("gone");
         _stage.NewRun();
 
-        Assert.Equal(
-            ("小明", 3, 0.1f),
-            (Preferences.GetString("name"), Preferences.GetInt("count"), Preferences.GetFloat("ratio")));
+        Assert.Equal(("小明", 3), (Preferences.GetString("name"), Preferences.GetInt("count")));
         Assert.False(Preferences.Has("gone"));
         Assert.Equal(-1, Preferences.GetInt("name", -1));
     }

@@ -36,11 +36,6 @@ public sealed class Animator : Component
     /// <summary>The seconds that one pass of the current state takes at the animator's speed 1.</summary>
     public float CurrentLength => _state.Length / _state.Speed;
 
-    /// <summary>The passes of the current state so far; it goes on counting after the end.</summary>
-    public float NormalizedTime => _state.Length > 0 ? (float)(_time / _state.Length) : 1;
-
-    public bool HasState(string name) => States.Exists(state => state.Name == name);
-
     /// <summary>Starts a state, also the current one, and shows its pose at once.</summary>
     public void Play(string state, float normalizedTime = 0)
     {
@@ -58,10 +53,6 @@ public sealed class Animator : Component
     public void SetBool(string name, bool value) => SetInt(name, value ? 1 : 0);
 
     public void SetInt(string name, int value) => _parameters[name] = (value, false);
-
-    public bool GetBool(string name) => GetInt(name) != 0;
-
-    public int GetInt(string name) => _parameters.GetValueOrDefault(name).Value;
 
     protected override void OnCreate() => Prepare();
 
@@ -209,7 +200,7 @@ public sealed class Animator : Component
     {
         foreach (var (parameter, value) in conditions)
         {
-            if (GetInt(parameter) != value)
+            if (_parameters.GetValueOrDefault(parameter).Value != value)
             {
                 return false;
             }

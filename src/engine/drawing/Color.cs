@@ -12,9 +12,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public static Color Clear => new(0, 0, 0, 0);
 
-    public static Color Lerp(Color from, Color to, float t) =>
-        new(float.Lerp(from.R, to.R, t), float.Lerp(from.G, to.G, t), float.Lerp(from.B, to.B, t), float.Lerp(from.A, to.A, t));
-
     /// <summary>Reads "#rrggbb", "#rrggbbaa" or one of a few plain names.</summary>
     public static bool TryParse(string text, out Color color)
     {

@@ -52,9 +52,6 @@ public abstract class Component
 
     public void StopAllRoutines() => Node.Scene.StopRoutines(this);
 
-    /// <summary>Takes this component off its node at the end of the frame.</summary>
-    public void Destroy() => Node.Scene.DestroyLater(this);
-
     internal void Attach(Node node)
     {
         Node = node;

@@ -14,7 +14,7 @@ public sealed class Scene
     private readonly HookList _lateUpdates = new(Hooks.LateUpdate);
     private readonly HookList _frameEnds = new(Hooks.EndOfFrame);
     private readonly List<Routine> _routines = [];
-    private readonly Queue<object> _doomed = new();
+    private readonly Queue<Node> _doomed = new();
     private readonly Queue<Layout> _staleLayouts = new();
     private readonly ConcurrentQueue<Action> _posted = new();
     private double _fixedTime;
@@ -164,7 +164,7 @@ public sealed class Scene
         }
     }
 
-    internal void DestroyLater(object nodeOrComponent) => _doomed.Enqueue(nodeOrComponent);
+    internal void DestroyLater(Node node) => _doomed.Enqueue(node);
 
     internal void RebuildLater(Layout layout) => _staleLayouts.Enqueue(layout);
 
@@ -180,10 +180,9 @@ public sealed class Scene
 
     private void DestroyDoomed()
     {
-        while (_doomed.TryDequeue(out object? doomed))
+        while (_doomed.TryDequeue(out var doomed))
         {
-            (doomed as Node)?.DestroyNow();
-            (doomed as Component)?.DestroyNow();
+            doomed.DestroyNow();
         }
     }
 

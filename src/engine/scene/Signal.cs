@@ -39,9 +39,5 @@ public class Signal<T>
 
     public void Add(Action<T> listener) => _listeners += listener;
 
-    public void Remove(Action<T> listener) => _listeners -= listener;
-
-    public void Clear() => _listeners = null;
-
     public void Invoke(T value) => _listeners?.Invoke(value);
 }

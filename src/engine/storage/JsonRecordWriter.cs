@@ -16,8 +16,12 @@ internal static class JsonRecordWriter
     {
         RunHooks(value, new(ReferenceEqualityComparer.Instance), 0);
         var bytes = new ArrayBufferWriter<byte>();
-        var options =
-            new JsonWriterOptions { Indented = indented, NewLine = "\n", Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+        var options = new JsonWriterOptions
+        {
+            Indented = indented,
+            NewLine = "\n",
+            Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        };
         using (var writer = new Utf8JsonWriter(bytes, options))
         {
             Write(writer, value);

@@ -29,7 +29,7 @@ internal sealed class PreferenceFile : IDisposable
         }
     }
 
-    /// <summary>Stores an int, a float or a string; null takes the key away.</summary>
+    /// <summary>Stores an int or a string; null takes the key away.</summary>
     public void Set(string key, object? value)
     {
         lock (_gate)
@@ -46,15 +46,6 @@ internal sealed class PreferenceFile : IDisposable
         }
     }
 
-    public void Clear()
-    {
-        lock (_gate)
-        {
-            _changed |= _values.Count > 0;
-            _values.Clear();
-        }
-    }
-
     public bool Save()
     {
         lock (_gate)
@@ -64,7 +55,7 @@ internal sealed class PreferenceFile : IDisposable
                 KeepDamagedFileAside();
                 if (_changed)
                 {
-                    var contents = new Contents { Ints = All<int>(), Floats = All<float>(), Strings = All<string>() };
+                    var contents = new Contents { Ints = All<int>(), Strings = All<string>() };
                     SafeFile.Write(_path, Json.Write(contents, indented: true), ownerOnly: true);
                     _changed = false;
                 }
@@ -101,7 +92,6 @@ internal sealed class PreferenceFile : IDisposable
             {
                 var contents = Json.Read<Contents>(File.ReadAllText(_path));
                 Take(contents.Ints);
-                Take(contents.Floats);
                 Take(contents.Strings);
             }
         }
@@ -125,8 +115,9 @@ internal sealed class PreferenceFile : IDisposable
     {
         if (_damaged && File.Exists(_path))
         {
-            string aside =
-                Enumerable.Range(1, int.MaxValue - 1).Select(n => $"{_path}.damaged{n}").First(name => !Path.Exists(name));
+            string aside = Enumerable.Range(1, int.MaxValue - 1)
+                .Select(n => $"{_path}.damaged{n}")
+                .First(name => !Path.Exists(name));
             File.Move(_path, aside);
             Logger.Warning($"The damaged preferences are kept as {aside}");
         }
@@ -137,7 +128,6 @@ internal sealed class PreferenceFile : IDisposable
     private sealed class Contents
     {
         public Dictionary<string, int> Ints = [];
-        public Dictionary<string, float> Floats = [];
         public Dictionary<string, string> Strings = [];
     }
 }

@@ -12,21 +12,15 @@ public static class Preferences
 
     public static int GetInt(string key, int fallback = 0) => Store.Value.Get(key) is int value ? value : fallback;
 
-    public static float GetFloat(string key, float fallback = 0) => Store.Value.Get(key) is float value ? value : fallback;
-
     public static string GetString(string key, string fallback = "") => Store.Value.Get(key) as string ?? fallback;
 
     public static void SetInt(string key, int value) => Store.Value.Set(key, value);
-
-    public static void SetFloat(string key, float value) => Store.Value.Set(key, value);
 
     public static void SetString(string key, string? value) => Store.Value.Set(key, value ?? "");
 
     public static bool Has(string key) => Store.Value.Get(key) is not null;
 
     public static void Delete(string key) => Store.Value.Set(key, null);
-
-    public static void DeleteAll() => Store.Value.Clear();
 
     /// <summary>Writes the changes now. A failure is logged and tried again later.</summary>
     /// <returns>Whether everything is on disk.</returns>

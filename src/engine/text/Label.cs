@@ -54,14 +54,11 @@ public sealed class Label : Graphic
     /// <summary>From one line to the next, in font sizes.</summary>
     public float LineHeight { get; set; } = 1.35f;
 
-    /// <summary>Breaks lines at the rectangle's width, or at <see cref="MaxWidth"/> when the width is fitted.</summary>
+    /// <summary>Breaks lines at the rectangle's width, unless that is fitted.</summary>
     public bool Wrap { get; set; }
 
     /// <summary>The sides on which the node follows the text.</summary>
     public Fit Fit { get; set; }
-
-    /// <summary>The limit of a fitted width; 0 for none.</summary>
-    public float MaxWidth { get; set; }
 
     /// <summary>Off, tags show as they are written: for what the player has typed.</summary>
     public bool Rich { get; set; } = true;
@@ -78,7 +75,7 @@ public sealed class Label : Graphic
     {
         get
         {
-            var room = Fit.Apply(Node.Size, new(MaxWidth, 0));
+            var room = Fit.Apply(Node.Size, Vector2.Zero);
             return new(room.X > 0 ? room.X : float.PositiveInfinity, room.Y > 0 ? room.Y : float.PositiveInfinity);
         }
     }

@@ -22,14 +22,6 @@ public abstract class Wait
         return new Condition(() => scene.Now >= end);
     }
 
-    /// <summary>Seconds of uptime, counted from this call.</summary>
-    public static Wait RealSeconds(double seconds)
-    {
-        var clock = Run.Current.Clock;
-        double end = clock.Uptime + seconds - 1e-6;
-        return new Condition(() => clock.Uptime >= end);
-    }
-
     public static Wait Until(Func<bool> condition) => new Condition(condition);
 
     public static Wait While(Func<bool> condition) => new Condition(() => !condition());

@@ -57,8 +57,6 @@ public abstract class Tween : Wait
 
     internal Action? Started { get; set; }
 
-    internal Action? Stepped { get; set; }
-
     internal Action? Completed { get; set; }
 
     /// <summary>Changes whenever a call interrupts the play, so that a step can tell that its own callback has done so.</summary>
@@ -169,7 +167,6 @@ public abstract class Tween : Wait
         if (interruptions == Interruptions)
         {
             ShowPass(time - Delay, atEnd);
-            Logger.Guard(Stepped);
         }
 
         if (atEnd && interruptions == Interruptions)

@@ -61,12 +61,6 @@ public static class TweenOptions
             return tween;
         }
 
-        public T OnStep(Action? action)
-        {
-            tween.Stepped = action;
-            return tween;
-        }
-
         public T OnComplete(Action? action)
         {
             tween.Completed = action;

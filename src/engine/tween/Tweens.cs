@@ -16,9 +16,6 @@ public static class Tweens
         public Tween TweenY(float to, float seconds) =>
             Tween.Value(() => node.Position.Y, to, seconds, y => node.Position = node.Position with { Y = y }).TiedTo(node);
 
-        public Tween TweenLocalPosition(Vector2 to, float seconds) =>
-            Pair(node, () => node.LocalPosition, v => node.LocalPosition = v, to, seconds);
-
         public Tween TweenWorldPosition(Vector2 to, float seconds) =>
             Pair(node, () => node.WorldPosition, v => node.WorldPosition = v, to, seconds);
 
@@ -34,10 +31,6 @@ public static class Tweens
         /// <summary>Hops to a world position, rising <paramref name="height"/> world units over the straight way.</summary>
         public Tween TweenJump(Vector2 to, float height, int hops, float seconds) =>
             Pair(node, () => node.WorldPosition, v => node.WorldPosition = v, to, seconds, Hops(height, hops));
-
-        /// <summary>The same in the parent's units.</summary>
-        public Tween TweenLocalJump(Vector2 to, float height, int hops, float seconds) =>
-            Pair(node, () => node.LocalPosition, v => node.LocalPosition = v, to, seconds, Hops(height, hops));
 
         /// <summary>Swings the scale by <paramref name="amount"/> around its value, dying down.</summary>
         public Tween PunchScale(Vector2 amount, float seconds, int swingsPerSecond = 10) =>
@@ -62,14 +55,7 @@ public static class Tweens
     {
         public Tween TweenColor(Color to, float seconds) =>
             new ValueTween(graphic.Node, () => graphic.Color.ToVector(), to.ToVector(), seconds, v => graphic.Color = v.ToColor());
-
-        /// <summary>Changes only the alpha of the colour.</summary>
-        public Tween TweenAlpha(float to, float seconds) =>
-            Tween.Value(() => graphic.Color.A, to, seconds, a => graphic.Color = graphic.Color.WithAlpha(a)).TiedTo(graphic.Node);
     }
-
-    public static Tween TweenFill(this Image image, float to, float seconds) =>
-        Tween.Value(() => image.Fill, to, seconds, v => image.Fill = v).TiedTo(image.Node);
 
     internal static Vector4 ToVector(this Color color) => new(color.R, color.G, color.B, color.A);
 

@@ -33,20 +33,6 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
 
     public bool IsDragging { get; private set; }
 
-    /// <summary>The content's anchored position.</summary>
-    public Vector2 ContentPosition => Content.Position;
-
-    /// <summary>From 0 at the content's left and top to 1 at its right and bottom.</summary>
-    public Vector2 NormalizedPosition
-    {
-        get
-        {
-            var (min, max) = Limits;
-            var way = new Vector2(max.X - Content.Position.X, Content.Position.Y - min.Y);
-            return way / Vector2.Max(max - min, new(Stillness));
-        }
-    }
-
     private Vector2 Axes => new(Horizontal ? 1 : 0, Vertical ? 1 : 0);
 
     /// <summary>The positions between which the content covers the view.</summary>
