@@ -69,8 +69,8 @@ internal sealed class LogFile : IDisposable
             File.Move(_path, Path.ChangeExtension(_path, "previous.log"), overwrite: true);
         }
 
-        _writer =
-            new(new FileStream(_path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0)) { AutoFlush = true };
+        var file = new FileStream(_path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
+        _writer = new(file) { AutoFlush = true };
     }
 
     private void Close()

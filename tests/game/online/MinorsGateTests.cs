@@ -70,8 +70,8 @@ public sealed class MinorsGateTests : IDisposable
 
     private Game MinorAt(string taipeiTime, TimeZoneInfo? zone = null)
     {
-        var clock =
-            new SteppedClock { UtcNow = DateTimeOffset.Parse(taipeiTime + " +08:00", CultureInfo.InvariantCulture).ToUniversalTime() };
+        var now = DateTimeOffset.Parse(taipeiTime + " +08:00", CultureInfo.InvariantCulture);
+        var clock = new SteppedClock { UtcNow = now.ToUniversalTime() };
         clock.Zone = zone ?? clock.Zone;
         var game = new Game(Rig.With(_server.Settings) with { Clock = clock });
         AuthData.SaveAuthentication("測試生", IdNumber.SyntheticMinor);

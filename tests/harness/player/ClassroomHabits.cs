@@ -1,7 +1,6 @@
 using ChalkDays.AnswerGameSystem;
 using ChalkDays.Character;
 using ChalkDays.Common.Button;
-using ChalkDays.HangupGame;
 
 namespace ChalkDays.Harness.Player;
 

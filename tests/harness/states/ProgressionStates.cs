@@ -26,8 +26,8 @@ public static class ProgressionStates
     /// <summary>Records a sign-in on each of that many days up to yesterday, without their bonuses.</summary>
     public static Game WithSignedDays(this Game game, int days)
     {
-        SignCtrl.Instance.signRecord._SignData =
-            [.. Enumerable.Range(-days, days).Select(day => new SignData { _SignTimeStampSecond = TimeHelp.NowTimeStampTicks + (day * SecondsPerDay) })];
+        var times = Enumerable.Range(-days, days).Select(day => TimeHelp.NowTimeStampTicks + (day * SecondsPerDay));
+        SignCtrl.Instance.signRecord._SignData = [.. times.Select(time => new SignData { _SignTimeStampSecond = time })];
         return game;
     }
 

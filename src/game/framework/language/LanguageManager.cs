@@ -87,8 +87,8 @@ public sealed class LanguageManager : Singleton<LanguageManager>
     /// <summary>The rows of the last table whose IDs begin with a number from the one up to but not including the other.</summary>
     public bool GetLanguageData(int languageFrom, int languageTo, out LanguageData data)
     {
-        Multi_Language_Text[] rows =
-            [.. Enumerable.Range(languageFrom, Math.Max(0, languageTo - languageFrom)).SelectMany(n => RowsWith(n.ToText()))];
+        var ids = Enumerable.Range(languageFrom, Math.Max(0, languageTo - languageFrom));
+        Multi_Language_Text[] rows = [.. ids.SelectMany(id => RowsWith(id.ToText()))];
         data = new LanguageData { languageText = rows.Length > 0 ? rows : null };
         return rows.Length > 0;
     }

@@ -75,6 +75,6 @@ public sealed class SoundManager : MonoSingleton<SoundManager>
         }
     }
 
-    private AudioClip? ClipOf(SoundName name) => m_AudioClip_Dic[name] =
-        m_AudioClip_Dic.GetValueOrDefault(name) ?? AssetBundleManager.Instance.LoadAsset<AudioClip>(AssetBundleNames.sounds, name.ToString());
+    private AudioClip? ClipOf(SoundName name) => m_AudioClip_Dic[name] = m_AudioClip_Dic.GetValueOrDefault(name)
+        ?? AssetBundleManager.Instance.LoadAsset<AudioClip>(AssetBundleNames.sounds, name.ToString());
 }

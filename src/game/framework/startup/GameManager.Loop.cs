@@ -110,6 +110,9 @@ public sealed partial class GameManager
         }
     }
 
-    private void SyncPassDayTimestamp() => _WillPassDayTimestamp =
-        Run.Current.Clock.NextMidnight(DateTimeOffset.FromUnixTimeSeconds(TimeHelp.NowTimeStampTicks)).ToUnixTimeSeconds();
+    private void SyncPassDayTimestamp()
+    {
+        var now = DateTimeOffset.FromUnixTimeSeconds(TimeHelp.NowTimeStampTicks);
+        _WillPassDayTimestamp = Run.Current.Clock.NextMidnight(now).ToUnixTimeSeconds();
+    }
 }

@@ -69,30 +69,20 @@ public sealed partial class GameManager : Component
         ClassroomAbilityCtrl.Init();
         PlayerDataCtrl.Init();
         StudentCtrl.Init();
-
         SignCtrl.Init();
         AchieveCtrl.Init();
         DailyMissionCtrl.Init();
-
         StudentDialoguePopCtrl.Init();
-
         LocalNotificationCtrl.Init();
-
         TeacherProfessionalCtrl.Init();
         TeacherCharacterCtrl.Init();
         TeacherOfficeCtrl.Init();
-
         CollectableItemsCtrl.Init();
         RecallCtrl.Init();
-
         SchoolMasterCtrl.Init();
-
         HangUpGame_Classroom_Ctrl.Init();
-
         HandTipCtrl.Init();
-
         UseableItemsCtrl.Init();
-
         RiddleCtrl.Init();
     }
 
@@ -102,15 +92,10 @@ public sealed partial class GameManager : Component
         LanguageManager.Instance.Init();
         PoolManager.Instace.Init();
         MaterialManager.Instance.Init();
-
         GuideManager.Instance.Init();
-
         UrlManager.Instance.Init();
-
         VersionUpdateManager.Instance.Init();
-
         RedPointManager.Instance.Init();
-
         AdPlayManager.Instance.Init();
         _ = ChannelTapTap.Instance;
     }

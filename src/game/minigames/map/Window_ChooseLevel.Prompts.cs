@@ -1,6 +1,5 @@
 using ChalkDays.AnswerGameSystem;
 using ChalkDays.Character;
-using ChalkDays.GameView;
 using ChalkDays.GuideSystem;
 using ChalkDays.Sign;
 using ChalkDays.Teacher;

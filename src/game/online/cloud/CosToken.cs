@@ -50,8 +50,8 @@ public static class CosToken
                 return;
             }
 
-            var proof =
-                new COSPostData { action = action, credential = Tools.AesEncrypt($"vantor:{time.ToText()}:{accessPath}", CredentialKey) };
+            string? credential = Tools.AesEncrypt($"vantor:{time.ToText()}:{accessPath}", CredentialKey);
+            var proof = new COSPostData { action = action, credential = credential };
             byte[] body = Encoding.UTF8.GetBytes(Json.Write(proof));
             HttpClient.Post(url, body, reply => onDone(Accept(request, accessPath, reply) ? request : null), retry: 2);
         }

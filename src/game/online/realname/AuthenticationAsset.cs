@@ -72,8 +72,9 @@ public sealed class AuthenticationAsset
             Logger.Info("The real-name settings have arrived.");
         }
 
-        var account =
-            Enum.IsDefined(netCfg) ? settings?.GetByName(netCfg.ToString().ToLowerInvariant()) : settings?.data?.FirstOrDefault();
+        var account = Enum.IsDefined(netCfg)
+            ? settings?.GetByName(netCfg.ToString().ToLowerInvariant())
+            : settings?.data?.FirstOrDefault();
         if (account is not null)
         {
             Authentication.UseAccount(account);

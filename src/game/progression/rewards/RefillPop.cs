@@ -1,5 +1,3 @@
-using ChalkDays.V_SDK;
-
 namespace ChalkDays;
 
 /// <summary>An offer of hearts or keys. Its counter shows above it, and it leads on to the store where there is one.</summary>

@@ -147,8 +147,11 @@ public sealed class StudentCtrl : BaseCtrl<StudentCtrl>
         }
     }
 
-    private void ReadBookTime() => bookCreateDelay =
-        Math.Max(Time.Delta, ClassroomAbilityCtrl.Instance.GetItemBonusValue(ClassroomAbilityCtrl.BookTimeItem).lastValue.ToFloat());
+    private void ReadBookTime()
+    {
+        float seconds = ClassroomAbilityCtrl.Instance.GetItemBonusValue(ClassroomAbilityCtrl.BookTimeItem).lastValue.ToFloat();
+        bookCreateDelay = Math.Max(Time.Delta, seconds);
+    }
 
     private void ReadCharacterBonus() => characterMulCatch = 1 - (CharacterCtrl.Instance.BonusOf(QuickWriterCharacter) * 0.01f);
 }

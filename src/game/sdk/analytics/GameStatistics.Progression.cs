@@ -1,5 +1,4 @@
 using ChalkDays.Achieve;
-using ChalkDays.DailyMission;
 using ChalkDays.GameNotification;
 
 namespace ChalkDays;

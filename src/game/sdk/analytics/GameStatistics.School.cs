@@ -1,5 +1,3 @@
-using ChalkDays.Character;
-
 namespace ChalkDays;
 
 public sealed partial class GameStatistics

@@ -1,4 +1,3 @@
-using ChalkDays.GameEventSystem;
 using ChalkDays.Utility;
 
 namespace ChalkDays.Tests.Framework;

@@ -1,5 +1,3 @@
-using ChalkDays.GameEventSystem;
-
 namespace ChalkDays.Utility;
 
 /// <summary>A countdown's bar that reads whole seconds once a second, and glides from each reading to the next.</summary>

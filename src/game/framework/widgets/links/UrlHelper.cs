@@ -1,5 +1,3 @@
-using ChalkDays.V_SDK;
-
 namespace ChalkDays;
 
 /// <summary>Follows the game's links.</summary>

@@ -1,5 +1,3 @@
-using ChalkDays.V_SDK;
-
 namespace ChalkDays;
 
 /// <summary>Buttons that show the terms and the privacy notice.</summary>

@@ -27,6 +27,7 @@ public sealed class TeacherInfo_Progress : TeacherInfoSubPage_Mono
     protected override void OnEnable()
     {
         base.OnEnable();
+        ListenWhileActive<OnTeacherStartPrepareArgs>(GameEventType.OnTeacherStartPrepare, _ => SetBarSpeed());
         ListenWhileActive<SchoolMasterWorkStartArgs>(GameEventType.SchoolMasterWorkStart, _ => SetBarSpeed());
         ListenWhileActive<SchoolMasterWorkEndArgs>(GameEventType.SchoolMasterWorkEnd, _ => SetBarSpeed());
     }
