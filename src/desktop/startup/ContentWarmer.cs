@@ -3,11 +3,15 @@ using SkiaSharp;
 namespace ChalkDays.Desktop;
 
 /// <summary>
-/// Reads the bundles and parses the first pictures on other threads, while the window opens and the logo shows.
+/// Reads the bundles and parses the pictures on other threads, while the window opens and the logo and the title show.
+/// Left to their first drawing, the pictures of one screen would stall it for up to half a second.
 /// </summary>
 internal sealed class ContentWarmer
 {
     private const int IconSide = 128;
+
+    /// <summary>The folders whose pictures a player meets first, in that order.</summary>
+    private static readonly string[] FirstSeen = ["title/", "kit/", "icons/", "map/", "tutorial/", "riddle/covers/", "classroom/"];
 
     private readonly Task<string?> _missing;
 
@@ -19,11 +23,10 @@ internal sealed class ContentWarmer
         // The parser's first picture takes a few hundred milliseconds, and the logo is the first that is needed.
         Icon = Task.Run(() =>
         {
-            Warm(store.Resources, _ => true);
+            Warm(store.Resources);
             return store.FindSprite("app_icon")?.Rasterise(IconSide, IconSide);
         });
-        Icon.ContinueWith(
-            _ => Warm(store.Shipped("textures"), name => name.Split('/')[0] is "title" or "kit"), TaskScheduler.Default);
+        Icon.ContinueWith(_ => Warm(store.Shipped("textures")), TaskScheduler.Default);
     }
 
     public ContentStore Store { get; }
@@ -40,13 +43,16 @@ internal sealed class ContentWarmer
     }
 
     // A faulty picture ends the warming quietly; it is reported when it is drawn.
-    private static void Warm(Bundle? bundle, Func<string, bool> wanted)
+    private static void Warm(Bundle? bundle)
     {
-        foreach (string name in bundle?.NamesOf<Sprite>().Where(wanted) ?? [])
+        var shown = bundle?.NamesOf<Sprite>().Where(name => !name.Split('/').Contains("parts")) ?? [];
+        foreach (string name in shown.OrderBy(Turn))
         {
             bundle!.Load<Sprite>(name)!.Warm();
         }
     }
+
+    private static int Turn(string name) => FirstSeen.TakeWhile(folder => !name.StartsWith(folder, StringComparison.Ordinal)).Count();
 
     private string? FindMissing() => Store.Resources is null
         ? "resources"
