@@ -9,6 +9,9 @@ namespace ChalkDays.Harness;
 /// </summary>
 public class Stage : IDisposable
 {
+    /// <summary>Settings to lay over the shipped ones, which leave the game nobody to ask for the time.</summary>
+    public const string NoTimeHosts = """{"ntpHosts": [], "ntpHostsChinese": []}""";
+
     /// <summary>Each run has a seed of its own, or the game would draw the same missions and treasures after every start.</summary>
     private const int SeedsApart = 100_003;
 
@@ -56,7 +59,7 @@ public class Stage : IDisposable
     public static Settings OfflineSettings()
     {
         using var reader = new StreamReader(typeof(Stage).Assembly.GetManifestResourceStream("settings.json")!);
-        return Settings.Parse(reader.ReadToEnd()).With("""{"ntpHosts": [], "ntpHostsChinese": []}""");
+        return Settings.Parse(reader.ReadToEnd()).With(NoTimeHosts);
     }
 
     /// <summary>From now on, errors that contain <paramref name="text"/> do not fail the test.</summary>

@@ -3,10 +3,19 @@ using SkiaSharp;
 namespace ChalkDays.Desktop;
 
 /// <summary>Draws on the CPU and copies the pixels to the window.</summary>
-internal sealed unsafe class CpuBuffer(SDL_Window* window) : IBackBuffer
+internal sealed unsafe class CpuBuffer : IBackBuffer
 {
+    private readonly SDL_Window* _window;
     private SKSurface? _surface;
     private SKSizeI _size;
+
+    public CpuBuffer(SDL_Window* window)
+    {
+        _window = window;
+
+        // The first request may make the native window anew, which would flicker once that shows.
+        SDL_GetWindowSurface(window);
+    }
 
     public string Name => "the CPU";
 
@@ -24,7 +33,7 @@ internal sealed unsafe class CpuBuffer(SDL_Window* window) : IBackBuffer
 
     public void Present()
     {
-        var target = SDL_GetWindowSurface(window);
+        var target = SDL_GetWindowSurface(_window);
         if (target is not null)
         {
             using var pixels = _surface!.PeekPixels();
@@ -37,7 +46,7 @@ internal sealed unsafe class CpuBuffer(SDL_Window* window) : IBackBuffer
                 target->format,
                 target->pixels,
                 target->pitch);
-            SDL_UpdateWindowSurface(window);
+            SDL_UpdateWindowSurface(_window);
         }
     }
 

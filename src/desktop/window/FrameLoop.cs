@@ -11,6 +11,9 @@ public readonly record struct FrameTimes(double StepMilliseconds, double DrawMil
 /// <summary>Runs the current run's scene in a window, at 60 steps a second whatever the monitor does.</summary>
 public sealed class FrameLoop(GameWindow window)
 {
+    /// <summary>What the log says once the window shows something.</summary>
+    public const string FirstPictureLine = "The first picture is up.";
+
     private const double StepSeconds = 1.0 / Time.StepsPerSecond;
     private const int MostStepsPerPicture = 6;
     private const int MinimisedWaitMilliseconds = 200;
@@ -45,6 +48,7 @@ public sealed class FrameLoop(GameWindow window)
     {
         Action draw = Draw;
         Step(draw);
+        Logger.Info(FirstPictureLine);
 
         // Finding the audio device can take a while, so the first picture goes ahead.
         using (_audio = new AudioDevice())
