@@ -27,13 +27,13 @@ public sealed class SettingsTests : IDisposable
     [Fact]
     public void TheMusicRestsDuringAnAdvertAndStaysOffIfItWasOff()
     {
-        EventCentre.Broadcast(GameEventType.StartPlayReward, new PlayRewardArgs());
+        EventCentre.Broadcast(GameEventType.StartPlayReward, new PlayRewardArgs(""));
         Assert.False(MusicPlays);
         EventCentre.Broadcast(GameEventType.RewardClosed_Noargs);
         Assert.True(MusicPlays);
 
         SoundManager.IsOpenSound = false;
-        EventCentre.Broadcast(GameEventType.StartPlayReward, new PlayRewardArgs());
+        EventCentre.Broadcast(GameEventType.StartPlayReward, new PlayRewardArgs(""));
         EventCentre.Broadcast(GameEventType.RewardClosed_Noargs);
         Assert.False(MusicPlays);
     }

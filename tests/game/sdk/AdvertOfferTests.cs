@@ -7,7 +7,7 @@ namespace ChalkDays.Tests.Sdk;
 public sealed class AdvertOfferTests : IDisposable
 {
     private readonly ScriptedMediation _plugin = new();
-    private readonly PlayRewardArgs _offer = new() { _EventValueID_Format = "GA.1001.EventValue.1020" };
+    private readonly PlayRewardArgs _offer = new("GA.1001.EventValue.1020");
     private readonly List<string> _heard = [];
     private readonly Game _game;
 

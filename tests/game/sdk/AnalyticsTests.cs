@@ -95,7 +95,7 @@ public sealed class AnalyticsTests : IDisposable
         List<int> reports = [];
         for (int advert = 1; advert <= 10; advert++)
         {
-            EventCentre.Broadcast(PlayRewardSuc, new PlayRewardArgs());
+            EventCentre.Broadcast(PlayRewardSuc, new PlayRewardArgs(""));
             if (_game.Analytics()[^1].StartsWith("Ad_VipUser", StringComparison.Ordinal))
             {
                 reports.Add(advert);
@@ -113,7 +113,7 @@ public sealed class AnalyticsTests : IDisposable
         EventCentre.AddListener<PlayRewardArgs>(RewardNotFill, _ => heard = true);
         _game.ExpectError(nameof(FormatException));
 
-        EventCentre.Broadcast(RewardNotFill, new PlayRewardArgs { _EventValueID_Format = "{1}", _EventValueID_FormatValue = ["one"] });
+        EventCentre.Broadcast(RewardNotFill, new PlayRewardArgs("{1}", ["one"]));
 
         Assert.True(heard);
         Assert.True(_game.Logged(nameof(FormatException)));

@@ -34,7 +34,7 @@ public sealed class Pop_Educate_Bonus : PopWindowBase
 
     public void ClickBonus() => Closes(isAdBonus: false);
 
-    public void ClickRewardBonus() => AdPlayManager.Instance.PlayReward(Pay, new() { _EventValueID_Format = "GA.1001.EventValue.1005" });
+    public void ClickRewardBonus() => AdPlayManager.Instance.PlayReward(Pay, new("GA.1001.EventValue.1005"));
 
     private void Pay()
     {

@@ -51,7 +51,7 @@ public abstract class TestPopBase(float bonusMultBase) : PopWindowBase
             _Creator.SetBonusMult(OfferMult);
             claim();
         },
-        new() { _EventValueID_Format = analyticsID });
+        new(analyticsID));
 
     protected void PayBonus() => PlayerDataCtrl.Instance.AppendLearnPoint(RefreshBonus(), showMessage: true);
 }

@@ -25,7 +25,7 @@ public sealed class Pop_ExcavateGameTimesAdd : PopWindowBase
     {
         Close();
         AdPlayManager.Instance.PlayReward(
-            () => ExcavateGameCtrl.Instance.AddGameTimes(showMessage: true), new() { _EventValueID_Format = "GA.1001.EventValue.1014" });
+            () => ExcavateGameCtrl.Instance.AddGameTimes(showMessage: true), new("GA.1001.EventValue.1014"));
     }
 }
 
@@ -40,7 +40,7 @@ public sealed class Pop_ExcavateAddTriggerTimes : PopWindowBase
     public override void Init(PopWindowName name)
     {
         base.Init(name);
-        _OK.onClick.Add(() => AdPlayManager.Instance.PlayReward(Reward, new() { _EventValueID_Format = "GA.1001.EventValue.1018" }));
+        _OK.onClick.Add(() => AdPlayManager.Instance.PlayReward(Reward, new("GA.1001.EventValue.1018")));
     }
 
     public override void Open()

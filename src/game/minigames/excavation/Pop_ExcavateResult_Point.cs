@@ -16,7 +16,7 @@ public sealed class Pop_ExcavateResult_Point : PopWindowBase
     public override void Init(PopWindowName name)
     {
         base.Init(name);
-        _GetBonus.onClick.Add(() => AdPlayManager.Instance.PlayReward(CloseDoubled, new() { _EventValueID_Format = "GA.1001.EventValue.1016" }));
+        _GetBonus.onClick.Add(() => AdPlayManager.Instance.PlayReward(CloseDoubled, new("GA.1001.EventValue.1016")));
     }
 
     public override bool CanOpen() => PayingFinds().Count > 0;

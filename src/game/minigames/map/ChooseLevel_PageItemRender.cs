@@ -115,7 +115,7 @@ public sealed class ChooseLevel_PageItemRender : DynamicInfinityItem
     private void OfferLevel(int levelID)
     {
         const string Offer = "GA.1001.EventValue.1001";
-        AdPlayManager.Instance.PlayReward(Unlock, new() { _EventValueID_Format = Offer });
+        AdPlayManager.Instance.PlayReward(Unlock, new(Offer));
 
         void Unlock()
         {

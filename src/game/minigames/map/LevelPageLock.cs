@@ -56,8 +56,7 @@ public sealed class LevelPageLock : Component
         SetUnLock("钻石解锁");
     }
 
-    public void Btn_AdsOpen() =>
-        AdPlayManager.Instance.PlayReward(() => SetUnLock("广告解锁"), new() { _EventValueID_Format = "广告解锁关卡页" + LevelID.ToText() });
+    public void Btn_AdsOpen() => AdPlayManager.Instance.PlayReward(() => SetUnLock("广告解锁"), new("广告解锁关卡页" + LevelID.ToText()));
 
     public void Btn_StartLevel() => OnStartLevelAction?.Invoke();
 

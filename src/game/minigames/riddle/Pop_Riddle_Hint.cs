@@ -91,7 +91,7 @@ public sealed class Pop_Riddle_Hint : PopWindowBase
         }
         else
         {
-            AdPlayManager.Instance.PlayReward(GetHintViaAds, new() { _EventValueID_Format = "GA.1001.EventValue.1010" });
+            AdPlayManager.Instance.PlayReward(GetHintViaAds, new("GA.1001.EventValue.1010"));
         }
     }
 

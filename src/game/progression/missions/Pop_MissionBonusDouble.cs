@@ -19,7 +19,7 @@ public sealed class Pop_MissionBonusDouble : PopWindowBase
         base.Init(name);
         _Topic.Text = "Mission.1001".ToLanguage();
         _BtnDouble.onClick.Add(() => AdPlayManager.Instance.PlayReward(
-            Double, new() { _EventValueID_Format = "{0}{1}", _EventValueID_FormatValue = ["GA.1001.EventValue.1013", _MessageAD_ID] }));
+            Double, new("{0}{1}", ["GA.1001.EventValue.1013", _MessageAD_ID])));
     }
 
     public override void Open()

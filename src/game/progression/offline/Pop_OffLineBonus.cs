@@ -46,7 +46,7 @@ public sealed class Pop_OffLineBonus : PopWindowBase
     private void OnClickSingleBonus() => Take(doubled: false);
 
     private void OnClickADButton() =>
-        AdPlayManager.Instance.PlayReward(() => Take(doubled: true), new() { _EventValueID_Format = "GA.1001.EventValue.1009" });
+        AdPlayManager.Instance.PlayReward(() => Take(doubled: true), new("GA.1001.EventValue.1009"));
 
     private void Take(bool doubled)
     {

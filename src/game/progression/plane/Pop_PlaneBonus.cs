@@ -31,7 +31,7 @@ public sealed class Pop_PlaneBonus : PopWindowBase
         _RemainClaimTimes.Text = "今日剩餘領取次數：{0}".Fill(Math.Max(1, AwardPlane.LimitTime - AwardPlane.DailyPlane.UsedTimes));
     }
 
-    private void OnClickRwd() => AdPlayManager.Instance.PlayReward(Pay, new() { _EventValueID_Format = "GA.1001.EventValue.1022" });
+    private void OnClickRwd() => AdPlayManager.Instance.PlayReward(Pay, new("GA.1001.EventValue.1022"));
 
     private void Pay()
     {

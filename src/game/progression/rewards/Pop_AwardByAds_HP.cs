@@ -40,7 +40,7 @@ public sealed class Pop_AwardByAds_HP : RefillPop<HpPanel>
     }
 
     public void GetAdBonus() => AdPlayManager.Instance.PlayReward(
-        Pay, new() { _EventValueID_Format = _ShopOpenInfo.initiativeOpen ? "GA.1001.EventValue.1011.A" : "GA.1001.EventValue.1011.B" });
+        Pay, new(_ShopOpenInfo.initiativeOpen ? "GA.1001.EventValue.1011.A" : "GA.1001.EventValue.1011.B"));
 
     private void Pay()
     {

@@ -43,8 +43,7 @@ public sealed class UIGiftBox : GameBase
 
     public void OnClickTrigger() => _ClickTriggerFlag = true;
 
-    public void OnClick_Reward() =>
-        AdPlayManager.Instance.PlayReward(() => _RewardFlag = true, new() { _EventValueID_Format = "GA.1001.EventValue.1021" });
+    public void OnClick_Reward() => AdPlayManager.Instance.PlayReward(() => _RewardFlag = true, new("GA.1001.EventValue.1021"));
 
     public void OnClick_Close() => Close();
 

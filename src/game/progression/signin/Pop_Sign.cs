@@ -70,8 +70,7 @@ public sealed class Pop_Sign : PopWindowBase
 
     private void NormalSign() => TrySign(doubled: false);
 
-    private void AdSign() =>
-        AdPlayManager.Instance.PlayReward(() => TrySign(doubled: true), new() { _EventValueID_Format = "GA.1001.EventValue.1012" });
+    private void AdSign() => AdPlayManager.Instance.PlayReward(() => TrySign(doubled: true), new("GA.1001.EventValue.1012"));
 
     private void TrySign(bool doubled)
     {

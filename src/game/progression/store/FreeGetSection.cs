@@ -37,7 +37,7 @@ public abstract class FreeGetSection(GoodsType goods, string offerLabel, int amo
     {
         if (CanGet)
         {
-            AdPlayManager.Instance.PlayReward(Grant, new() { _EventValueID_Format = offerLabel });
+            AdPlayManager.Instance.PlayReward(Grant, new(offerLabel));
         }
         else
         {

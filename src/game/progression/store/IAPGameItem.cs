@@ -44,6 +44,6 @@ public sealed class IAPGameItem : GameBase
         var info = _Info!;
         AdPlayManager.Instance.PlayReward(
             () => ((GoodsType)info._AwardType).Grant(info._AwardValue.ToInt()),
-            new() { _EventValueID_Format = "内购界面看广告_{0}".Fill(info._AwardType) });
+            new("内购界面看广告_{0}".Fill(info._AwardType)));
     }
 }

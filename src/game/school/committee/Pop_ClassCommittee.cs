@@ -11,8 +11,7 @@ public abstract class CommitteeOfferPop : PopWindowBase
 
     protected static PlayerData Player => LocalDataCtrl.Instance._PlayerData;
 
-    protected static void TakeOffer() =>
-        AdPlayManager.Instance.PlayReward(AddTime, new PlayRewardArgs { _EventValueID_Format = "GA.1001.EventValue.1004" });
+    protected static void TakeOffer() => AdPlayManager.Instance.PlayReward(AddTime, new("GA.1001.EventValue.1004"));
 
     private static void AddTime()
     {

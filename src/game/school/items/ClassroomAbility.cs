@@ -48,9 +48,9 @@ public class ClassroomAbility : GameBase
     {
         base.OnEnable();
         _Button.onClick.Add(OnClickButton);
-        EventCentre.AddListener(GameEventType.PerSecond_NoArgs, UpdateConsumeState);
-        EventCentre.AddListener<OnItemLvUpArgs>(GameEventType.OnItemLvUp, OnItemLvUp);
-        EventCentre.AddListener<OnCharacterLevelUpArgs>(GameEventType.OnCharacterLevelUp, OnCharacterLevelUp);
+        ListenWhileActive(GameEventType.PerSecond_NoArgs, UpdateConsumeState);
+        ListenWhileActive<OnItemLvUpArgs>(GameEventType.OnItemLvUp, OnItemLvUp);
+        ListenWhileActive<OnCharacterLevelUpArgs>(GameEventType.OnCharacterLevelUp, OnCharacterLevelUp);
         RegisteUnlockListener();
         UpdateConsume();
         UpdateLockState();
@@ -60,9 +60,6 @@ public class ClassroomAbility : GameBase
     {
         base.OnDisable();
         _Button.onClick.Remove(OnClickButton);
-        EventCentre.RemoveListener(GameEventType.PerSecond_NoArgs, UpdateConsumeState);
-        EventCentre.RemoveListener<OnItemLvUpArgs>(GameEventType.OnItemLvUp, OnItemLvUp);
-        EventCentre.RemoveListener<OnCharacterLevelUpArgs>(GameEventType.OnCharacterLevelUp, OnCharacterLevelUp);
         RemoveUnlockListener();
     }
 

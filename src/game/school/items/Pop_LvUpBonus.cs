@@ -20,7 +20,7 @@ public sealed class Pop_LvUpBonus : PopWindowBase
         base.Init(name);
         _Btn_Cancel.onClick.Add(() => Answer(accepted: false));
         _Btn_Get.onClick.Add(() => AdPlayManager.Instance.PlayReward(
-            () => Answer(accepted: true), new PlayRewardArgs { _EventValueID_Format = "GA.1001.EventValue.1007" }));
+            () => Answer(accepted: true), new("GA.1001.EventValue.1007")));
     }
 
     public void UpdateField(ClassroomAbility item)

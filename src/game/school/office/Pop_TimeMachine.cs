@@ -46,7 +46,7 @@ public sealed class Pop_TimeMachine : PopWindowBase
         }
         else if (Teachers.CanUseMachine(showMessage: true))
         {
-            AdPlayManager.Instance.PlayReward(Use, new() { _EventValueID_Format = "GA.1001.EventValue.1023" });
+            AdPlayManager.Instance.PlayReward(Use, new("GA.1001.EventValue.1023"));
         }
     }
 

@@ -34,7 +34,7 @@ public sealed class Pop_OpenSchoolMaster : PopWindowBase
         int duration = Master.GetRewardAddMasterDuration();
         if (Master.CanAddWorkTime(duration))
         {
-            AdPlayManager.Instance.PlayReward(Grant, new() { _EventValueID_Format = "GA.1001.EventValue.1019".ToLanguage() });
+            AdPlayManager.Instance.PlayReward(Grant, new("GA.1001.EventValue.1019".ToLanguage()));
         }
         else
         {

@@ -109,13 +109,7 @@ public sealed partial class Student : GameBase
         base.OnEnable();
         _SeatDic.Value[seatRowColumn] = this;
         RefreshExStudentBonus();
-        EventCentre.AddListener<OnCharacterLevelUpArgs>(GameEventType.OnCharacterLevelUp, OnCharacterLevelUp);
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        EventCentre.RemoveListener<OnCharacterLevelUpArgs>(GameEventType.OnCharacterLevelUp, OnCharacterLevelUp);
+        ListenWhileActive<OnCharacterLevelUpArgs>(GameEventType.OnCharacterLevelUp, OnCharacterLevelUp);
     }
 
     protected override void OnPauseToggle(bool isPause) => _IsActiveNode = !isPause;

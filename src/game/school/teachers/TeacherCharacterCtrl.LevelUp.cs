@@ -99,7 +99,7 @@ public sealed partial class TeacherCharacterCtrl
 
     public void RewardClearLvUpCd(string teacherID, Action? onCleared)
     {
-        AdPlayManager.Instance.PlayReward(Clear, new() { _EventValueID_Format = "GA.1001.EventValue.1017" });
+        AdPlayManager.Instance.PlayReward(Clear, new("GA.1001.EventValue.1017"));
 
         void Clear()
         {

@@ -20,7 +20,7 @@ public sealed class Pop_AnswerBonus : PopWindowBase
     public override void Init(PopWindowName name)
     {
         base.Init(name);
-        _DoubleButton.onClick.Add(() => AdPlayManager.Instance.PlayReward(Double, new() { _EventValueID_Format = "GA.1001.EventValue.1002" }));
+        _DoubleButton.onClick.Add(() => AdPlayManager.Instance.PlayReward(Double, new("GA.1001.EventValue.1002")));
     }
 
     public void MakeResultByScore(IEnumerable<AnswerBonus> bonuses)

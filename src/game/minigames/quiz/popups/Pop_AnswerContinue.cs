@@ -13,7 +13,7 @@ public sealed class Pop_AnswerContinue : PopWindowBase
     public override void Init(PopWindowName name)
     {
         base.Init(name);
-        _ContinueButton.onClick.Add(() => AdPlayManager.Instance.PlayReward(Continue, new() { _EventValueID_Format = "GA.1001.EventValue.1003" }));
+        _ContinueButton.onClick.Add(() => AdPlayManager.Instance.PlayReward(Continue, new("GA.1001.EventValue.1003")));
     }
 
     public override void Open()
