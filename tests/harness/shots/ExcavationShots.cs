@@ -36,14 +36,21 @@ public sealed class ExcavationShots : IShotList
         new(nameof(Pop_RecallItems), game => game.WithFullCollection("2003").WithFinds("2001", 3).WithFinds("5001", 6).OpenPopUp<Pop_RecallItems>()),
         new("Pop_RecallItems.recall", game => Recall(game, "2003", clicks: 1)),
         new("Pop_RecallItems.recallEnd", game => Recall(game, "2008", clicks: 9)),
-        new(nameof(Pop_UseItem_Drink), game =>
+        new(nameof(Pop_UseItem_Drink), game => OfferDrink(game)),
+        new("Window_TeacherOffice.drink", game =>
         {
-            game.EnterDigOffice().WithFinds("4001", 3).WithFinds("4002", 1);
-            TeacherCharacterCtrl.Instance.StartPrepare(TeacherCharacterCtrl.FirstTeacherID, playerActiveWork: true);
-            game.Click("Drink_4002/Cup");
-            game.WaitFor<Pop_UseItem_Drink>();
+            game.Click(OfferDrink(game)._UseItem);
+            game.Wait(0.8);
         }),
     ];
+
+    private static Pop_UseItem_Drink OfferDrink(Game game)
+    {
+        game.EnterDigOffice().WithFinds("4001", 3).WithFinds("4002", 1);
+        TeacherCharacterCtrl.Instance.StartPrepare(TeacherCharacterCtrl.FirstTeacherID, playerActiveWork: true);
+        game.Click("Drink_4002/Cup");
+        return game.WaitFor<Pop_UseItem_Drink>();
+    }
 
     private static void DigHalfway(Game game)
     {
