@@ -27,7 +27,8 @@ public sealed class SceneTests : IDisposable
     public void AThrowingHookIsLoggedAndTheFrameGoesOn()
     {
         _stage.ExpectError("broken");
-        new Node("First").Add<Spy>(spy => spy.Report = call => _ = call == "update" ? throw new InvalidOperationException("broken") : 0);
+        new Node("First").Add<Spy>(spy =>
+            spy.Report = call => _ = call == "update" ? throw new InvalidOperationException("broken") : 0);
         AddSpy(new Node("Second"));
 
         _stage.Step();
@@ -109,7 +110,8 @@ public sealed class SceneTests : IDisposable
         Assert.Equal(["Cover", "Clipped"], Input.HitTest(Vector2.Zero).Select(node => node.Name));
         Assert.Equal(["Lifted"], Input.HitTest(new(100, 0)).Select(node => node.Name));
         Assert.Empty(Input.HitTest(new(-100, 0)));
-        Assert.Equal([0xff0000ff, 0xffff0000, 0xff00ff00], new[] { 0, 30, 100 }.Select(x => (uint)picture.GetPixel(568 + x, 320)));
+        Assert.Equal(
+            [0xff0000ff, 0xffff0000, 0xff00ff00], new[] { 0, 30, 100 }.Select(x => (uint)picture.GetPixel(568 + x, 320)));
 
         long revision = _stage.Scene.Revision;
         _stage.Step(3);

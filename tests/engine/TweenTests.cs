@@ -11,7 +11,11 @@ public sealed class TweenTests : IDisposable
     [Fact]
     public void AStartValueIsTakenAtFirstPlayAndKeptForReplays()
     {
-        var tween = _node.TweenX(100, 1).Relative().Paused().OnComplete(() => _calls.Add("old")).OnComplete(() => _calls.Add("done"));
+        var tween = _node.TweenX(100, 1)
+            .Relative()
+            .Paused()
+            .OnComplete(() => _calls.Add("old"))
+            .OnComplete(() => _calls.Add("done"));
         _node.Position = new(20, 0);
         _node.Active = false;
         tween.Play();

@@ -23,5 +23,7 @@ public sealed class RunStateTests
     }
 
     private static bool IsMutableCollection(Type type) =>
-        type.IsClass && type.IsAssignableTo(typeof(IEnumerable)) && type.GetMethod("Clear", BindingFlags.Instance | BindingFlags.Public, []) is not null;
+        type.IsClass
+            && type.IsAssignableTo(typeof(IEnumerable))
+            && type.GetMethod("Clear", BindingFlags.Instance | BindingFlags.Public, []) is not null;
 }

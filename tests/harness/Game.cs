@@ -10,13 +10,18 @@ public sealed class Game : Stage
         : base(options) => Boot();
 
     /// <summary>The pop-up that is showing, the second queue's first.</summary>
-    public PopWindowBase? OpenPop => (PopWindowManager2._HandlingProcessWindow?.Pop) ?? PopWindowManager._HandlingProcessWindow?.Pop;
+    public PopWindowBase? OpenPop =>
+        (PopWindowManager2._HandlingProcessWindow?.Pop) ?? PopWindowManager._HandlingProcessWindow?.Pop;
 
-    /// <summary>The toast that is showing, with its icons as tokens such as "[HeartPoint] +1"; empty when there is none.</summary>
-    public string Toast => Find("Hints/Toast") is { Alpha: > 0 } toast ? toast.GetInChildren<Emoji.EmojiMessage>()!.text ?? "" : "";
+    /// <summary>
+    /// The toast that is showing, with its icons as tokens such as "[HeartPoint] +1"; empty when there is none.
+    /// </summary>
+    public string Toast =>
+        Find("Hints/Toast") is { Alpha: > 0 } toast ? toast.GetInChildren<Emoji.EmojiMessage>()!.text ?? "" : "";
 
     /// <summary>The screen is fading between two others, or out of the logo.</summary>
-    public bool IsInTransition => UIRoot.Instance.m_transManager.Node.Hittable || Scene.Root.Find(nameof(LogoTransition)) is not null;
+    public bool IsInTransition =>
+        UIRoot.Instance.m_transManager.Node.Hittable || Scene.Root.Find(nameof(LogoTransition)) is not null;
 
     /// <summary>The open window, view or pop-up of that class, or null.</summary>
     public T? Showing<T>()
@@ -26,7 +31,10 @@ public sealed class Game : Stage
     public T WaitFor<T>(double seconds = 10)
         where T : Component
     {
-        WaitUntil(() => Showing<T>() is not null && !IsInTransition, seconds, () => $"{typeof(T).Name} does not show; the pop-up is {OpenPop}");
+        WaitUntil(
+            () => Showing<T>() is not null && !IsInTransition,
+            seconds,
+            () => $"{typeof(T).Name} does not show; the pop-up is {OpenPop}");
         var screen = Showing<T>()!;
         Wait(0.25);
         return screen;

@@ -34,7 +34,9 @@ public sealed record ServedReply(int Status, byte[] Body)
     public static implicit operator ServedReply(byte[] bytes) => new(200, bytes);
 }
 
-/// <summary>A web server on a free loopback port: <c>new LoopbackHttpServer(request => "{}")</c>. It can be a proxy too.</summary>
+/// <summary>
+/// A web server on a free loopback port: <c>new LoopbackHttpServer(request => "{}")</c>. It can be a proxy too.
+/// </summary>
 public sealed class LoopbackHttpServer : IDisposable
 {
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
@@ -126,7 +128,8 @@ public sealed class LoopbackHttpServer : IDisposable
                 stream.Write(Encoding.UTF8.GetBytes(
                     $"HTTP/1.1 {reply.Status} {(HttpStatusCode)reply.Status}\r\n{headers}" +
                     $"Content-Length: {reply.Body.Length}\r\nConnection: close\r\n\r\n"));
-                stream.Write(request.Method == "HEAD" ? [] : reply.Body.AsSpan(0, reply.Body.Length / (reply.IsCutShort ? 2 : 1)));
+                stream.Write(
+                    request.Method == "HEAD" ? [] : reply.Body.AsSpan(0, reply.Body.Length / (reply.IsCutShort ? 2 : 1)));
             }
         }
     }

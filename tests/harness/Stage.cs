@@ -12,7 +12,9 @@ public class Stage : IDisposable
     /// <summary>Settings to lay over the shipped ones, which leave the game nobody to ask for the time.</summary>
     public const string NoTimeHosts = """{"ntpHosts": [], "ntpHostsChinese": []}""";
 
-    /// <summary>Each run has a seed of its own, or the game would draw the same missions and treasures after every start.</summary>
+    /// <summary>
+    /// Each run has a seed of its own, or the game would draw the same missions and treasures after every start.
+    /// </summary>
     private const int SeedsApart = 100_003;
 
     private static readonly ContentStore ShippedContent = GameStart.OpenContent();

@@ -6,7 +6,8 @@ public sealed class SteppedClock : IClock
     /// <summary>At first a Monday, nine in the morning in the default zone.</summary>
     public DateTimeOffset UtcNow { get; set; } = new(2026, 3, 2, 1, 0, 0, TimeSpan.Zero);
 
-    public TimeZoneInfo Zone { get; set; } = TimeZoneInfo.CreateCustomTimeZone("Taipei", TimeSpan.FromHours(8), "Taipei", "Taipei");
+    public TimeZoneInfo Zone { get; set; } = TimeZoneInfo.CreateCustomTimeZone(
+        "Taipei", TimeSpan.FromHours(8), "Taipei", "Taipei");
 
     public double Uptime { get; private set; }
 

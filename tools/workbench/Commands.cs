@@ -12,7 +12,9 @@ internal static class Commands
         return 1;
     }
 
-    /// <summary>What went wrong in <paramref name="play"/>, with a picture of the screen at that moment; null when nothing did.</summary>
+    /// <summary>
+    /// What went wrong in <paramref name="play"/>, with a picture of the screen at that moment; null when nothing did.
+    /// </summary>
     public static string? FaultOf(Game game, string pictureName, Action play)
     {
         try
@@ -38,7 +40,8 @@ internal static class Commands
     public static int Shots(string folder, string[] patterns)
     {
         var shots = Shot.All
-            .Where(shot => patterns.Length == 0 || patterns.Any(pattern => FileSystemName.MatchesSimpleExpression(pattern, shot.Name)))
+            .Where(shot =>
+                patterns.Length == 0 || patterns.Any(pattern => FileSystemName.MatchesSimpleExpression(pattern, shot.Name)))
             .ToList();
         if (shots.Count == 0)
         {

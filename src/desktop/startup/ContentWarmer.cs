@@ -52,7 +52,8 @@ internal sealed class ContentWarmer
         }
     }
 
-    private static int Turn(string name) => FirstSeen.TakeWhile(folder => !name.StartsWith(folder, StringComparison.Ordinal)).Count();
+    private static int Turn(string name) =>
+        FirstSeen.TakeWhile(folder => !name.StartsWith(folder, StringComparison.Ordinal)).Count();
 
     private string? FindMissing() => Store.Resources is null
         ? "resources"

@@ -1,6 +1,8 @@
 namespace ChalkDays.Engine;
 
-/// <summary>A change of state that parameters bring about: <c>&lt;Transition from="Shut" to="Open" when="Appear"/&gt;</c>.</summary>
+/// <summary>
+/// A change of state that parameters bring about: <c>&lt;Transition from="Shut" to="Open" when="Appear"/&gt;</c>.
+/// </summary>
 [TemplateRecord]
 public sealed class AnimatorTransition
 {

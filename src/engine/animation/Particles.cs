@@ -73,7 +73,8 @@ public sealed class Particles : Graphic
             var tint = particle.Tint.WithAlpha(particle.Tint.A * Math.Min(1, (1 - share) / FadingShare));
             if (particle.Sprite is { Size: var natural } sprite)
             {
-                painter.DrawSprite(sprite, Rect.Around(place, natural * size / Math.Max(natural.X, natural.Y)), tint, particle.Spin * age);
+                painter.DrawSprite(
+                    sprite, Rect.Around(place, natural * size / Math.Max(natural.X, natural.Y)), tint, particle.Spin * age);
             }
             else
             {

@@ -30,7 +30,8 @@ public sealed class Bundle
         }
 
         _pathsByName = _files.Keys
-            .SelectMany(path => new[] { NameOf(path), Path.GetFileNameWithoutExtension(path) }.Distinct(), (path, key) => (path, key))
+            .SelectMany(
+                path => new[] { NameOf(path), Path.GetFileNameWithoutExtension(path) }.Distinct(), (path, key) => (path, key))
             .ToLookup(pair => pair.key, pair => pair.path);
     }
 

@@ -37,7 +37,9 @@ public sealed class ContentStore(string folder, params Assembly[] code)
     public Bundle? Open(string path)
     {
         path = Path.GetFullPath(path);
-        return path.StartsWith(Folder + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? _shipped[path].Value : Bundle.Open(path);
+        return path.StartsWith(Folder + Path.DirectorySeparatorChar, StringComparison.Ordinal)
+            ? _shipped[path].Value
+            : Bundle.Open(path);
     }
 
     /// <summary>A picture that a template names.</summary>

@@ -27,7 +27,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
         };
         string digits = text is ['#', .. var rest] ? rest.Length == 6 ? rest + "ff" : rest : "";
         uint bits = 0;
-        bool valid = digits.Length == 8 && uint.TryParse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out bits);
+        bool valid = digits.Length == 8
+            && uint.TryParse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out bits);
         color = new(Channel(24), Channel(16), Channel(8), Channel(0));
         return valid;
 

@@ -6,7 +6,9 @@ namespace ChalkDays.Engine;
 /// <summary>A node with all that it inherits from its parents.</summary>
 internal record struct PlacedNode(Node Node, Matrix3x2 Matrix, Rect Clip, float Alpha, bool Grey, bool TakesPointer);
 
-/// <summary>The active nodes from back to front. Drawing and hit tests share it, so the pointer meets what the eye sees.</summary>
+/// <summary>
+/// The active nodes from back to front. Drawing and hit tests share it, so the pointer meets what the eye sees.
+/// </summary>
 internal sealed class DrawList
 {
     private readonly List<PlacedNode> _nodes = [];

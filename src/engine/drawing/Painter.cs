@@ -24,7 +24,9 @@ public sealed class Painter
     /// <summary>The node being drawn.</summary>
     public Node Node => _placed.Node;
 
-    /// <summary>Draws a picture into <paramref name="area"/>, turned by <paramref name="angle"/> degrees about its centre.</summary>
+    /// <summary>
+    /// Draws a picture into <paramref name="area"/>, turned by <paramref name="angle"/> degrees about its centre.
+    /// </summary>
     public void DrawSprite(Sprite sprite, Rect area, Color tint, float angle = 0)
     {
         var matrix = angle == 0 ? _toPixels : Matrix3x2.CreateRotation(float.DegreesToRadians(angle), area.Centre) * _toPixels;
@@ -91,13 +93,16 @@ public sealed class Painter
         _canvas.ClipRect(SKRect.Create(area.X, area.Y, area.Width, area.Height));
     }
 
-    /// <summary>Confines drawing to a slice of <paramref name="area"/>, clockwise from the top, until <see cref="EndClip"/>.</summary>
+    /// <summary>
+    /// Confines drawing to a slice of <paramref name="area"/>, clockwise from the top, until <see cref="EndClip"/>.
+    /// </summary>
     public void BeginRadialClip(Rect area, float fraction)
     {
         float reach = area.Size.Length();
         using var builder = new SKPathBuilder();
         builder.MoveTo(area.Centre.X, area.Centre.Y);
-        builder.ArcTo(SKRect.Create(area.Centre.X - reach, area.Centre.Y - reach, 2 * reach, 2 * reach), 90, -360 * fraction, false);
+        builder.ArcTo(
+            SKRect.Create(area.Centre.X - reach, area.Centre.Y - reach, 2 * reach, 2 * reach), 90, -360 * fraction, false);
         using var slice = builder.Detach();
         _canvas.Save();
         SetMatrix(_toPixels);
@@ -159,11 +164,16 @@ public sealed class Painter
     private float Zoom(in Matrix3x2 matrix) =>
         MathF.Sqrt(Math.Max(matrix.X.LengthSquared(), matrix.Y.LengthSquared())) / _windowScale;
 
-    /// <summary>Sets the canvas so that an image at the origin, one pixel to a <paramref name="unit"/>, covers the area.</summary>
+    /// <summary>
+    /// Sets the canvas so that an image at the origin, one pixel to a <paramref name="unit"/>, covers the area.
+    /// </summary>
     private void PlacePixels(Rect area, Vector2 unit, in Matrix3x2 matrix, bool snap)
     {
         var placed = new Matrix3x2(unit.X, 0, 0, -unit.Y, area.X, area.Top) * matrix;
-        if (snap && placed.M12 == 0 && Math.Abs(Zoom(matrix) - 1) < 0.001f && Math.Abs(placed.M11 - 1) + Math.Abs(placed.M22 - 1) < 0.05f)
+        if (snap
+            && placed.M12 == 0
+            && Math.Abs(Zoom(matrix) - 1) < 0.001f
+            && Math.Abs(placed.M11 - 1) + Math.Abs(placed.M22 - 1) < 0.05f)
         {
             placed = Matrix3x2.CreateTranslation(Vector2.Round(placed.Translation));
         }

@@ -33,7 +33,9 @@ public sealed class Sprite : IRasterSource
         Size = Numbers($"{root["width"]} {root["height"]}") is [var width, var height]
             ? new(width, height)
             : throw new InvalidDataException($"{name}: the picture needs a width and a height");
-        Slice = Numbers(root["data-slice"] ?? "") is [var left, var top, var right, var bottom] ? new(left, top, right, bottom) : null;
+        Slice = Numbers(root["data-slice"] ?? "") is [var left, var top, var right, var bottom]
+            ? new(left, top, right, bottom)
+            : null;
     }
 
     private Sprite(string name, SKImage bitmap)

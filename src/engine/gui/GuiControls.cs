@@ -1,6 +1,8 @@
 namespace ChalkDays.Engine;
 
-/// <summary>The node that stands for one call of <see cref="Gui"/>, and keeps what the player has done to it until the next frame.</summary>
+/// <summary>
+/// The node that stands for one call of <see cref="Gui"/>, and keeps what the player has done to it until the next frame.
+/// </summary>
 internal abstract class GuiControl : Component;
 
 internal class GuiText : GuiControl

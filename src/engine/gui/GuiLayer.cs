@@ -2,7 +2,9 @@ using System.Numerics;
 
 namespace ChalkDays.Engine;
 
-/// <summary>Shows the <see cref="Gui"/> controls of <see cref="OnGui"/> over the scene. The order of calls tells them apart.</summary>
+/// <summary>
+/// Shows the <see cref="Gui"/> controls of <see cref="OnGui"/> over the scene. The order of calls tells them apart.
+/// </summary>
 public sealed class GuiLayer : Component
 {
     private const int TopOrder = 20000;

@@ -36,7 +36,9 @@ public static class Input
 
     public static bool WasPressed(EditKey key) => Router.PressedKeys.Contains(key);
 
-    /// <summary>That key is down. A key is named by the character that it types without Shift, or is <see cref="Escape"/>.</summary>
+    /// <summary>
+    /// That key is down. A key is named by the character that it types without Shift, or is <see cref="Escape"/>.
+    /// </summary>
     public static bool IsHeld(char key) => Router.HeldKeys.Contains(key);
 
     public static bool KeyWentDown(char key) => Router.KeysWentDown.Contains(key);

@@ -87,7 +87,8 @@ internal sealed class PointerRouter(Scene scene)
 
     private static T[] Handlers<T>(Node? node) => node is null ? [] : [.. node.Components.Where(c => c.IsLive).OfType<T>()];
 
-    private static Node? Receiver<T>(Node? node) => node is null || Handlers<T>(node).Length > 0 ? node : Receiver<T>(node.Parent);
+    private static Node? Receiver<T>(Node? node) =>
+        node is null || Handlers<T>(node).Length > 0 ? node : Receiver<T>(node.Parent);
 
     private static void Send<T>(Node? node, Action<T> send) => Array.ForEach(Handlers<T>(node), send);
 

@@ -22,7 +22,8 @@ public sealed class Settings
         try
         {
             using var document = JsonDocument.Parse(json, Lenient);
-            return new(document.RootElement.EnumerateObject().ToDictionary(member => member.Name, member => member.Value.Clone()));
+            return new(
+                document.RootElement.EnumerateObject().ToDictionary(member => member.Name, member => member.Value.Clone()));
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException)
         {

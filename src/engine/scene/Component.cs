@@ -182,7 +182,9 @@ public abstract class Component
             | If(nameof(OnEndOfFrame), Hooks.EndOfFrame) | Hooks.Start;
 
         Hooks If(string method, Hooks hook) =>
-            type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic, [])?.DeclaringType == typeof(Component) ? 0 : hook;
+            type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic, [])?.DeclaringType == typeof(Component)
+                ? 0
+                : hook;
     }
 
     private void Dispatch(Hooks hook)

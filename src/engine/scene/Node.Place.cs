@@ -85,7 +85,8 @@ public sealed partial class Node
     }
 
     /// <summary>The pivot in world units.</summary>
-    public Vector2 WorldPosition { get => Screen.CanvasToWorld(CanvasPosition); set => CanvasPosition = Screen.WorldToCanvas(value); }
+    public Vector2 WorldPosition { get => Screen.CanvasToWorld(CanvasPosition); set =>
+        CanvasPosition = Screen.WorldToCanvas(value); }
 
     /// <summary>The scale together with that of all parents: canvas units for each own unit.</summary>
     public Vector2 WorldScale => _scale * (Parent?.WorldScale ?? Vector2.One);
@@ -108,7 +109,8 @@ public sealed partial class Node
         }
     }
 
-    private Vector2 AnchorSpan => _anchorMin == _anchorMax || Parent is null ? Vector2.Zero : (_anchorMax - _anchorMin) * Parent.Size;
+    private Vector2 AnchorSpan =>
+        _anchorMin == _anchorMax || Parent is null ? Vector2.Zero : (_anchorMax - _anchorMin) * Parent.Size;
 
     private Vector2 AnchorPoint
     {
@@ -126,7 +128,8 @@ public sealed partial class Node
         Matrix3x2.Invert(CanvasMatrix, out var inverse) ? Vector2.Transform(canvas, inverse) : Vector2.Zero;
 
     /// <summary>Makes the rectangle fill its parent's.</summary>
-    public void Stretch() => (AnchorMin, AnchorMax, Position, SizeDelta) = (Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+    public void Stretch() =>
+        (AnchorMin, AnchorMax, Position, SizeDelta) = (Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
 
     private bool Change<T>(ref T field, T value)
     {

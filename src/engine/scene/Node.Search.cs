@@ -40,7 +40,8 @@ public sealed partial class Node
         path.Split('/').Aggregate((Node?)this, (node, name) => node?._children.Find(child => child.Name == name));
 
     /// <summary>The first node of that name at any depth.</summary>
-    public Node? Search(string name, bool includeInactive = false) => Subtree(includeInactive).FirstOrDefault(node => node.Name == name);
+    public Node? Search(string name, bool includeInactive = false) =>
+        Subtree(includeInactive).FirstOrDefault(node => node.Name == name);
 
     /// <summary>This node and all below it.</summary>
     public IEnumerable<Node> Subtree(bool includeInactive = false)

@@ -34,7 +34,8 @@ internal static class NodeAttributes
         return set is not null;
     }
 
-    private static Vector2 Point(string value) => char.IsLetter(value[0]) ? Parse<Alignment>(value).ToPoint() : Parse<Vector2>(value);
+    private static Vector2 Point(string value) =>
+        char.IsLetter(value[0]) ? Parse<Alignment>(value).ToPoint() : Parse<Vector2>(value);
 
     private static void Stretch(Node node, Edges inset)
     {

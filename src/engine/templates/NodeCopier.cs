@@ -66,7 +66,8 @@ internal sealed class NodeCopier
         null => null,
         _ when _twins.TryGetValue(value, out object? twin) => twin,
         IList list => TemplateMember.Collect(list.GetType(), list.Cast<object?>().Select(Map)),
-        _ when TemplateMember.IsRecord(value.GetType()) => CopyMembers(value, Activator.CreateInstance(value.GetType(), nonPublic: true)!),
+        _ when TemplateMember.IsRecord(value.GetType()) =>
+            CopyMembers(value, Activator.CreateInstance(value.GetType(), nonPublic: true)!),
         _ => value,
     };
 }

@@ -34,7 +34,9 @@ public sealed class Template
         }
     }
 
-    /// <summary>Makes the subtree. All its fields are set first; then its creation hooks run, and then its enable hooks.</summary>
+    /// <summary>
+    /// Makes the subtree. All its fields are set first; then its creation hooks run, and then its enable hooks.
+    /// </summary>
     /// <param name="parent">Where it goes; the top level by default.</param>
     /// <param name="active">Overrides the root's own switch.</param>
     /// <exception cref="TemplateException">The template is faulty; nothing has entered the scene.</exception>

@@ -32,7 +32,8 @@ internal sealed class TemplateBinder
 
     public void Set(TemplateElement element, object owner, Node node, string name, string value)
     {
-        var member = TemplateMember.Find(owner.GetType(), name) ?? throw element.Fault($"{owner.GetType().Name} has no field \"{name}\"");
+        var member = TemplateMember.Find(owner.GetType(), name)
+            ?? throw element.Fault($"{owner.GetType().Name} has no field \"{name}\"");
         var references = new TemplateReferences(node, element.Scope);
         var item = TemplateMember.ItemTypeOf(member.Type);
         if (member.Type == typeof(Signal))
@@ -70,7 +71,8 @@ internal sealed class TemplateBinder
     /// <summary>The element is named after a member, or after the singular of a list member.</summary>
     private void AddRecord(TemplateElement element, object owner, Node node)
     {
-        var member = TemplateMember.Find(owner.GetType(), element.Name) ?? TemplateMember.Find(owner.GetType(), element.Name + "s");
+        var member = TemplateMember.Find(owner.GetType(), element.Name)
+            ?? TemplateMember.Find(owner.GetType(), element.Name + "s");
         var item = member is null ? null : TemplateMember.ItemTypeOf(member.Type);
         if (member is null || !TemplateMember.IsRecord(item ?? member.Type))
         {

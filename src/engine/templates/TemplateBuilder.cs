@@ -28,7 +28,9 @@ internal sealed class TemplateBuilder
         return root;
     }
 
-    /// <summary>Graphics and layouts stand for a node that carries them. Every other component joins the node around it.</summary>
+    /// <summary>
+    /// Graphics and layouts stand for a node that carries them. Every other component joins the node around it.
+    /// </summary>
     private static bool MakesNode(Type type) => type.IsSubclassOf(typeof(Graphic)) || type.IsSubclassOf(typeof(Layout));
 
     private (Node Root, Node Slot) Expand(Template template, Node parent, Dictionary<string, string> arguments)
@@ -61,7 +63,8 @@ internal sealed class TemplateBuilder
         else if (element.Name != "Node")
         {
             var type = _content.Components.Find(element.Name);
-            Attach(element, node, type is not null && MakesNode(type) ? type : throw element.Fault($"<{element.Name}> is no node"));
+            Attach(
+                element, node, type is not null && MakesNode(type) ? type : throw element.Fault($"<{element.Name}> is no node"));
         }
 
         element.Scope.Declared.Add(node);
@@ -106,7 +109,8 @@ internal sealed class TemplateBuilder
             }
             else
             {
-                object owner = (Component?)node.Graphic ?? node.Layout ?? throw element.Fault($"<{element.Name}> takes no \"{name}\"");
+                object owner = (Component?)node.Graphic
+                    ?? node.Layout ?? throw element.Fault($"<{element.Name}> takes no \"{name}\"");
                 _binder.Set(element, owner, node, name == "literal" ? nameof(Label.Text) : name, value);
             }
         }
@@ -170,7 +174,10 @@ internal sealed class TemplateBuilder
         {
             var (row, column) = columns is { } width ? Math.DivRem(i, width) : (i, i);
             int first = slot.Children.Count;
-            AddChildren(repeat.With(("i", i.ToText()), ("item", items[i]), ("row", row.ToText()), ("column", column.ToText())), node, slot);
+            AddChildren(
+                repeat.With(("i", i.ToText()), ("item", items[i]), ("row", row.ToText()), ("column", column.ToText())),
+                node,
+                slot);
             foreach (var added in slot.Children.Skip(first))
             {
                 added.Position += step * new Vector2(column, row);

@@ -24,7 +24,9 @@ internal sealed partial record TemplateElement(XElement Xml, TemplateScope Scope
     {
         get
         {
-            var style = this["style"] is { } name ? ContentStore.Current.Styles.Style(name) ?? throw Fault($"no style \"{name}\"") : [];
+            var style = this["style"] is { } name
+                ? ContentStore.Current.Styles.Style(name) ?? throw Fault($"no style \"{name}\"")
+                : [];
             return style.Concat(Xml.Attributes()
                 .Where(attribute => attribute.Name.LocalName is not ("if" or "unless" or "style"))
                 .Select(attribute => (attribute.Name.LocalName, Expand(attribute.Value))));

@@ -24,7 +24,9 @@ internal sealed record TemplateMember(MemberInfo Info, Type Type, bool IsRequire
 
     /// <summary>The item type of an array or a list; null for any other type.</summary>
     public static Type? ItemTypeOf(Type type) =>
-        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GenericTypeArguments[0] : type.GetElementType();
+        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)
+            ? type.GenericTypeArguments[0]
+            : type.GetElementType();
 
     public static bool IsRecord(Type type) => type.IsDefined(typeof(TemplateRecordAttribute));
 

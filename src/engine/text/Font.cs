@@ -28,9 +28,11 @@ public sealed class Font
         string.Concat(text.EnumerateRunes().Where(rune => !Rune.IsControl(rune) && Glyph(rune.Value).Glyph == 0).Distinct());
 
     /// <summary>A character's glyph, and its width at size 1.</summary>
-    internal (ushort Glyph, float Width) Glyph(int codePoint) => _glyphs.GetOrAdd(codePoint, static (c, font) => font.Measure(c), this);
+    internal (ushort Glyph, float Width) Glyph(int codePoint) =>
+        _glyphs.GetOrAdd(codePoint, static (c, font) => font.Measure(c), this);
 
-    internal SKFont AtSize(float size) => new(_typeface, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
+    internal SKFont AtSize(float size) =>
+        new(_typeface, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
 
     private (ushort, float) Measure(int codePoint)
     {

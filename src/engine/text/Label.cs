@@ -126,7 +126,8 @@ public sealed class Label : Graphic
 
     // The gaps above the first line and below the last may stick out.
     private bool Fits(TextBlock block, Vector2 room) =>
-        block.Extent.X <= room.X + 0.5f && block.Extent.Y - ((LineHeight - 1) * block.Lines[0].Area.Height / LineHeight) <= room.Y + 0.5f;
+        block.Extent.X <= room.X + 0.5f
+            && block.Extent.Y - ((LineHeight - 1) * block.Lines[0].Area.Height / LineHeight) <= room.Y + 0.5f;
 
     private Rect Place(Rect inBlock)
     {

@@ -98,7 +98,8 @@ internal sealed class TextBlock : IRasterSource
     private int RunLength(int start, int end)
     {
         int next = start + 1;
-        while (next < end && (_characters[next].Color, _characters[next].Size) == (_characters[start].Color, _characters[start].Size))
+        while (next < end
+            && (_characters[next].Color, _characters[next].Size) == (_characters[start].Color, _characters[start].Size))
         {
             next++;
         }

@@ -15,7 +15,8 @@ public interface IClock
 public static class ClockExtensions
 {
     /// <summary>What the device's calendar shows at <paramref name="instant"/>.</summary>
-    public static DateTime ToLocal(this IClock clock, DateTimeOffset instant) => TimeZoneInfo.ConvertTime(instant, clock.Zone).DateTime;
+    public static DateTime ToLocal(this IClock clock, DateTimeOffset instant) =>
+        TimeZoneInfo.ConvertTime(instant, clock.Zone).DateTime;
 
     /// <summary>The first instant of the local day after that of <paramref name="instant"/>.</summary>
     public static DateTimeOffset NextMidnight(this IClock clock, DateTimeOffset instant)
@@ -28,7 +29,9 @@ public static class ClockExtensions
             local = local.AddMinutes(15);
         }
 
-        var offset = clock.Zone.IsAmbiguousTime(local) ? clock.Zone.GetAmbiguousTimeOffsets(local).Max() : clock.Zone.GetUtcOffset(local);
+        var offset = clock.Zone.IsAmbiguousTime(local)
+            ? clock.Zone.GetAmbiguousTimeOffsets(local).Max()
+            : clock.Zone.GetUtcOffset(local);
         return new DateTimeOffset(local, offset);
     }
 }

@@ -22,7 +22,9 @@ public sealed class Routine : Wait
 
     public void Stop() => _calls.Clear();
 
-    /// <summary>Goes on if the wait is over. A routine waits for the frame's end in one pass and for all else in the other.</summary>
+    /// <summary>
+    /// Goes on if the wait is over. A routine waits for the frame's end in one pass and for all else in the other.
+    /// </summary>
     internal void Resume(long frame, bool atEndOfFrame)
     {
         bool due = _wait == EndOfFrame ? atEndOfFrame : !atEndOfFrame && frame > _lastFrame;

@@ -8,7 +8,8 @@ public static class Tweens
     extension(Node node)
     {
         /// <summary>Moves the anchored position.</summary>
-        public Tween TweenPosition(Vector2 to, float seconds) => Pair(node, () => node.Position, v => node.Position = v, to, seconds);
+        public Tween TweenPosition(Vector2 to, float seconds) =>
+            Pair(node, () => node.Position, v => node.Position = v, to, seconds);
 
         public Tween TweenX(float to, float seconds) =>
             Tween.Value(() => node.Position.X, to, seconds, x => node.Position = node.Position with { X = x }).TiedTo(node);
@@ -23,10 +24,12 @@ public static class Tweens
 
         public Tween TweenScale(float to, float seconds) => node.TweenScale(new Vector2(to), seconds);
 
-        public Tween TweenAngle(float to, float seconds) => Tween.Value(() => node.Angle, to, seconds, v => node.Angle = v).TiedTo(node);
+        public Tween TweenAngle(float to, float seconds) =>
+            Tween.Value(() => node.Angle, to, seconds, v => node.Angle = v).TiedTo(node);
 
         /// <summary>Fades the whole subtree.</summary>
-        public Tween TweenAlpha(float to, float seconds) => Tween.Value(() => node.Alpha, to, seconds, v => node.Alpha = v).TiedTo(node);
+        public Tween TweenAlpha(float to, float seconds) =>
+            Tween.Value(() => node.Alpha, to, seconds, v => node.Alpha = v).TiedTo(node);
 
         /// <summary>Hops to a world position, rising <paramref name="height"/> world units over the straight way.</summary>
         public Tween TweenJump(Vector2 to, float height, int hops, float seconds) =>
@@ -34,17 +37,35 @@ public static class Tweens
 
         /// <summary>Swings the scale by <paramref name="amount"/> around its value, dying down.</summary>
         public Tween PunchScale(Vector2 amount, float seconds, int swingsPerSecond = 10) =>
-            Pair(node, () => node.Scale, v => node.Scale = v, Vector2.Zero, seconds, t => amount * (1 - t) * Swing(t, seconds, swingsPerSecond))
+            Pair(
+                node,
+                () => node.Scale,
+                v => node.Scale = v,
+                Vector2.Zero,
+                seconds,
+                t => amount * (1 - t) * Swing(t, seconds, swingsPerSecond))
                 .Relative();
 
         /// <summary>Shakes the anchored position at even strength, and ends where it began.</summary>
         public Tween ShakePosition(Vector2 strength, float seconds, int swingsPerSecond = 10) =>
-            Pair(node, () => node.Position, v => node.Position = v, Vector2.Zero, seconds, t => strength * Swing(t, seconds, swingsPerSecond))
+            Pair(
+                node,
+                () => node.Position,
+                v => node.Position = v,
+                Vector2.Zero,
+                seconds,
+                t => strength * Swing(t, seconds, swingsPerSecond))
                 .Relative();
 
         /// <summary>Rocks the node at even strength, and ends where it began.</summary>
         public Tween ShakeAngle(float degrees, float seconds, int swingsPerSecond = 10) =>
-            Pair(node, () => new(node.Angle), v => node.Angle = v.X, Vector2.Zero, seconds, t => new(degrees * Swing(t, seconds, swingsPerSecond)))
+            Pair(
+                node,
+                () => new(node.Angle),
+                v => node.Angle = v.X,
+                Vector2.Zero,
+                seconds,
+                t => new(degrees * Swing(t, seconds, swingsPerSecond)))
                 .Relative();
 
         /// <summary>Kills the playing tweens of this node and of its graphic.</summary>
@@ -54,7 +75,8 @@ public static class Tweens
     extension(Graphic graphic)
     {
         public Tween TweenColor(Color to, float seconds) =>
-            new ValueTween(graphic.Node, () => graphic.Color.ToVector(), to.ToVector(), seconds, v => graphic.Color = v.ToColor());
+            new ValueTween(
+                graphic.Node, () => graphic.Color.ToVector(), to.ToVector(), seconds, v => graphic.Color = v.ToColor());
     }
 
     internal static Vector4 ToVector(this Color color) => new(color.R, color.G, color.B, color.A);
@@ -64,7 +86,9 @@ public static class Tweens
     private static Tween Pair(
         Node node, Func<Vector2> get, Action<Vector2> set, Vector2 to, float seconds, Func<float, Vector2>? detour = null) =>
         new ValueTween(
-            node, () => get().AsVector4(), to.AsVector4(), seconds, v => set(v.AsVector2()), detour is null ? null : t => detour(t).AsVector4());
+            node, () => get().AsVector4(), to.AsVector4(), seconds, v => set(v.AsVector2()), detour is null
+                ? null
+                : t => detour(t).AsVector4());
 
     private static Func<float, Vector2> Hops(float height, int hops) => t =>
     {

@@ -59,7 +59,8 @@ public sealed class Image : Graphic
         else if (_sprite is not null)
         {
             var room = area.Size / _sprite.Size;
-            painter.DrawSprite(_sprite, KeepAspect ? Rect.Around(area.Centre, _sprite.Size * Math.Min(room.X, room.Y)) : area, Color);
+            painter.DrawSprite(
+                _sprite, KeepAspect ? Rect.Around(area.Centre, _sprite.Size * Math.Min(room.X, room.Y)) : area, Color);
         }
         else if (Solid)
         {

@@ -87,7 +87,9 @@ public sealed class TextField : Component, IPressHandler, ITypingHandler
 
     public void OnText(string text)
     {
-        var typed = text.ReplaceLineEndings(MultiLine ? "\n" : " ").EnumerateRunes().Where(rune => rune.Value == '\n' || !Rune.IsControl(rune));
+        var typed = text.ReplaceLineEndings(MultiLine ? "\n" : " ")
+            .EnumerateRunes()
+            .Where(rune => rune.Value == '\n' || !Rune.IsControl(rune));
         _composition = "";
         Replace(_caret, 0, [.. typed.Take(Limit > 0 ? Limit - _runes.Count : int.MaxValue)]);
     }

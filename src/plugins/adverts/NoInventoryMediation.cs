@@ -26,7 +26,8 @@ public sealed class NoInventoryMediation : IMediationPlugin
 
     public void Show(string unitId) => Report("DisplayFailed", new() { ["unitId"] = unitId });
 
-    public void ShowMediationDebugger() => _ = new SystemDialog("Mediation", "No advert network is connected on a desktop.", "OK");
+    public void ShowMediationDebugger() =>
+        _ = new SystemDialog("Mediation", "No advert network is connected on a desktop.", "OK");
 
     public void ShowCreativeDebugger() => _ = new SystemDialog("Creatives", "No advert has been shown.", "OK");
 

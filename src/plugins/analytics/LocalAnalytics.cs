@@ -1,6 +1,8 @@
 namespace ChalkDays.Plugins;
 
-/// <summary>Analytics that stay on this computer: events go to the log when the setting "logAnalytics" asks, else nowhere.</summary>
+/// <summary>
+/// Analytics that stay on this computer: events go to the log when the setting "logAnalytics" asks, else nowhere.
+/// </summary>
 public sealed class LocalAnalytics
 {
     public const string ClassName = "com.vantor.talkingdata.TalkingDataAG";

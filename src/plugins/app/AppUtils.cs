@@ -1,6 +1,8 @@
 namespace ChalkDays.Plugins;
 
-/// <summary>What the game asks of the system: its version, dialogs, the clipboard, the browser, storage, exit and restart.</summary>
+/// <summary>
+/// What the game asks of the system: its version, dialogs, the clipboard, the browser, storage, exit and restart.
+/// </summary>
 public sealed class AppUtils
 {
     public const string ClassName = "com.vantor.sdk.AppUtils";

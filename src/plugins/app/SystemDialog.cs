@@ -1,6 +1,8 @@
 namespace ChalkDays.Plugins;
 
-/// <summary>A message box drawn in the window, over everything else. The system's own box would block the game's frames.</summary>
+/// <summary>
+/// A message box drawn in the window, over everything else. The system's own box would block the game's frames.
+/// </summary>
 internal sealed class SystemDialog
 {
     private readonly Node _root = ContentStore.Current.Resources!.Load<Template>("Native/SystemDialog")!.Instantiate();

@@ -33,7 +33,9 @@ public sealed class SqliteHelper : IDisposable
 
     public void RollbackTransaction() => ExecSql("ROLLBACK");
 
-    /// <summary>Answers with a JSON array of the rows, every value as a text; with the empty text when the statement fails.</summary>
+    /// <summary>
+    /// Answers with a JSON array of the rows, every value as a text; with the empty text when the statement fails.
+    /// </summary>
     public void Query(string sql, Action<string> onResult)
     {
         string answer = Execute(sql, ReadRows) is { } rows ? Json.Write(rows) : "";

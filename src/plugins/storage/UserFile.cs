@@ -29,5 +29,6 @@ public sealed class UserFile
     /// <summary>An archive can be read where it lies, so there is nothing to fetch.</summary>
     public void RecoverArchiv(string path) => Kept(path);
 
-    private string Kept(string path) => SafePath.IsInside(_folder, path) ? path : throw new ArgumentException($"{path} is no archive.");
+    private string Kept(string path) =>
+        SafePath.IsInside(_folder, path) ? path : throw new ArgumentException($"{path} is no archive.");
 }

@@ -67,7 +67,8 @@ public sealed class BundleTests
             Assert.Equal(kept, Asset.HasAb("extra"));
         }
 
-        Assert.Equal(Enumerable.Repeat("/StreamingAssets/Android/extra_1", kept ? 1 : 2), server.Requests.Select(request => request.Path));
+        Assert.Equal(
+            Enumerable.Repeat("/StreamingAssets/Android/extra_1", kept ? 1 : 2), server.Requests.Select(request => request.Path));
     }
 
     [Theory]
@@ -76,7 +77,8 @@ public sealed class BundleTests
     [InlineData("../b", 200, "new")]
     public void AnUpdateThatFailsIsNotStoredAndIsTriedAgain(string name, int status, string body)
     {
-        using var server = new LoopbackHttpServer(request => request.Path == "/manifest.cfg" ? Manifest(request.Address) : new ServedReply(status, body));
+        using var server = new LoopbackHttpServer(request =>
+            request.Path == "/manifest.cfg" ? Manifest(request.Address) : new ServedReply(status, body));
         using var game = new Game(new() { Settings = $$"""{"hotUpdateUrl": "{{server.Url}}"}""" });
 
         Update();

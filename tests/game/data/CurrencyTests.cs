@@ -14,7 +14,8 @@ public sealed class CurrencyTests : IDisposable
     [InlineData("5", "lots", false, "5")]
     [InlineData("999999999", "0.5", true, "999999999.5")]
     [InlineData("999999999", "1.5", true, "1000000000")]
-    public void LearnPointsAreNeverOverdrawnAndLoseTheirFractionWhenLarge(string before, string amount, bool accepted, string after)
+    public void LearnPointsAreNeverOverdrawnAndLoseTheirFractionWhenLarge(
+        string before, string amount, bool accepted, string after)
     {
         _game.ExpectError("is no amount");
         Balances._PlayerData.learnPoint = before;
@@ -28,7 +29,9 @@ public sealed class CurrencyTests : IDisposable
         Balances.ChangeHp(2);
         Balances._PlayerData.keyConut = -2;
 
-        Assert.Equal([false, false, false, false], [Balances.AppendHp(-3), Balances.ReleaseStarPoint(1), Balances.ReleasePreparePoint(1), Balances.ReleaseKey(1, true)]);
+        Assert.Equal(
+            [false, false, false, false],
+            [Balances.AppendHp(-3), Balances.ReleaseStarPoint(1), Balances.ReleasePreparePoint(1), Balances.ReleaseKey(1, true)]);
         Assert.Equal((2, ""), (Balances.HeartPoint, _game.Toast));
     }
 

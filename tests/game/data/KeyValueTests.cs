@@ -63,7 +63,9 @@ public sealed class KeyValueTests : IDisposable
 
         KvData.SetInt("key", 5);
 
-        Assert.Equal((file, sql, preferences), (File.Exists(KvDataConfig.fileSavePath + "/key"), SqlMgr.Instance.HasKey("key"), Preferences.Has("key")));
+        Assert.Equal(
+            (file, sql, preferences),
+            (File.Exists(KvDataConfig.fileSavePath + "/key"), SqlMgr.Instance.HasKey("key"), Preferences.Has("key")));
         Assert.Equal(file || sql ? 5 : 9, KvData.GetInt("key", 9));
     }
 

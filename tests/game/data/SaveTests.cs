@@ -29,10 +29,12 @@ public sealed class SaveTests : IDisposable
         using var aes = Aes.Create();
         aes.Key = "Qm7rT2wLx9Kd4NfVb8Hs3JcYp6GtZ1Ea"u8.ToArray();
 
-        using var json = JsonDocument.Parse(aes.DecryptCbc(Convert.FromBase64String(File.ReadAllText(Main)), "Wq5Xn8Ru2Lk7Dz4M"u8));
+        using var json = JsonDocument.Parse(
+            aes.DecryptCbc(Convert.FromBase64String(File.ReadAllText(Main)), "Wq5Xn8Ru2Lk7Dz4M"u8));
 
         Assert.Equal(Encoding.UTF8.GetPreamble(), File.ReadAllBytes(Main)[..3]);
-        Assert.Equal(["ID", "heartPoint", "learnPoint"], json.RootElement.EnumerateObject().Take(3).Select(member => member.Name));
+        Assert.Equal(
+            ["ID", "heartPoint", "learnPoint"], json.RootElement.EnumerateObject().Take(3).Select(member => member.Name));
         Assert.Equal(8, json.RootElement.GetProperty("starPoint").GetInt32());
     }
 

@@ -10,7 +10,8 @@ public sealed class ClockTests
     public void TwoTimeServersSetTheClockWithoutAJumpAhead()
     {
         using var first = new LoopbackNtpServer(NetworkTime);
-        using var stammering = new LoopbackNtpServer(request => LoopbackNtpServer.Packet(NetworkTime)[..(request == 1 ? 44 : 48)]);
+        using var stammering = new LoopbackNtpServer(request =>
+            LoopbackNtpServer.Packet(NetworkTime)[..(request == 1 ? 44 : 48)]);
         using var game = Offline($$"""{"ntpHostsChinese": ["{{first.Host}}", "{{stammering.Host}}"]}""");
         game.Minimise(500);
         game.Host.IsNetworkReachable = true;
@@ -74,7 +75,8 @@ public sealed class ClockTests
         Assert.Equal((expected, carried), (counter.CurrentValue, TimeHelp.NowTimeStampTicks - counter.RecoverTimestamp));
     }
 
-    private static Game Offline(string settings) => new(new() { Settings = settings, Host = new() { IsNetworkReachable = false } });
+    private static Game Offline(string settings) =>
+        new(new() { Settings = settings, Host = new() { IsNetworkReachable = false } });
 
     private sealed class Counter : IPassTime
     {

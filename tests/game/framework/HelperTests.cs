@@ -25,7 +25,8 @@ public sealed class HelperTests : IDisposable
     [InlineData("2,5", 99, 25)]
     [InlineData("1.2.3", 99, 99)]
     [InlineData("", 99, 99)]
-    public void NumbersAreReadTolerantly(string text, int whole, float fraction) => Assert.Equal((whole, fraction), (text.ToInt(99), text.ToFloat(99)));
+    public void NumbersAreReadTolerantly(string text, int whole, float fraction) =>
+        Assert.Equal((whole, fraction), (text.ToInt(99), text.ToFloat(99)));
 
     [Fact]
     public void ListsAreComparedBeyondAPairOfNulls()

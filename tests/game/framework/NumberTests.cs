@@ -8,7 +8,8 @@ public sealed class NumberTests : IDisposable
 {
     private static readonly Gen<Exact> Numbers = Gen.Select(
         Gen.Bool, Gen.String[Gen.Char["0001234567899"], 1, 45], Gen.Int[0, 12],
-        (negative, digits, places) => new Exact(BigInteger.Parse(digits, CultureInfo.InvariantCulture) * (negative ? -1 : 1), places));
+        (negative, digits, places) => new Exact(
+            BigInteger.Parse(digits, CultureInfo.InvariantCulture) * (negative ? -1 : 1), places));
 
     private readonly Stage _stage = new();
 
@@ -69,14 +70,17 @@ public sealed class NumberTests : IDisposable
     [InlineData("999999999999999", "999.99T")]
     [InlineData("1234000000000000", "1.23 aa")]
     [InlineData("12340000000000000000", "12.34 ab")]
-    public void NumbersAreShownCutOffWithAUnit(string number, string shown) => Assert.Equal(shown, BigDecimal.ToScientific(number));
+    public void NumbersAreShownCutOffWithAUnit(string number, string shown) =>
+        Assert.Equal(shown, BigDecimal.ToScientific(number));
 
     [Fact]
     public void ATextThatIsNoNumberNeverThrows()
     {
         _stage.ExpectError("Error");
 
-        Assert.Equal(["abc", "", "1e5", "0"], [BigDecimal.Add("abc", "1"), BigDecimal.Sub("1", "1-2"), BigDecimal.Mul("1e5", "1"), BigDecimal.Mul("-", "7")]);
+        Assert.Equal(
+            ["abc", "", "1e5", "0"],
+            [BigDecimal.Add("abc", "1"), BigDecimal.Sub("1", "1-2"), BigDecimal.Mul("1e5", "1"), BigDecimal.Mul("-", "7")]);
         Assert.False(BigDecimal.IsBiggerOrEqualThan("1.2.3", "0"));
     }
 

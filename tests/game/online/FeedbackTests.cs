@@ -27,10 +27,14 @@ public sealed class FeedbackTests : IDisposable
         game.Until(() => game.OverlayToasts().Contains("反馈发送成功"));
 
         var (name, archive) = Assert.Single(_storage.Objects);
-        string text = JsonElement.Parse(Assert.Single(chat.Requests).Text).GetProperty("markdown").GetProperty("text").GetString()!;
+        string text = JsonElement.Parse(Assert.Single(chat.Requests).Text)
+            .GetProperty("markdown")
+            .GetProperty("text")
+            .GetString()!;
         Assert.Matches(@"^bugdata/\w*_\d{14}\.zip$", name);
         Assert.Equal(["vantor.data"], Rig.EntriesOf(archive));
-        Assert.EndsWith($"- 联系方式:QQ:12345\n- 内容:卡住了\n- [点击下载存档](https://bugs-1250000000.cos.ap-hongkong.storage.example/{name})", text);
+        Assert.EndsWith(
+            $"- 联系方式:QQ:12345\n- 内容:卡住了\n- [点击下载存档](https://bugs-1250000000.cos.ap-hongkong.storage.example/{name})", text);
     }
 
     [Theory]
@@ -86,7 +90,8 @@ public sealed class FeedbackTests : IDisposable
 
         Assert.Equal(["一", "二"], server.Mails.Select(mail => mail.TextBody!.TrimEnd()[^1..]));
         var attachment = new MemoryStream();
-        server.Mails.First().Attachments.Cast<MimePart>().Single().Content!.DecodeTo(attachment, TestContext.Current.CancellationToken);
+        server.Mails.First().Attachments.Cast<MimePart>().Single().Content!.DecodeTo(
+            attachment, TestContext.Current.CancellationToken);
         Assert.Equal(["vantor.data"], Rig.EntriesOf(attachment.ToArray()));
         game.AssertNotLogged(MailServer.Password);
     }

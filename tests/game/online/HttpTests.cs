@@ -43,8 +43,10 @@ public sealed class HttpTests : IDisposable
         _stage.Await<HttpRet>(done => HttpTools.PostNetHttp(server.Url, [66], done, null, "other.example", 1, 10));
 
         var sent = server.Requests;
-        Assert.Equal(["GET ", "HEAD ", "PUT A", "POST a%20b=%26", "POST B"], sent.Select(request => $"{request.Method} {request.Text}"));
-        Assert.Equal(("application/json;charset=utf-8", "application/json"), (sent[0].Headers["Content-Type"], sent[0].Headers["Accept"]));
+        Assert.Equal(
+            ["GET ", "HEAD ", "PUT A", "POST a%20b=%26", "POST B"], sent.Select(request => $"{request.Method} {request.Text}"));
+        Assert.Equal(
+            ("application/json;charset=utf-8", "application/json"), (sent[0].Headers["Content-Type"], sent[0].Headers["Accept"]));
         Assert.Equal(("1", false), (sent[2].Headers["X-Own"], sent[2].Headers.ContainsKey("Accept")));
         Assert.Equal("other.example", sent[4].Headers["Host"]);
     }
@@ -60,7 +62,8 @@ public sealed class HttpTests : IDisposable
         int seconds = fault == "silence" ? 1 : 10;
 
         Assert.Equal(code, _stage.Await<HttpRet>(done => HttpClient.Get(server.Url + "/?token=hush", seconds, done)).Code);
-        Assert.Equal(directCode, _stage.Await<HttpRet>(done => HttpTools.PostNetHttp(server.Url, [], done, null, "", 2, seconds)).Code);
+        Assert.Equal(
+            directCode, _stage.Await<HttpRet>(done => HttpTools.PostNetHttp(server.Url, [], done, null, "", 2, seconds)).Code);
         _stage.AssertNotLogged("hush");
     }
 
@@ -86,7 +89,8 @@ public sealed class HttpTests : IDisposable
         var records = new List<GetVersionInfo>();
         _stage.ExpectError("Request Server Failled : ");
 
-        HttpRequestManager.Instance.Request<GetVersionInfo>(server.Url, records.Add, FailedDefaultInit: true, FailedRequest: true);
+        HttpRequestManager.Instance.Request<GetVersionInfo>(
+            server.Url, records.Add, FailedDefaultInit: true, FailedRequest: true);
         _stage.Until(() => records.Count == 4);
         Assert.Equal([0, 0, 0, 7], records.Select(record => record.splash));
 

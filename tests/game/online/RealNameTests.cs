@@ -200,7 +200,8 @@ public sealed class RealNameTests : IDisposable
     }
 
     private void Boot(object? settings = null) =>
-        _game = new Game(Rig.With(_server.Settings, settings ?? new { }) with { BeforeBoot = () => Tools.SetChannelID(ChannelID.HYKB) });
+        _game = new Game(
+            Rig.With(_server.Settings, settings ?? new { }) with { BeforeBoot = () => Tools.SetChannelID(ChannelID.HYKB) });
 
     private Pop_Authentication OpenForm()
     {

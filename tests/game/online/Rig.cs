@@ -52,7 +52,9 @@ internal static class Rig
 
     extension(Stage stage)
     {
-        /// <summary>The one result that <paramref name="start"/> is given. Game time hurries only while no call is under way.</summary>
+        /// <summary>
+        /// The one result that <paramref name="start"/> is given. Game time hurries only while no call is under way.
+        /// </summary>
         public T Await<T>(Action<Action<T>> start)
         {
             var results = new List<T>();
@@ -77,7 +79,8 @@ internal static class Rig
 
         public void Put(string name, string text) => SafeFile.Write(stage.PathOf(name), text);
 
-        public string[] OverlayToasts() => [.. stage.Scene.Root.GetAllInChildren<V_SDK.VVFloatingToast>().Select(toast => toast.m_msg)];
+        public string[] OverlayToasts() =>
+            [.. stage.Scene.Root.GetAllInChildren<V_SDK.VVFloatingToast>().Select(toast => toast.m_msg)];
 
         public void AssertNotLogged(params string[] secrets) => Assert.DoesNotContain(secrets, stage.Logged);
 

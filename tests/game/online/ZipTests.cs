@@ -21,7 +21,8 @@ public sealed class ZipTests : IDisposable
 
         foreach (string folder in new[] { "a", "b", "missing" })
         {
-            ZipHelper.AsyncZip(_stage.PathOf(folder), _stage.PathOf(folder + ".zip"), packed => results.Add(folder, packed), ["res"]);
+            ZipHelper.AsyncZip(
+                _stage.PathOf(folder), _stage.PathOf(folder + ".zip"), packed => results.Add(folder, packed), ["res"]);
         }
 
         _stage.WaitForWork(() => results.Count == 3);
@@ -36,7 +37,8 @@ public sealed class ZipTests : IDisposable
     {
         _stage.Put("out/a/b.txt", "old");
 
-        Assert.True(Unpack(Rig.Zip(("a/b.txt", "1"), ("a/b.txt", "2"), ("__MACOSX/a/._b.txt", ""), ("c.zip", ""), ("d/Android", "3"))));
+        Assert.True(
+            Unpack(Rig.Zip(("a/b.txt", "1"), ("a/b.txt", "2"), ("__MACOSX/a/._b.txt", ""), ("c.zip", ""), ("d/Android", "3"))));
 
         Assert.Equal(["a/b.txt=1", "d/ZipAndroid=3"], Unpacked);
     }
@@ -73,6 +75,7 @@ public sealed class ZipTests : IDisposable
     private bool Unpack(byte[] zip)
     {
         SafeFile.Write(_stage.PathOf("in.zip"), zip);
-        return _stage.Await<bool>(done => ZipHelper.AsyncUnZip(_stage.PathOf("in.zip"), _stage.PathOf("out"), (ok, _) => done(ok)));
+        return _stage.Await<bool>(done =>
+            ZipHelper.AsyncUnZip(_stage.PathOf("in.zip"), _stage.PathOf("out"), (ok, _) => done(ok)));
     }
 }

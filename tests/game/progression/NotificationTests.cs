@@ -73,14 +73,16 @@ public sealed class NotificationTests : IDisposable
         }
 
         Assert.Equal(hearts + 3, GoodsType.Heart.Stock());
-        Assert.True(_reports is [{ notifiIsOpen: true, openNotiAndGetBonus: true }, { notifiIsOpen: true, openNotiAndGetBonus: false }]);
+        Assert.True(
+            _reports is [{ notifiIsOpen: true, openNotiAndGetBonus: true }, { notifiIsOpen: true, openNotiAndGetBonus: false }]);
     }
 
     [Fact]
     public void ATappedNotificationBecomesOneEvent()
     {
         var tapped = new List<int>();
-        EventCentre.AddListener<OnClickNotificationArgs>(GameEventType.OnClickNotification, args => tapped.Add(args.NotificationID));
+        EventCentre.AddListener<OnClickNotificationArgs>(
+            GameEventType.OnClickNotification, args => tapped.Add(args.NotificationID));
 
         Bridge.Send("[LocalNotification]", "NotificationClick", "7");
         Bridge.Send("[LocalNotification]", "NotificationClick", "seven");

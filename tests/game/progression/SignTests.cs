@@ -21,7 +21,9 @@ public sealed class SignTests : IDisposable
             bool isFirst = signed < 7 && row.FirstWeekBonusIsConfiged;
             _game.Click(_game.OpenPopUp<Pop_Sign>().btnSign);
 
-            Assert.Equal(isFirst ? $"[{row.FirstWeekBonusType}] +{row.FirstWeekBonusValue}" : $"[{row.BonusType}] +{row.BonusValue}", _game.Toast);
+            Assert.Equal(
+                isFirst ? $"[{row.FirstWeekBonusType}] +{row.FirstWeekBonusValue}" : $"[{row.BonusType}] +{row.BonusValue}",
+                _game.Toast);
             _game.KillAndRestart(awaySeconds: Day * (1 + (signed % 2)));
         }
     }

@@ -26,7 +26,8 @@ public sealed class StoreTests : IDisposable
         }
 
         _game.Wait(1.1);
-        Assert.Equal(expected.ToText(), store.Node.GetAllInChildren<StoreGoodsItem>().Single(stock => stock.type == goods).m_Text.Text);
+        Assert.Equal(
+            expected.ToText(), store.Node.GetAllInChildren<StoreGoodsItem>().Single(stock => stock.type == goods).m_Text.Text);
         Assert.Equal(ofFiveClicks < 5, section.m_AdNotGetObj.Active);
         _game.KillAndRestart();
         Assert.Equal(expected, goods.Stock());

@@ -52,7 +52,8 @@ public sealed class AdvertSelectionTests : IDisposable
     public void ARollOnABoundaryOfTheShippedWeightsPicksAnyNetwork(int roll, ADTYPE[] winners)
     {
         AdRandomCtr.InitRandomConfig();
-        Assert.Equal(winners, Enumerable.Range(0, 30).Select(_ => AdRandomCtr.ItemAt(AdRandomCtr.cn, roll)!.adtype).Distinct().Order());
+        Assert.Equal(
+            winners, Enumerable.Range(0, 30).Select(_ => AdRandomCtr.ItemAt(AdRandomCtr.cn, roll)!.adtype).Distinct().Order());
     }
 
     [Fact]
@@ -77,7 +78,8 @@ public sealed class AdvertSelectionTests : IDisposable
     }
 
     private void Register(params ADTYPE[] types) =>
-        Array.ForEach(types, type => Ads.AdCtr.RegisterAd(new AdBase { adType = type, m_IAd = new AlwaysReady(() => _shown.Add(type)) }));
+        Array.ForEach(
+            types, type => Ads.AdCtr.RegisterAd(new AdBase { adType = type, m_IAd = new AlwaysReady(() => _shown.Add(type)) }));
 
     private sealed class AlwaysReady(Action show) : IAdInterface
     {

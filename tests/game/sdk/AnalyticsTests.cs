@@ -83,7 +83,10 @@ public sealed class AnalyticsTests : IDisposable
     {
         var student = new CharacterConfig { ID = "1001", NameID = "UI_RateUs_Rate" };
         Expect(OnCharacterLevelUp, new OnCharacterLevelUpArgs(student, new() { Level = 3 }), "特长生升级: 去評分=1001=3");
-        Expect(OnCharacterLevelUpFirst, new OnCharacterLevelUpFirstArgs(new() { ID = "1002", NameID = "no such row" }), "特长生首次升级: 特长生=no_such_row_1002");
+        Expect(
+            OnCharacterLevelUpFirst,
+            new OnCharacterLevelUpFirstArgs(new() { ID = "1002", NameID = "no such row" }),
+            "特长生首次升级: 特长生=no_such_row_1002");
     }
 
     [Theory]

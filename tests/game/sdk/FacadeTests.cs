@@ -119,5 +119,6 @@ public sealed class FacadeTests : IDisposable
     [InlineData("com.vantor.mini.gg10", ChannelID.Xiaomi)]
     [InlineData("TapTap", ChannelID.TapTap)]
     [InlineData("com.vantor.game", ChannelID.Other)]
-    public void ThePackageNameTellsTheChannel(string packageName, ChannelID channel) => Assert.Equal(channel, Tools.GetChannel(packageName));
+    public void ThePackageNameTellsTheChannel(string packageName, ChannelID channel) =>
+        Assert.Equal(channel, Tools.GetChannel(packageName));
 }

@@ -112,7 +112,8 @@ public sealed class ReferrerTests : IDisposable
     {
         public List<string> Calls { get; } = [];
 
-        public void LogEvent(string name, List<KeyValuePair<string, string>> parameters) => Calls.Add($"{name} {parameters.Count}");
+        public void LogEvent(string name, List<KeyValuePair<string, string>> parameters) =>
+            Calls.Add($"{name} {parameters.Count}");
 
         public void SetUserProperty(string name, string value) => Calls.Add($"{name}={value}");
     }

@@ -1,6 +1,8 @@
 namespace ChalkDays.Harness;
 
-/// <summary>Analytics looks its arguments up as texts, so no text may have the ID of a count, a level, an item or a teacher.</summary>
+/// <summary>
+/// Analytics looks its arguments up as texts, so no text may have the ID of a count, a level, an item or a teacher.
+/// </summary>
 public sealed class AnalyticsRule : IContentRule
 {
     private const int HighestNumber = 4999;
@@ -9,7 +11,10 @@ public sealed class AnalyticsRule : IContentRule
     {
         foreach (string number in Enumerable.Range(0, HighestNumber + 1).Select(value => value.ToText()))
         {
-            check.That(number.ToLanguage() == number, "gamedatas", $"the text ID {number} would replace that number in analytics events");
+            check.That(
+                number.ToLanguage() == number,
+                "gamedatas",
+                $"the text ID {number} would replace that number in analytics events");
         }
     }
 }

@@ -52,7 +52,9 @@ public sealed class SoundRule : IContentRule
         foreach (string name in Enum.GetNames<SoundName>())
         {
             string file = $"sounds/{name}.ogg";
-            check.Try(file, () => check.That(check.Content.Shipped("sounds")!.Load<AudioClip>(name)?.Length > 0, file, "there is no sound"));
+            check.Try(
+                file,
+                () => check.That(check.Content.Shipped("sounds")!.Load<AudioClip>(name)?.Length > 0, file, "there is no sound"));
         }
     }
 }

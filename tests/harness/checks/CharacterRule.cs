@@ -22,13 +22,19 @@ public sealed class CharacterRule : IContentRule
     public void Check(ContentCheck check)
     {
         var rows = CharacterCtrl.Instance._CharacterConfigs.characterConfigs;
-        check.That(rows.Select(row => row.ID.ToInt(0)).Order().SequenceEqual(Enumerable.Range(1001, 17)), Table, "the IDs are not 1001 to 1017");
+        check.That(
+            rows.Select(row => row.ID.ToInt(0)).Order().SequenceEqual(Enumerable.Range(1001, 17)),
+            Table,
+            "the IDs are not 1001 to 1017");
         foreach (var row in rows)
         {
             string where = $"{Table} {row.ID}";
             CheckLooks(check, where, row);
             CheckUnlock(check, where, row);
-            check.That(row.LevelData.Select(level => level.Level).SequenceEqual(Enumerable.Range(0, row.MaxLevel + 1)), where, "the levels have a gap");
+            check.That(
+                row.LevelData.Select(level => level.Level).SequenceEqual(Enumerable.Range(0, row.MaxLevel + 1)),
+                where,
+                "the levels have a gap");
             Array.ForEach(row.LevelData, level => CheckLevel(check, $"{where} level {level.Level}", row, level));
         }
 
@@ -61,7 +67,10 @@ public sealed class CharacterRule : IContentRule
     private static void CheckLevel(ContentCheck check, string where, CharacterConfig row, LevelData level)
     {
         check.That(level.Consume.ToInt(-1) >= 0, where, "Consume is no price");
-        check.That(level.LeveUpLimitValue.ToInt(-1) is >= 0 and var need && need <= RiddleLevels, where, "LeveUpLimitValue cannot be met");
+        check.That(
+            level.LeveUpLimitValue.ToInt(-1) is >= 0 and var need && need <= RiddleLevels,
+            where,
+            "LeveUpLimitValue cannot be met");
         bool usable = float.TryParse(level.Bonus, CultureInfo.InvariantCulture, out float bonus)
             && (level.Level == 0 ? bonus == 0 : bonus > 0 && UsableBonus.GetValueOrDefault(row.ID)?.Invoke(bonus) != false);
         check.That(usable, where, $"the bonus \"{level.Bonus}\" is out of range");

@@ -35,18 +35,26 @@ public sealed class ClassroomRule : IContentRule
         }
 
         int books = check.Content.FindTemplate("Skin_Boy")!.Instantiate().Require<StudentNodeRender>()._BooksParent.Children.Count;
-        check.That(books == Tables._GameConfig.MaxBookNumber, "prefabs/classroom/skins/Skin.xml", "the pile is not MaxBookNumber books high");
+        check.That(
+            books == Tables._GameConfig.MaxBookNumber,
+            "prefabs/classroom/skins/Skin.xml",
+            "the pile is not MaxBookNumber books high");
     }
 
     private static void CheckLines(ContentCheck check)
     {
         var rows = Tables._DialoguePopConfigs._List;
         rows.ForEach(row => check.Text($"{Lines} {row.ID}", row.LanguageID));
-        check.That(Enum.GetValues<ConditionTypes>().All(type => rows.Exists(row => row._ConditionType == type)), Lines, "a kind has no line");
+        check.That(
+            Enum.GetValues<ConditionTypes>().All(type => rows.Exists(row => row._ConditionType == type)),
+            Lines,
+            "a kind has no line");
 
         // Scores have fractions, so one row must span each step from a whole score to the next.
         bool Spans(int score) => rows.Exists(row =>
-            row._ConditionType == ConditionTypes.Normal && row.ConditionValue1.ToInt() <= score && score < row.ConditionValue2.ToInt());
+            row._ConditionType == ConditionTypes.Normal
+                && row.ConditionValue1.ToInt() <= score
+                && score < row.ConditionValue2.ToInt());
         check.That(Enumerable.Range(1, TopScore - 1).All(Spans), Lines, "some scores have no line");
     }
 
@@ -58,7 +66,8 @@ public sealed class ClassroomRule : IContentRule
             double growth = At(item.LvUpConsume, level + 1) / At(item.LvUpConsume, level);
             check.That(growth is > 1.0699 and < 1.1501, where, "the price does not grow by 1.07 to 1.15 a level");
             check.That(value > 0 && At(item.BonusValue2, level) >= 0, where, "a value is not above 0 at some level");
-            check.That(item.ID != ClassroomAbilityCtrl.ScoreItem || value is >= 1 and <= TopScore, where, "the score leaves 1 to 750");
+            check.That(
+                item.ID != ClassroomAbilityCtrl.ScoreItem || value is >= 1 and <= TopScore, where, "the score leaves 1 to 750");
         }
 
         if (item.ID == ClassroomAbilityCtrl.ScoreItem)

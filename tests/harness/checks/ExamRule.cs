@@ -10,10 +10,16 @@ public sealed class ExamRule : IContentRule
         var rows = LocalConfigsCtrl.Instance._ScoreSimulateConfigs.scoreSimulateConfigs;
         foreach (var row in rows)
         {
-            check.That(Math.Abs(row.scoreArray.Sum() - 1) <= ScoreSimulate.ShareTolerance, $"{Table} {row.ID}", "the shares do not sum to 1");
+            check.That(
+                Math.Abs(row.scoreArray.Sum() - 1) <= ScoreSimulate.ShareTolerance,
+                $"{Table} {row.ID}",
+                "the shares do not sum to 1");
         }
 
-        check.That(rows.Zip(rows.Skip(1)).All(pair => pair.First.ScoreGreater < pair.Second.ScoreGreater), Table, "the rows do not rise");
+        check.That(
+            rows.Zip(rows.Skip(1)).All(pair => pair.First.ScoreGreater < pair.Second.ScoreGreater),
+            Table,
+            "the rows do not rise");
         check.That(rows is [.., { ScoreGreater: >= 750, ScoreLevel8: 1 }], Table, "the last row is not the whole class at 750");
     }
 }

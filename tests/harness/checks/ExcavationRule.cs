@@ -19,7 +19,10 @@ public sealed class ExcavationRule : IContentRule
         {
             string where = $"ExcavateItemsConigs {item.ID}";
             var size = new Vector2(item.BlockX, item.BlockY);
-            check.That(Vector2.GreaterThanAll(size, Vector2.Zero) && Vector2.LessThanAll(size, board), where, "it does not fit the board");
+            check.That(
+                Vector2.GreaterThanAll(size, Vector2.Zero) && Vector2.LessThanAll(size, board),
+                where,
+                "it does not fit the board");
             check.Picture(where, item.ResName);
             CheckLetters(check, where, item.ItemName + item.Introduce);
             CheckKind(check, where, item);
@@ -33,11 +36,17 @@ public sealed class ExcavationRule : IContentRule
 
         foreach (var line in Tables._RecallConfigs.recallConfigs.SelectMany(scene => scene.DiaConfig))
         {
-            check.That(RecallCtrl.Instance.FindCharConfig(line.SpeakerNameID) is not null, $"RecallConfigs {line.ID}", "its speaker has no row");
+            check.That(
+                RecallCtrl.Instance.FindCharConfig(line.SpeakerNameID) is not null,
+                $"RecallConfigs {line.ID}",
+                "its speaker has no row");
             CheckLetters(check, $"RecallConfigs {line.ID}", line.DialogueContentID);
         }
 
-        check.That(Tables._GameConfig.ExcavateBlockLv2Count is [var least, var most] && least <= most, "GameConfigs", "ExcavateBlockLv2Count is no range");
+        check.That(
+            Tables._GameConfig.ExcavateBlockLv2Count is [var least, var most] && least <= most,
+            "GameConfigs",
+            "ExcavateBlockLv2Count is no range");
     }
 
     private static void CheckKind(ContentCheck check, string where, ExcavateItemsConig item)
@@ -48,14 +57,20 @@ public sealed class ExcavationRule : IContentRule
         {
             case ExcavateItemType.Collection:
                 check.Picture(where, $"ExcavateItems_{item.ID}");
-                check.That(RecallCtrl.Instance.FindConfig(item.RecallID)?.DiaConfig.Count is >= 6 and <= 10, where, "it needs a scene of 6 to 10 lines");
+                check.That(
+                    RecallCtrl.Instance.FindConfig(item.RecallID)?.DiaConfig.Count is >= 6 and <= 10,
+                    where,
+                    "it needs a scene of 6 to 10 lines");
                 break;
             case ExcavateItemType.CharacterFragment:
                 check.Picture(where, $"ExcavateItems_{item.ID}_Character_Lock");
                 check.Picture(where, $"ExcavateItems_{item.ID}_Character_Unlock");
                 break;
             case ExcavateItemType.Drink:
-                check.That(UseableItemsCtrl.Instance.GetDrinkItemRelaseTime(item.ID) > 0, where, "it needs a useable item that saves time");
+                check.That(
+                    UseableItemsCtrl.Instance.GetDrinkItemRelaseTime(item.ID) > 0,
+                    where,
+                    "it needs a useable item that saves time");
                 check.Text(where, UseableItemsCtrl.Instance.FindConfig(item.ID)?.ItemName ?? "");
                 break;
             default:

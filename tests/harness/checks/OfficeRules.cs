@@ -12,7 +12,10 @@ public sealed class TeacherRule : IContentRule
     {
         var teachers = TeacherCharacterCtrl.Instance;
         var rows = teachers._Config.teacherCharacterConfigs;
-        check.That(rows.Select(row => row.ID).SequenceEqual(teachers.GetAllActiveTeacherID()), nameof(TeacherCharacterConfigs), "needs the six teachers");
+        check.That(
+            rows.Select(row => row.ID).SequenceEqual(teachers.GetAllActiveTeacherID()),
+            nameof(TeacherCharacterConfigs),
+            "needs the six teachers");
         rows.ForEach(row => CheckTeacher(check, row));
         CheckUnlocks(check, rows[1..]);
         CheckFirstSteps(check, rows[0]);
@@ -29,7 +32,8 @@ public sealed class TeacherRule : IContentRule
         {
             check.That(row.Level == level, where, $"level {level} is not in its place");
             check.That(
-                row.LevelUpCD.ToInt(-1) >= 0 && new[] { row.PrepareTime, row.BulbCount, row.TotalBulbBonusValue }.All(number => number.ToInt() > 0),
+                row.LevelUpCD.ToInt(-1) >= 0
+                    && new[] { row.PrepareTime, row.BulbCount, row.TotalBulbBonusValue }.All(number => number.ToInt() > 0),
                 where,
                 $"level {level} lacks a number");
         }
@@ -73,7 +77,8 @@ public sealed class TitleRule : IContentRule
             int condition = title.PUnlockNextCondition.ToInt();
             int reachable = teachers.Sum(teacher => Math.Min(teacher.MaxLevel, title.PLimitTeacherLevel.ToInt()));
             check.That(title.PLv == level.ToText(), where, "is not in its place");
-            check.That(condition > before && condition <= reachable, where, "its condition must rise, and lie within its teacher cap");
+            check.That(
+                condition > before && condition <= reachable, where, "its condition must rise, and lie within its teacher cap");
             check.Template(where, "Desk_Lv" + title.PLv);
             check.That(level == 0 || title.ExcavatBonus.Count >= 2, where, "a dig needs two treasures");
             title.ExcavatBonus.ForEach(bonus => check.That(

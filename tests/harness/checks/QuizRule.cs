@@ -2,7 +2,9 @@ using ChalkDays.AnswerGameSystem;
 
 namespace ChalkDays.Harness;
 
-/// <summary>The longest game finds a row for each position and never repeats a question, and every question fits its card.</summary>
+/// <summary>
+/// The longest game finds a row for each position and never repeats a question, and every question fits its card.
+/// </summary>
 public sealed class QuizRule : IContentRule
 {
     private const int LeastQuestions = 150;
@@ -14,7 +16,10 @@ public sealed class QuizRule : IContentRule
         var questions = Tables._AnswerDataBase.GetAnswerDataBaseList();
         check.That(questions.Count >= LeastQuestions, "AnswerDatabase", $"has fewer than {LeastQuestions} questions");
         check.That(questions.DistinctBy(row => row.ID).Count() == questions.Count, "AnswerDatabase", "repeats an ID");
-        check.That(questions.DistinctBy(row => row.Question.ToLanguage()).Count() == questions.Count, "AnswerDatabase", "repeats a question");
+        check.That(
+            questions.DistinctBy(row => row.Question.ToLanguage()).Count() == questions.Count,
+            "AnswerDatabase",
+            "repeats a question");
 
         var card = check.Content.FindTemplate("quiz/QuizCard")!.Instantiate(Scene.Current.Root).Require<AnswerQuestionPage>();
         questions.ForEach(question => CheckQuestion(check, question, card));
@@ -52,10 +57,15 @@ public sealed class QuizRule : IContentRule
 
         check.That(row.BasicBonusValue.ToInt() > 0, where, "pays no whole stars");
         check.That(row.IsSpecial == (row.BonusType != 0), where, "must be special exactly when it has an extra");
-        check.Try(where, () => check.That(!row.IsSpecial || row.GetBonusValue().ToFloat() > 0, where, "has an extra that is no amount"));
+        check.Try(
+            where,
+            () => check.That(!row.IsSpecial || row.GetBonusValue().ToFloat() > 0, where, "has an extra that is no amount"));
         foreach (int difficulty in Enumerable.Range(row.Difficulty_Min, Math.Max(1, row.Difficulty_Max - row.Difficulty_Min)))
         {
-            check.That(Tables._AnswerDataBase.Datas.GetValueOrDefault(difficulty)?.Count >= positions, where, $"difficulty {difficulty} has too few questions");
+            check.That(
+                Tables._AnswerDataBase.Datas.GetValueOrDefault(difficulty)?.Count >= positions,
+                where,
+                $"difficulty {difficulty} has too few questions");
         }
     }
 }

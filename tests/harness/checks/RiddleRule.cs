@@ -16,7 +16,8 @@ public sealed class RiddleRule : IContentRule
     {
         var ids = RiddleCtrl.Instance._RiddleLevelConfigs.DataDic.Keys;
         check.That(
-            ids.SequenceEqual(Enumerable.Range(PlayRiddleStates.FirstLevelID, ids.Count)) && ids.Count % GameRiddleHelper.LevelsPerPage == 0,
+            ids.SequenceEqual(Enumerable.Range(PlayRiddleStates.FirstLevelID, ids.Count))
+                && ids.Count % GameRiddleHelper.LevelsPerPage == 0,
             nameof(RiddleLevelConfigs),
             "the levels do not fill whole pages without a gap");
         foreach (var level in ids.Select(id => new RiddleGameData(id)))
@@ -33,7 +34,10 @@ public sealed class RiddleRule : IContentRule
     private static void CheckTexts(ContentCheck check, string where, RiddleGameData level)
     {
         var steps = level._RiddleTextConfigs!;
-        check.That(steps.Count > 0 && steps.Count == level.LevelCount, where, $"{steps.Count} stories for {level.LevelCount} clue areas");
+        check.That(
+            steps.Count > 0 && steps.Count == level.LevelCount,
+            where,
+            $"{steps.Count} stories for {level.LevelCount} clue areas");
         foreach (int id in steps.SelectMany(step => new[] { step.PlotID, step.HintTextID, step.TureTextID }).Append(level._RiddleLevelConfig!.TitleID))
         {
             check.Text(where, id.ToText());
@@ -49,7 +53,10 @@ public sealed class RiddleRule : IContentRule
             string clue = $"clue-{index + 1}";
             var drawn = picture.BoundsOf(clue)?.Intersect(Rect.Around(Vector2.Zero, picture.Size)).Grow(-Rounding);
             check.That(drawn is not null, where, $"the picture has no element {clue}");
-            check.That(drawn is not { } box || (area.Contains(box.Min) && area.Contains(box.Max)), where, $"the area of {clue} does not cover {drawn}");
+            check.That(
+                drawn is not { } box || (area.Contains(box.Min) && area.Contains(box.Max)),
+                where,
+                $"the area of {clue} does not cover {drawn}");
             check.That(Math.Min(area.Width, area.Height) >= SmallestArea, where, $"the area of {clue} is too small");
             check.That(!areas.Take(index).Any(area.Overlaps), where, $"the area of {clue} overlaps an earlier one");
         }
@@ -58,10 +65,14 @@ public sealed class RiddleRule : IContentRule
     private static void CheckRewards(ContentCheck check, string where, RiddleLevelConfig level)
     {
         var riddles = RiddleCtrl.Instance;
-        check.That(riddles.GetEnterLvParHp(level.ID) + riddles.GetExposeHp(level.ID) <= HPHelper.GetMaxHP(), where, "full hearts do not pay for it");
+        check.That(
+            riddles.GetEnterLvParHp(level.ID) + riddles.GetExposeHp(level.ID) <= HPHelper.GetMaxHP(),
+            where,
+            "full hearts do not pay for it");
         check.That(level.Awards.Length <= GiftCells, where, "the gift box cannot show all awards");
         check.That(
-            level.Awards.All(award => award.BonusType is "Key" or "StarPoint" or "LearnPoint" or "PreparePoint" && award.BonusValue.ToInt() > 0),
+            level.Awards.All(award =>
+                award.BonusType is "Key" or "StarPoint" or "LearnPoint" or "PreparePoint" && award.BonusValue.ToInt() > 0),
             where,
             "an award pays nothing");
 

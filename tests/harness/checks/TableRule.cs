@@ -15,7 +15,8 @@ public sealed partial class TableRule : IContentRule
             check.Try(file, () =>
             {
                 string json = tables.Load<TextAsset>(name)!.Text;
-                object table = Json.Read(json, ClassOf(name.Split('/')[0]), member => check.That(false, file, $"unknown member {member}"));
+                object table = Json.Read(
+                    json, ClassOf(name.Split('/')[0]), member => check.That(false, file, $"unknown member {member}"));
                 foreach (var row in (table as ILanguageData)?.GetLanguages() ?? [])
                 {
                     string where = $"{file}:{json.AsSpan(0, Math.Max(0, json.IndexOf($"\"{row!.ID}\"", StringComparison.Ordinal))).Count('\n') + 1}";

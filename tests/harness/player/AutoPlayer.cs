@@ -53,7 +53,8 @@ public sealed class AutoPlayer(Game game, TextWriter? output = null)
             Diary.Look(Now());
             if (visit.Seconds > Visit.PlannedSeconds + LongestOvertime)
             {
-                throw new InvalidOperationException($"Stuck on {Now()}: the screen is {Screens.Open}, and the pop-up {game.OpenPop}.");
+                throw new InvalidOperationException(
+                    $"Stuck on {Now()}: the screen is {Screens.Open}, and the pop-up {game.OpenPop}.");
             }
         }
 

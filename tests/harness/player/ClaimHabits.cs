@@ -6,7 +6,9 @@ using ChalkDays.ItemSystem;
 
 namespace ChalkDays.Harness.Player;
 
-/// <summary>Works through the pop-ups that are lists. Each method makes one click, and is false when none is left to make.</summary>
+/// <summary>
+/// Works through the pop-ups that are lists. Each method makes one click, and is false when none is left to make.
+/// </summary>
 internal sealed class ClaimHabits(Hand hand)
 {
     public static bool HasTutoringLeft => Conversions.Any(row => row.ConvertType == ConvOffLineItem.Kind);
@@ -23,9 +25,11 @@ internal sealed class ClaimHabits(Hand hand)
         _ => false,
     });
 
-    private static BaseDailyMissionInfo? Mission => DailyMissionCtrl.Instance._ExcutingDailyMissions.Find(mission => mission.IsClaimable);
+    private static BaseDailyMissionInfo? Mission =>
+        DailyMissionCtrl.Instance._ExcutingDailyMissions.Find(mission => mission.IsClaimable);
 
-    private static AchieveData? Achievement => Standing.Achievements.FirstOrDefault(each => each is { HasDone: true, HasGetBonus: false });
+    private static AchieveData? Achievement =>
+        Standing.Achievements.FirstOrDefault(each => each is { HasDone: true, HasGetBonus: false });
 
     /// <summary>The entry of the classroom's menu behind which something waits.</summary>
     public static UIButton? MenuEntry(HangUpLeftPannel menu) =>
@@ -42,7 +46,8 @@ internal sealed class ClaimHabits(Hand hand)
             || TapRow<AchieveRect>(pop._SubPageAchieve, row => row._CurAchieve?.ID == achievement.ID ? row._Butotn : null));
     }
 
-    public bool Claim(Pop_Store pop) => Supply is { } supply && TapRow<ConvertItem>(pop, row => row.m_item == supply ? row.m_Button : null);
+    public bool Claim(Pop_Store pop) =>
+        Supply is { } supply && TapRow<ConvertItem>(pop, row => row.m_item == supply ? row.m_Button : null);
 
     public bool Claim(Pop_ConvertOffLine pop) =>
         Array.Find(pop.Items, card => card.m_item!.Today().Left > 0) is { } card && Tap(card.The<UIButton>());
@@ -69,7 +74,8 @@ internal sealed class ClaimHabits(Hand hand)
     private bool TapRow<TRow>(Component page, Func<TRow, UIButton?> buttonIfWanted)
         where TRow : Component
     {
-        hand.TapInList(page.The<ScrollView>(), () => page.All<TRow>().Select(buttonIfWanted).FirstOrDefault(button => button is not null));
+        hand.TapInList(
+            page.The<ScrollView>(), () => page.All<TRow>().Select(buttonIfWanted).FirstOrDefault(button => button is not null));
         return true;
     }
 }

@@ -1,6 +1,8 @@
 namespace ChalkDays.Harness.Player;
 
-/// <summary>Notes when each milestone fell and what each visit brought, and holds that against the pace that the game should have.</summary>
+/// <summary>
+/// Notes when each milestone fell and what each visit brought, and holds that against the pace that the game should have.
+/// </summary>
 public sealed class Diary(TextWriter output)
 {
     private const double ClassroomWithinSeconds = 15 * 60;

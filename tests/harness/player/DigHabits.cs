@@ -33,6 +33,7 @@ internal sealed class DigHabits(Hand hand)
             .Where(blocks => blocks.Exists(block => block._HasBreak))
             .SelectMany(blocks => blocks);
         var standing = board._Slots.Select(slot => slot._LinkBlock).Where(block => !block._HasBreak).ToList();
-        return glimpsed.FirstOrDefault(standing.Contains) ?? standing.Find(block => block.HP < block.MAXHP) ?? hand.Pick(standing);
+        return glimpsed.FirstOrDefault(standing.Contains)
+            ?? standing.Find(block => block.HP < block.MAXHP) ?? hand.Pick(standing);
     }
 }

@@ -19,7 +19,10 @@ internal sealed class Habits(Game game, Hand hand, Visit visit)
 
     /// <summary>Nothing is half done, so the player may quit.</summary>
     public bool IsAtRest =>
-        !game.IsInTransition && !GuideManager.Instance.IsGuiding && game.OpenPop is null && Screens.Open is GameView_HangUp or Window_ChooseLevel;
+        !game.IsInTransition
+            && !GuideManager.Instance.IsGuiding
+            && game.OpenPop is null
+            && Screens.Open is GameView_HangUp or Window_ChooseLevel;
 
     public void Move()
     {

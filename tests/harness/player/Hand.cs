@@ -1,6 +1,8 @@
 namespace ChalkDays.Harness.Player;
 
-/// <summary>The player's only hold on the game: a pointer that moves no faster than a person's, and the passing of time.</summary>
+/// <summary>
+/// The player's only hold on the game: a pointer that moves no faster than a person's, and the passing of time.
+/// </summary>
 internal sealed class Hand(Game game)
 {
     private const int MostVainTries = 100;

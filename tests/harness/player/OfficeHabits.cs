@@ -7,7 +7,9 @@ using ChalkDays.Teacher.Professional;
 
 namespace ChalkDays.Harness.Player;
 
-/// <summary>In the office: bulbs, what hurries lessons, teachers' levels and digs. With nothing left to do, off to the classroom.</summary>
+/// <summary>
+/// In the office: bulbs, what hurries lessons, teachers' levels and digs. With nothing left to do, off to the classroom.
+/// </summary>
 internal sealed class OfficeHabits(Hand hand, Visit visit)
 {
     private const double DigsUntil = 230;
@@ -17,7 +19,8 @@ internal sealed class OfficeHabits(Hand hand, Visit visit)
 
     /// <summary>The student of the jigsaw can be let in.</summary>
     public static bool HasWholeJigsaw =>
-        !CharacterCtrl.Instance.FindOwnCharacterData(CollectableItemsCtrl.FragmentCharacterID).IsUnlock && Standing.Collections.First();
+        !CharacterCtrl.Instance.FindOwnCharacterData(CollectableItemsCtrl.FragmentCharacterID).IsUnlock
+            && Standing.Collections.First();
 
     private static TeacherCharacterCtrl Teachers => TeacherCharacterCtrl.Instance;
 

@@ -77,7 +77,8 @@ internal sealed class PopUpHabits(Hand hand, Visit visit)
         Pop_TeacherInfo teacher when Wishes.Teacher() == teacher._TeacherID => teacher.The<TeacherInfo_Button>()._LevelUpBtn,
         Pop_ClearLeveUpCD coolDown => coolDown._OK,
         Pop_TimeMachine machine when TeacherCharacterCtrl.Instance.CanUseMachine(showMessage: false) => machine._Reward,
-        Pop_UseItem_Drink drink when UseableItemsCtrl.Instance.TryUseItem(drink.ID, simulateUse: true) == ItemUseResult.Suc => drink._UseItem,
+        Pop_UseItem_Drink drink when UseableItemsCtrl.Instance.TryUseItem(drink.ID, simulateUse: true) == ItemUseResult.Suc =>
+            drink._UseItem,
         Pop_ExcavateAddTriggerTimes hits => hits._OK,
         Pop_ExcavateResult_Point finds => finds._GetBonus,
         Pop_ItemsCollectionComplete complete => complete._Button,

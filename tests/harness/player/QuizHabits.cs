@@ -8,7 +8,10 @@ internal sealed class QuizHabits(Hand hand)
     private const float SwipeLength = 160;
 
     /// <summary>The classroom's button would start a game.</summary>
-    public static bool IsOnOffer => AnswerGameCtrl.Instance is { _GameUnlocked: true } quiz && quiz.GetAnswerTimesRemain() > 0 && quiz.GetColdTimeRemain() == 0;
+    public static bool IsOnOffer =>
+        AnswerGameCtrl.Instance is { _GameUnlocked: true } quiz
+            && quiz.GetAnswerTimesRemain() > 0
+            && quiz.GetColdTimeRemain() == 0;
 
     public void Move(GameView_Answer view)
     {

@@ -2,7 +2,9 @@ using ChalkDays.GameView;
 
 namespace ChalkDays.Harness.Player;
 
-/// <summary>Reads a riddle, searches its picture, is wrong now and then, and asks for a hint after a miss. Later pages take longer.</summary>
+/// <summary>
+/// Reads a riddle, searches its picture, is wrong now and then, and asks for a hint after a miss. Later pages take longer.
+/// </summary>
 internal sealed class RiddleHabits(Hand hand)
 {
     private const double ReadingSeconds = 5;

@@ -14,7 +14,8 @@ internal static class Standing
     public static int Levels => RiddleCtrl.Instance._PlayRiddleStates.TotalClearCount();
 
     /// <summary>Null when all are cleared.</summary>
-    public static int? NextLevelID => Levels < RiddleCtrl.Instance.GetTotalLevelCount() ? PlayRiddleStates.FirstLevelID + Levels : null;
+    public static int? NextLevelID =>
+        Levels < RiddleCtrl.Instance.GetTotalLevelCount() ? PlayRiddleStates.FirstLevelID + Levels : null;
 
     public static int Students => PlayerDataCtrl.Instance._PlayerData.studentTotal.Count;
 
@@ -33,7 +34,8 @@ internal static class Standing
     public static IEnumerable<bool> Collections =>
         CollectableItemsCtrl.Instance._PopList.Select(item => CollectableItemsCtrl.Instance.IsFullCollection(item.ID));
 
-    public static IEnumerable<AchieveData> Achievements => AchieveCtrl.Instance._Achieves.Values.Select(achieve => achieve.AchieveData);
+    public static IEnumerable<AchieveData> Achievements =>
+        AchieveCtrl.Instance._Achieves.Values.Select(achieve => achieve.AchieveData);
 
     public static int ItemLevel(int itemID) => ClassroomAbilityCtrl.Instance.GetItemState(itemID).lv.ToInt();
 }

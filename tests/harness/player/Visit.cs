@@ -10,7 +10,9 @@ internal enum Place
     Classroom,
 }
 
-/// <summary>The plan of one sitting: riddles while the hearts last, then the office, and the classroom for the rest of it.</summary>
+/// <summary>
+/// The plan of one sitting: riddles while the hearts last, then the office, and the classroom for the rest of it.
+/// </summary>
 internal sealed class Visit(Game game)
 {
     public const double PlannedSeconds = 420;
@@ -50,7 +52,8 @@ internal sealed class Visit(Game game)
         && PlayerDataCtrl.Instance.HeartPoint + HeartsOnOffer >= RiddleCtrl.Instance.GetEnterLvParHp(id);
 
     /// <summary>The player takes the heart offer to make up a level's price, but does not click it over and over.</summary>
-    private int HeartsOnOffer => _done.Contains(PopWindowName.Pop_AwardByAds_HP) ? 0 : LocalConfigsCtrl.Instance._GameConfig.Bonus_Shop_Ad;
+    private int HeartsOnOffer =>
+        _done.Contains(PopWindowName.Pop_AwardByAds_HP) ? 0 : LocalConfigsCtrl.Instance._GameConfig.Bonus_Shop_Ad;
 
     /// <summary>True the first time that it is asked about a chore.</summary>
     public bool Once(object chore) => _done.Add(chore);

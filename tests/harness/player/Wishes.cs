@@ -38,13 +38,16 @@ internal static class Wishes
                 || (result == LevelUpResult.Fail_CD && teachers.PreparePoint >= PriceOf(teacherID)));
     }
 
-    /// <summary>Stays with the item that was bought last while it is not much dearer than the cheapest, which saves scrolling.</summary>
+    /// <summary>
+    /// Stays with the item that was bought last while it is not much dearer than the cheapest, which saves scrolling.
+    /// </summary>
     public static ClassroomAbility? Item(IEnumerable<ClassroomAbility> cards, ClassroomAbility? last)
     {
         const double Loyalty = 1.6;
         double purse = Amount(PlayerDataCtrl.Instance.LearnPoint);
         return cards
-            .Where(card => !card._IsLocked && Standing.ItemLevel(card._ItemID) < Standing.ItemCap && Amount(card._Consume) < purse)
+            .Where(card =>
+                !card._IsLocked && Standing.ItemLevel(card._ItemID) < Standing.ItemCap && Amount(card._Consume) < purse)
             .MinBy(card => Amount(card._Consume) / (card == last ? Loyalty : 1));
     }
 

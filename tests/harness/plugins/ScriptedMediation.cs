@@ -19,7 +19,9 @@ public sealed class ScriptedMediation : IMediationPlugin
 
     public List<string> Shows { get; } = [];
 
-    /// <summary>A game with this plug-in and its three units, at the moment when the units have asked for their first adverts.</summary>
+    /// <summary>
+    /// A game with this plug-in and its three units, at the moment when the units have asked for their first adverts.
+    /// </summary>
     public Game Boot()
     {
         var game = new Game(new()

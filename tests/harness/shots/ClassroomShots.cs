@@ -9,7 +9,12 @@ public sealed class ClassroomShots : IShotList
         new(nameof(Window_HangUp), game => game.EnterClassroom().Wait(20)),
         new(nameof(GameView_HangUp), game =>
         {
-            game.WithStudents(33).WithItemLevel(1001, 14).WithItemLevel(1003, 21).WithItemLevel(1004, 7).EnterClassroom().Wait(33);
+            game.WithStudents(33)
+                .WithItemLevel(1001, 14)
+                .WithItemLevel(1003, 21)
+                .WithItemLevel(1004, 7)
+                .EnterClassroom()
+                .Wait(33);
             game.SwipeClass();
         }),
         new("GameView_HangUp.full", game => game.WithFullClassroom(itemLevel: 188).EnterClassroom().ItemButton(1008)),
@@ -35,7 +40,9 @@ public sealed class ClassroomShots : IShotList
             GameViewManager.Instance.OpenWindow<GameView_HangUp>(GameViewName.GameView_HangUp);
             game.WaitFor<Pop_GetStudent>();
         }),
-        new(nameof(Pop_LvUpBonus), game => game.EnterClassroom().WithItemLevel(ClassroomAbilityCtrl.BookValueItem, 10).WaitFor<Pop_LvUpBonus>()),
+        new(
+            nameof(Pop_LvUpBonus),
+            game => game.EnterClassroom().WithItemLevel(ClassroomAbilityCtrl.BookValueItem, 10).WaitFor<Pop_LvUpBonus>()),
         new(nameof(Pop_StudentRetrieve), game =>
         {
             game.EnterClassroom();

@@ -8,7 +8,8 @@ public sealed class RiddleShots : IShotList
 {
     private const int Levels = 36;
 
-    public IEnumerable<Shot> Shots => [.. Map, .. Riddle, .. Chase, .. Offers, .. Enumerable.Range(PlayRiddleStates.FirstLevelID, Levels).Select(Picture)];
+    public IEnumerable<Shot> Shots =>
+        [.. Map, .. Riddle, .. Chase, .. Offers, .. Enumerable.Range(PlayRiddleStates.FirstLevelID, Levels).Select(Picture)];
 
     private static IEnumerable<Shot> Map =>
     [

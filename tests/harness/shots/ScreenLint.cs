@@ -8,7 +8,9 @@ public static partial class ScreenLint
     private const float SmallestTarget = 44;
 
     public static IEnumerable<string> Faults(Stage stage) =>
-        stage.Scene.Root.GetAllInChildren<Label>().SelectMany(Faults).Concat(stage.Scene.Root.GetAllInChildren<UIButton>().SelectMany(Faults));
+        stage.Scene.Root.GetAllInChildren<Label>()
+            .SelectMany(Faults)
+            .Concat(stage.Scene.Root.GetAllInChildren<UIButton>().SelectMany(Faults));
 
     private static IEnumerable<string> Faults(Label label)
     {

@@ -8,7 +8,9 @@ namespace ChalkDays.Harness;
 /// <summary>Ways to bring a game into the classroom, and to work there.</summary>
 public static class ClassroomStates
 {
-    /// <summary>Clears the riddles that open the classroom, if need be, and goes there. No pop-up or toast is left over.</summary>
+    /// <summary>
+    /// Clears the riddles that open the classroom, if need be, and goes there. No pop-up or toast is left over.
+    /// </summary>
     public static Game EnterClassroom(this Game game)
     {
         game.WithClearedLevels(HangUpGame_Classroom_Ctrl.Instance.UnlockFuntion_NeedClearLv);
@@ -36,7 +38,9 @@ public static class ClassroomStates
         return game;
     }
 
-    /// <summary>The classroom at its busiest: every seat taken, every exceptional student at the top, every item at that level.</summary>
+    /// <summary>
+    /// The classroom at its busiest: every seat taken, every exceptional student at the top, every item at that level.
+    /// </summary>
     public static Game WithFullClassroom(this Game game, int itemLevel)
     {
         game.WithStudents(StudentCtrl.RosterLimit);

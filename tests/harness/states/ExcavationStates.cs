@@ -7,7 +7,9 @@ namespace ChalkDays.Harness;
 /// <summary>Ways to play the dig, and to fill the collections without it.</summary>
 public static class ExcavationStates
 {
-    /// <summary>Goes to the office with the first title, which opens the dig, and lets the toasts of the way there fade.</summary>
+    /// <summary>
+    /// Goes to the office with the first title, which opens the dig, and lets the toasts of the way there fade.
+    /// </summary>
     public static Game EnterDigOffice(this Game game)
     {
         game.WithTeacherLevels(TeacherProfessionalCtrl.Instance.RowOf(0)!.PUnlockNextCondition.ToInt()).EnterOffice();

@@ -38,7 +38,8 @@ public static class ProgressionStates
         return game;
     }
 
-    public static double SecondsToMidnight(this Game game) => (((IClock)game.Clock).NextMidnight(game.Clock.UtcNow) - game.Clock.UtcNow).TotalSeconds;
+    public static double SecondsToMidnight(this Game game) =>
+        (((IClock)game.Clock).NextMidnight(game.Clock.UtcNow) - game.Clock.UtcNow).TotalSeconds;
 
     /// <summary>Skips to just before the coming midnight, and plays on past it.</summary>
     public static Game PlayPastMidnight(this Game game)

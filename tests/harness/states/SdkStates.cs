@@ -10,7 +10,9 @@ public static class SdkStates
     /// <summary>A device whose analytics plug-in writes its events to the log.</summary>
     public static StageOptions LoggingAnalytics => new() { Settings = """{"logAnalytics": true}""" };
 
-    /// <summary>The events that have reached the analytics plug-in, as "name: key=value". It needs the setting "logAnalytics".</summary>
+    /// <summary>
+    /// The events that have reached the analytics plug-in, as "name: key=value". It needs the setting "logAnalytics".
+    /// </summary>
     public static List<string> Analytics(this Stage stage)
     {
         const string Mark = "[analytics] ";

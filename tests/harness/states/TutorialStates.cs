@@ -12,7 +12,8 @@ public static class TutorialStates
     public static GuideGroupID[] Groups => [.. Enum.GetValues<GuideGroupID>().Where(group => group != GuideGroupID.Null)];
 
     /// <summary>Marks groups as complete, so that they never run.</summary>
-    public static Game WithoutGuides(this Game game, params GuideGroupID[] groups) => game.WithRecord(groups, GuideManager.Complete);
+    public static Game WithoutGuides(this Game game, params GuideGroupID[] groups) =>
+        game.WithRecord(groups, GuideManager.Complete);
 
     /// <summary>Lets groups run in a game that has no tutorial otherwise, until its next restart.</summary>
     public static Game WithGuides(this Game game, params GuideGroupID[] groups) => game.WithRecord(groups, "");
@@ -60,7 +61,8 @@ public static class TutorialStates
 
     /// <summary>Follows the tutorial until that step shows.</summary>
     public static Game FollowHandTo(this Game game, GuideGroupID group, int order) =>
-        game.FollowHand(() => GuideManager.Instance.currentGuide is { } step && (step._guideGroupID, step._order) == (group, order));
+        game.FollowHand(() =>
+            GuideManager.Instance.currentGuide is { } step && (step._guideGroupID, step._order) == (group, order));
 
     /// <summary>Presses the skip button of every group that comes.</summary>
     public static Game SkipGuides(this Game game)

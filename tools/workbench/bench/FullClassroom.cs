@@ -42,5 +42,6 @@ internal sealed class FullClassroom : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    private static Game Enter(StageOptions options) => new Game(options).WithTodaySigned().WithFullClassroom(ItemLevel).EnterClassroom();
+    private static Game Enter(StageOptions options) =>
+        new Game(options).WithTodaySigned().WithFullClassroom(ItemLevel).EnterClassroom();
 }

@@ -23,7 +23,9 @@ internal static class StartTrial
         string folder = Path.Combine(project, "bin", "publish");
         using var publisher = Process.Start("dotnet", ["publish", project, "-o", folder, "-v", "q", "--nologo"]);
         publisher.WaitForExit();
-        return publisher.ExitCode == 0 ? Path.Combine(folder, "ChalkDays") : throw new InvalidOperationException("publishing failed");
+        return publisher.ExitCode == 0
+            ? Path.Combine(folder, "ChalkDays")
+            : throw new InvalidOperationException("publishing failed");
     }
 
     private static double TimeStart(string executable, Desktop.Options options)

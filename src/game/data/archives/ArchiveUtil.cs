@@ -94,7 +94,8 @@ public static class ArchiveUtil
             .Select(entry => entry.Split('#'))
             .Where(pieces => pieces.Length == 2)
             .OrderByDescending(pieces => pieces[1], StringComparer.Ordinal)
-            .Select(pieces => new ArchiveDataInfo(pieces[0], Format(Tools.GetDateTime(pieces[1].ToInt()), "yyyy-MM-dd HH:mm:ss"))),
+            .Select(pieces =>
+                new ArchiveDataInfo(pieces[0], Format(Tools.GetDateTime(pieces[1].ToInt()), "yyyy-MM-dd HH:mm:ss"))),
     ];
 
     public static void DelArchiv(string filePath)

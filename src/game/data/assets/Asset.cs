@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace ChalkDays.Vantor.Asset;
 
-/// <summary>The asset library's front door. Until <see cref="Init"/> has run, queries find nothing and loads do nothing.</summary>
+/// <summary>
+/// The asset library's front door. Until <see cref="Init"/> has run, queries find nothing and loads do nothing.
+/// </summary>
 public sealed class Asset : Core.MonoSingleton<Asset>
 {
     private static readonly RunLocal<IAssetInterface?> Loader = new();

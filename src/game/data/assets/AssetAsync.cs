@@ -23,7 +23,8 @@ public sealed class AssetAsync<T>(string abName, string fileName, bool isShowLoa
             yield return null;
         }
 
-        Asset.LoadABAsync(abName, isShowLoad, () => Deliver(Asset.LoadAsset<T>(abName, fileName)), IsSprite ? () => Deliver(null) : null);
+        Asset.LoadABAsync(
+            abName, isShowLoad, () => Deliver(Asset.LoadAsset<T>(abName, fileName)), IsSprite ? () => Deliver(null) : null);
     }
 
     private void Deliver(T? asset)

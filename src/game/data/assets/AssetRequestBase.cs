@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace ChalkDays.Vantor.Asset;
 
-/// <summary>One request for a bundle, on a node of its own. It always ends, on a later frame, with or without the bundle.</summary>
+/// <summary>
+/// One request for a bundle, on a node of its own. It always ends, on a later frame, with or without the bundle.
+/// </summary>
 public abstract class AssetRequestBase : Component
 {
     public string abName { get; private set; } = "";

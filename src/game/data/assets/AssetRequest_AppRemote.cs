@@ -39,7 +39,9 @@ public class AssetRequest_AppRemote : AssetRequestBase
     }
 }
 
-/// <summary>A bundle of a browser build: from the content server when there is one, and else from the build's own files.</summary>
+/// <summary>
+/// A bundle of a browser build: from the content server when there is one, and else from the build's own files.
+/// </summary>
 public sealed class AssetRequest_WebGL : AssetRequest_AppRemote
 {
     protected override IEnumerator Fetch()
@@ -50,7 +52,8 @@ public sealed class AssetRequest_WebGL : AssetRequest_AppRemote
         {
             Asset.OnShowResLoad?.Invoke(isShowLoad);
             var content = ContentStore.Current;
-            assetBundle = content.Open(builtIn ? AssetUtility.GetAbPath(realName) : Path.Combine(content.Folder, "WebGL", realName));
+            assetBundle = content.Open(
+                builtIn ? AssetUtility.GetAbPath(realName) : Path.Combine(content.Folder, "WebGL", realName));
         }
         else if (!OpenCurrent(BundleCache.PathOf(abName), "缓存"))
         {

@@ -34,7 +34,9 @@ public sealed class AssetRequest_Builtin : AssetRequestBase
     protected override IEnumerator Fetch()
     {
         AssetConfig.Trace("AssetRequest_Builtin->开始加载AB:" + realName);
-        assetBundle = BuildSetting.IsAppBundle ? playAssetPackRequest?.Load(realName) : ContentStore.Current.Open(AssetUtility.GetAbPath(realName));
+        assetBundle = BuildSetting.IsAppBundle
+            ? playAssetPackRequest?.Load(realName)
+            : ContentStore.Current.Open(AssetUtility.GetAbPath(realName));
         yield break;
     }
 }

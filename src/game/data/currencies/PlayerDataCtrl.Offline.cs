@@ -45,7 +45,8 @@ public sealed partial class PlayerDataCtrl
     }
 
     /// <summary>Seconds since leaving; negative when the clock has gone back.</summary>
-    public float GetOutLineTimeSecond() => _PlayerData.offLineBonusFrom_Timestamp is > 0 and var from ? TimeHelp.NowTimeStampTicks - from : 0;
+    public float GetOutLineTimeSecond() =>
+        _PlayerData.offLineBonusFrom_Timestamp is > 0 and var from ? TimeHelp.NowTimeStampTicks - from : 0;
 
     public bool IsFullOutLineBonus() => IsSynced && GetOutLineTimeSecond() / 60 >= LimitMinutes;
 

@@ -12,7 +12,9 @@ public sealed class GameAssetbundleManifest
 
     /// <summary>Reads JSON behind a byte-order mark; null for anything else.</summary>
     public static GameAssetbundleManifest? Parse(byte[]? bytes) =>
-        bytes is { Length: > MarkLength } ? Json.TryRead<GameAssetbundleManifest>(Encoding.UTF8.GetString(bytes.AsSpan(MarkLength))) : null;
+        bytes is { Length: > MarkLength }
+            ? Json.TryRead<GameAssetbundleManifest>(Encoding.UTF8.GetString(bytes.AsSpan(MarkLength)))
+            : null;
 
     /// <summary>Whether this manifest lists the same bundle at another version.</summary>
     public bool IsOutdatedBy(GameAssebundleInfo bundle) =>
@@ -36,7 +38,8 @@ public sealed class HotUpdateRiddleDataConfigs
     public List<HotUpdateRiddleDataConfig> configs = [];
 }
 
-public sealed class HotUpdateRiddleDataConfig(int levelID, RiddleLevelConfig level, RiddleTriggerConfig triggers, List<RiddleTextConfig> texts)
+public sealed class HotUpdateRiddleDataConfig(
+    int levelID, RiddleLevelConfig level, RiddleTriggerConfig triggers, List<RiddleTextConfig> texts)
 {
     public int levelID = levelID;
     public RiddleLevelConfig updateRiddleLevelConfigs = level;

@@ -13,7 +13,8 @@ public abstract class BaseDailyModels
     private readonly Lock _gate = new();
 
     /// <summary>Starts the day tests once the clock can be trusted. Only the record in use is watched, never a copy.</summary>
-    public void Watch() => CoroutineManager.Instance.AddCoroutine(_id.ToText() + nameof(IWaitSyncServerTime), IWaitSyncServerTime());
+    public void Watch() =>
+        CoroutineManager.Instance.AddCoroutine(_id.ToText() + nameof(IWaitSyncServerTime), IWaitSyncServerTime());
 
     /// <summary>Begins a new day if the record's day is over.</summary>
     public bool Check()

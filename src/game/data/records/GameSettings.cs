@@ -46,11 +46,13 @@ public sealed class GameSettings : ILocalData
 
     public void SetString(GameSettingType key, string? value) => Set(key, value);
 
-    public bool GetBool(GameSettingType key, bool defaultValue) => Get(key) is { Length: > 0 } value ? value == "TRUE" : defaultValue;
+    public bool GetBool(GameSettingType key, bool defaultValue) =>
+        Get(key) is { Length: > 0 } value ? value == "TRUE" : defaultValue;
 
     public void SetBool(GameSettingType key, bool value) => Set(key, value ? "TRUE" : "FALSE");
 
-    public bool GetFloat(GameSettingType key, out float value) => float.TryParse(Get(key), CultureInfo.InvariantCulture, out value);
+    public bool GetFloat(GameSettingType key, out float value) =>
+        float.TryParse(Get(key), CultureInfo.InvariantCulture, out value);
 
     public void SetFloat(GameSettingType key, float value) => Set(key, value.ToText());
 

@@ -36,7 +36,9 @@ public sealed class PlayerData : ILocalData
     public int offLineBonusFrom_Timestamp;
     public int lastRecoverHP_Timestamp;
 
-    /// <summary>Seconds of patrol left. A permanent committee has plenty while it is switched on, and none while it is off.</summary>
+    /// <summary>
+    /// Seconds of patrol left. A permanent committee has plenty while it is switched on, and none while it is off.
+    /// </summary>
     public float _ClassCommitteePatrolTimeRemain
     {
         get => !isClassCommitteeEternal ? ClassCommitteePatrolTimeRemain : ClassCommitteeEternalActive ? EternalPatrolTime : 0;

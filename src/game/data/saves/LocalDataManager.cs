@@ -166,7 +166,8 @@ public static partial class LocalDataManager
         }
     }
 
-    private static bool CanBeCopied(string path) => Vantor.Core.FileUtil.ReadFileByPathToByte(FileManager.FullPath(path)) is not null;
+    private static bool CanBeCopied(string path) =>
+        Vantor.Core.FileUtil.ReadFileByPathToByte(FileManager.FullPath(path)) is not null;
 
     private static Contents<T> Read<T>(string path)
         where T : class

@@ -3,7 +3,9 @@ using System.Globalization;
 
 namespace ChalkDays.Vantor.Core;
 
-/// <summary>The store behind the platform's SQLite plug-in. Its calls are queued, and reach the plug-in on the next frame.</summary>
+/// <summary>
+/// The store behind the platform's SQLite plug-in. Its calls are queued, and reach the plug-in on the next frame.
+/// </summary>
 public sealed class SQLiteAndroid : SQLiteBase, IDisposable
 {
     private const string PluginClass = "com.vantor.sqliteplugin.SQLiteHelper";

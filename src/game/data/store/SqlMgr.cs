@@ -32,7 +32,8 @@ public sealed class SqlMgr : Singleton<SqlMgr>
 
     public void SetFloat(string key, float value) => StoreFor(key)?.SetValue_Float(key, value);
 
-    public string GetString(string key, string defaultValue = "") => StoreFor(key)?.GetValue_String(key, defaultValue) ?? defaultValue;
+    public string GetString(string key, string defaultValue = "") =>
+        StoreFor(key)?.GetValue_String(key, defaultValue) ?? defaultValue;
 
     public int GetInt(string key, int defaultValue = 0) => StoreFor(key)?.GetValue_Int(key, defaultValue) ?? defaultValue;
 

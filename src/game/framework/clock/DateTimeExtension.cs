@@ -19,7 +19,9 @@ public static class DateTimeExtension
     {
         try
         {
-            var instant = millisecond ? DateTimeOffset.FromUnixTimeMilliseconds(timestamp) : DateTimeOffset.FromUnixTimeSeconds(timestamp);
+            var instant = millisecond
+                ? DateTimeOffset.FromUnixTimeMilliseconds(timestamp)
+                : DateTimeOffset.FromUnixTimeSeconds(timestamp);
             return localTime ? Run.Current.Clock.ToLocal(instant) : instant.UtcDateTime;
         }
         catch (ArgumentOutOfRangeException)
@@ -32,5 +34,6 @@ public static class DateTimeExtension
     public static DateTime? ToDateTime(this string? timestamp, bool localTime = true, bool millisecond = false) =>
         long.TryParse(timestamp, CultureInfo.InvariantCulture, out long value) ? value.ToDateTime(localTime, millisecond) : null;
 
-    public static string To_yyyy_MM_dd_HH_mm_ss(this DateTime dt) => dt.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+    public static string To_yyyy_MM_dd_HH_mm_ss(this DateTime dt) =>
+        dt.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
 }

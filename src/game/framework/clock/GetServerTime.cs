@@ -25,7 +25,9 @@ public static class GetServerTime
     /// <summary>A network time has been accepted. Whoever sees this also sees the time.</summary>
     public static bool IsGetServerTime { get => Current.Value.Accepted; set => Current.Value.Accepted = value; }
 
-    /// <summary>The whole hours, in seconds, that the device is ahead of UTC. A positive one is kept from the first run.</summary>
+    /// <summary>
+    /// The whole hours, in seconds, that the device is ahead of UTC. A positive one is kept from the first run.
+    /// </summary>
     public static int UTC_Offset { get => Current.Value.Offset; set => Current.Value.Offset = value; }
 
     public static bool HaveNetWork => Run.Current.Host.IsNetworkReachable;
@@ -70,7 +72,9 @@ public static class GetServerTime
     /// <summary>The device's own clock, to the nearest Unix second.</summary>
     public static long LocalTime() => (long)Math.Round((Run.Current.Clock.UtcNow - DateTimeOffset.UnixEpoch).TotalSeconds);
 
-    /// <summary>Makes <paramref name="serverTime"/> the present, unless a time has been accepted. Any thread may call this.</summary>
+    /// <summary>
+    /// Makes <paramref name="serverTime"/> the present, unless a time has been accepted. Any thread may call this.
+    /// </summary>
     public static void SetGetTime(long serverTime)
     {
         if (serverTime < EarliestTime)

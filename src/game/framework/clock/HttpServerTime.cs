@@ -40,7 +40,9 @@ public sealed class HttpServerTime(string url, TimePage page)
                 TimePage.CurrentTimeMember => FromJson(body, "currentTime"),
                 _ => body,
             };
-            return text?.Length >= Digits && int.TryParse(text.AsSpan(0, Digits), CultureInfo.InvariantCulture, out int time) ? time : 0;
+            return text?.Length >= Digits && int.TryParse(text.AsSpan(0, Digits), CultureInfo.InvariantCulture, out int time)
+                ? time
+                : 0;
         }
         catch (Exception error) when (error is XmlException or JsonException or InvalidOperationException)
         {
@@ -62,7 +64,9 @@ public sealed class HttpServerTime(string url, TimePage page)
 
     private void GetDataAsync()
     {
-        if (!GetServerTime.IsSettled && WebCall.Get(url).Completion.Result is { IsOk: true } answer && ParseText(answer.Text) is > 0 and var time)
+        if (!GetServerTime.IsSettled
+            && WebCall.Get(url).Completion.Result is { IsOk: true } answer
+            && ParseText(answer.Text) is > 0 and var time)
         {
             ServerTimeUtil.AddTime(url, time);
         }

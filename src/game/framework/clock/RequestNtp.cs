@@ -63,7 +63,9 @@ public sealed class RequestNtp(string ntpUrl)
 
     private void RequestTime()
     {
-        var (host, port) = ntpUrl.Split(':') is [var name, var number] ? (name, number.ToInt(DefaultPort)) : (ntpUrl, DefaultPort);
+        var (host, port) = ntpUrl.Split(':') is [var name, var number]
+            ? (name, number.ToInt(DefaultPort))
+            : (ntpUrl, DefaultPort);
         IPAddress[] addresses = [];
         for (int ipIndex = 0; !GetServerTime.IsSettled; Sleep(addresses.Length > 1 ? NextAddressMs : RetryMs))
         {

@@ -49,5 +49,6 @@ public static class ServerTimeUtil
     }
 
     /// <summary>A background thread, which does not keep the process alive.</summary>
-    internal static void StartWorker(string name, Action work) => new Thread(() => Logger.Guard(work)) { Name = name, IsBackground = true }.Start();
+    internal static void StartWorker(string name, Action work) =>
+        new Thread(() => Logger.Guard(work)) { Name = name, IsBackground = true }.Start();
 }

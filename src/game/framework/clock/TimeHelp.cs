@@ -33,20 +33,23 @@ public sealed class TimeHelp : Singleton<TimeHelp>
         Run.Current.Clock.ToLocal(DateTimeOffset.FromUnixTimeSeconds(curSeconds));
 
     /// <summary>From the start of 1970 to a date-time as it reads, whatever its zone; to the local now by default.</summary>
-    public static TimeSpan GetTimeSpanFrom1970Ticks(DateTime? dayFrom1970 = null) => (dayFrom1970 ?? NowDateTime) - DateTime.UnixEpoch;
+    public static TimeSpan GetTimeSpanFrom1970Ticks(DateTime? dayFrom1970 = null) =>
+        (dayFrom1970 ?? NowDateTime) - DateTime.UnixEpoch;
 
     /// <summary>The same span in milliseconds.</summary>
     public static long ConvertDateTimeToInt(DateTime time) => GetTimeSpanFrom1970Ticks(time).Ticks / TimeSpan.TicksPerMillisecond;
 
     /// <summary>The first digits of those milliseconds; ten are the seconds.</summary>
-    public static string GetTimeStamp(DateTime time, int length = 10) => string.Concat(ConvertDateTimeToInt(time).ToText().Take(length));
+    public static string GetTimeStamp(DateTime time, int length = 10) =>
+        string.Concat(ConvertDateTimeToInt(time).ToText().Take(length));
 
     /// <summary>The number of a moment's day, today's by default. It changes at local midnight.</summary>
     public static int GetStampDay(long? timestampSecond = null) =>
         GetTimeSpanFrom1970Ticks(GetDateTimeFrom1970Ticks_Local(timestampSecond ?? NowTimeStampTicks)).Days;
 
     /// <summary>Whether a Unix time is less than <paramref name="interval"/> minutes from now.</summary>
-    public static bool IsTime(long time, double interval) => Math.Abs((GetDateTimeFrom1970Ticks_Local(time) - NowDateTime).TotalMinutes) < interval;
+    public static bool IsTime(long time, double interval) =>
+        Math.Abs((GetDateTimeFrom1970Ticks_Local(time) - NowDateTime).TotalMinutes) < interval;
 
     /// <summary>Whether the text is the eight-digit stamp of the local now, which lasts a hundred seconds.</summary>
     public static bool IsTime(string time) => GetTimeStamp(NowDateTime, 8) == time;

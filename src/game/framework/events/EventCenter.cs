@@ -12,7 +12,8 @@ public static class EventCenter
 
     public static void AddEvent(object? owner, string name, Action action) => Add(name, new(owner, null, action));
 
-    public static void AddEvent(object? owner, EventCenterName name, Action<object?> action) => AddEvent(owner, $"{name}", action);
+    public static void AddEvent(object? owner, EventCenterName name, Action<object?> action) =>
+        AddEvent(owner, $"{name}", action);
 
     public static void AddEvent(object? owner, EventCenterName name, Action action) => AddEvent(owner, $"{name}", action);
 
@@ -21,7 +22,8 @@ public static class EventCenter
 
     public static void SetEvent(object? owner, string name, Action action) => Set(name, new(owner, null, action));
 
-    public static void SetEvent(object? owner, EventCenterName name, Action<object?> action) => SetEvent(owner, $"{name}", action);
+    public static void SetEvent(object? owner, EventCenterName name, Action<object?> action) =>
+        SetEvent(owner, $"{name}", action);
 
     public static void SetEvent(object? owner, EventCenterName name, Action action) => SetEvent(owner, $"{name}", action);
 

@@ -18,7 +18,8 @@ public static partial class EngineExtensions
         return (long)(min + ((max + 1.0 - min) * Dice.Value));
     }
 
-    public static long ToRandomValue(this IReadOnlyList<string>? bounds) => ToRandomValue(bounds?.Select(text => text.ToLong()).ToArray());
+    public static long ToRandomValue(this IReadOnlyList<string>? bounds) =>
+        ToRandomValue(bounds?.Select(text => text.ToLong()).ToArray());
 
     /// <summary>Mixes the list in place. Not every order is equally likely.</summary>
     public static void RandomSortList<T>(this IList<T> list)

@@ -3,7 +3,8 @@ namespace ChalkDays;
 public static partial class EngineExtensions
 {
     /// <param name="alpha">From 0 to 255.</param>
-    public static void SetAlpha(this Graphic graphic, int alpha) => graphic.Color = graphic.Color.WithAlpha(Math.Clamp(alpha, 0, 255) / 255f);
+    public static void SetAlpha(this Graphic graphic, int alpha) =>
+        graphic.Color = graphic.Color.WithAlpha(Math.Clamp(alpha, 0, 255) / 255f);
 
     public static void SetColor(this Graphic graphic, float r, float g, float b, float a = 1) => graphic.Color = new(r, g, b, a);
 
@@ -15,7 +16,9 @@ public static partial class EngineExtensions
     /// <summary>Reads #RGB, #RGBA, #RRGGBB or #RRGGBBAA; anything else is white.</summary>
     public static Color ToColorHex(this string? text)
     {
-        text = text is ['#', .. { Length: 3 or 4 } digits] ? "#" + string.Concat(digits.Select(digit => $"{digit}{digit}")) : text;
+        text = text is ['#', .. { Length: 3 or 4 } digits]
+            ? "#" + string.Concat(digits.Select(digit => $"{digit}{digit}"))
+            : text;
         return Color.TryParse(text ?? "", out var color) ? color : Color.White;
     }
 

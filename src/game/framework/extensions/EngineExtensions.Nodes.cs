@@ -5,7 +5,8 @@ namespace ChalkDays;
 public static partial class EngineExtensions
 {
     /// <summary>Puts the node on its parent's pivot, unscaled and unturned.</summary>
-    public static void InitTransformLocal(this Node node) => (node.LocalPosition, node.Scale, node.Angle) = (Vector2.Zero, Vector2.One, 0);
+    public static void InitTransformLocal(this Node node) =>
+        (node.LocalPosition, node.Scale, node.Angle) = (Vector2.Zero, Vector2.One, 0);
 
     /// <summary>Puts the node on its parent's pivot, unscaled. Its angle stays.</summary>
     public static void Reset(this Node? node)

@@ -4,7 +4,8 @@ namespace ChalkDays;
 public static partial class EngineExtensions
 {
     /// <summary>The shallowest node of that name.</summary>
-    public static Node? FindChild_ByName(this Node root, string name) => root.BreadthFirst().FirstOrDefault(node => node.Name == name);
+    public static Node? FindChild_ByName(this Node root, string name) =>
+        root.BreadthFirst().FirstOrDefault(node => node.Name == name);
 
     /// <summary>The first node of that name, depth first.</summary>
     public static Node? FindChildGameObjectByName(this Node root, string name) => root.Search(name, includeInactive: true);
@@ -12,7 +13,9 @@ public static partial class EngineExtensions
     /// <summary>The first node of that name below <paramref name="parent"/>, depth first.</summary>
     /// <param name="includeInactive">Search even when the parent itself is switched off.</param>
     public static Node? GetChildByName(this Node parent, string name, bool includeInactive = false) =>
-        includeInactive || parent.Active ? parent.Subtree(includeInactive: true).Skip(1).FirstOrDefault(node => node.Name == name) : null;
+        includeInactive || parent.Active
+            ? parent.Subtree(includeInactive: true).Skip(1).FirstOrDefault(node => node.Name == name)
+            : null;
 
     /// <summary>Visits the nodes level by level until a result is neither null nor <paramref name="failure"/>.</summary>
     public static TResult? BFSVisit<TParam, TResult>(
@@ -33,7 +36,8 @@ public static partial class EngineExtensions
 
     public static T? FindComponent_DFS<T>(this Node root, string childName)
         where T : class =>
-        ComponentOn<T>(root.FindChildGameObjectByName(childName), report: true, $"cann't find child transform {childName} in {root.Name}");
+        ComponentOn<T>(
+            root.FindChildGameObjectByName(childName), report: true, $"cann't find child transform {childName} in {root.Name}");
 
     /// <summary>The components in the subtree: parents first, or with <paramref name="recursive"/> children first.</summary>
     public static T[] FindComponentsInChildren<T>(this Node root, bool recursive = false, bool includeInactive = false)
@@ -88,7 +92,8 @@ public static partial class EngineExtensions
 
     private static TResult? FirstResult<TParam, TResult>(
         IEnumerable<Node> nodes, Func<Node, TParam, TResult?> visit, TParam parameter, TResult? failure) =>
-        nodes.Select(node => visit(node, parameter)).FirstOrDefault(result => result is not null && !result.Equals(failure), failure);
+        nodes.Select(node => visit(node, parameter))
+            .FirstOrDefault(result => result is not null && !result.Equals(failure), failure);
 
     private static T? ComponentOn<T>(Node? node, bool report, string? noNode)
         where T : class

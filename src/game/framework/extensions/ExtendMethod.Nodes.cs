@@ -3,7 +3,8 @@ namespace ChalkDays;
 public static partial class ExtendMethod
 {
     /// <summary>The node's scaled size in world units, centred on its world position whatever its pivot.</summary>
-    public static Rect WorldRect(this Node node) => Rect.Around(node.WorldPosition, Screen.CanvasToWorld(node.SizeDelta * node.WorldScale));
+    public static Rect WorldRect(this Node node) =>
+        Rect.Around(node.WorldPosition, Screen.CanvasToWorld(node.SizeDelta * node.WorldScale));
 
     /// <summary>Whether the two world rectangles share an area; touching edges do not count.</summary>
     /// <param name="allowInverse">A mirrored node counts with the area that it covers.</param>
@@ -38,7 +39,8 @@ public static partial class ExtendMethod
     {
         if (parent is null || setter is null || parent.Children.Count == 0)
         {
-            Logger.Error(parent is null ? "ForeachAllSub-NoParent" : setter is null ? "ForeachAllSub-NoSetter" : "ForeachAllSub-NoChild");
+            Logger.Error(
+                parent is null ? "ForeachAllSub-NoParent" : setter is null ? "ForeachAllSub-NoSetter" : "ForeachAllSub-NoChild");
             return;
         }
 

@@ -43,7 +43,8 @@ public static partial class ExtendMethod
 
     /// <summary>The value under the key, which is made and stored first if there is none.</summary>
     [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(dictionary))]
-    public static TValue? TryGetDicValueAndNew<TKey, TValue>(this IDictionary<TKey, TValue>? dictionary, TKey key, Func<TValue>? create)
+    public static TValue? TryGetDicValueAndNew<TKey, TValue>(
+        this IDictionary<TKey, TValue>? dictionary, TKey key, Func<TValue>? create)
     {
         if (dictionary is null || create is null)
         {

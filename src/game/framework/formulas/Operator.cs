@@ -43,7 +43,9 @@ public sealed record Operator(OperatorType Type, string Value)
     public static bool IsBinaryOperator(IReadOnlyCollection<object> tokens, Stack<Operator> operators, string currentOperand) =>
         currentOperand.Length > 0 || (tokens.Count > 0 && (!operators.TryPeek(out var top) || top.Type == OperatorType.RB));
 
-    /// <summary>The whole operator that begins with <paramref name="current"/>. The position moves to its last character.</summary>
+    /// <summary>
+    /// The whole operator that begins with <paramref name="current"/>. The position moves to its last character.
+    /// </summary>
     public static string AdjustOperator(char current, string exp, ref int position)
     {
         string? longer = (current, position + 1 < exp.Length ? exp[position + 1] : ' ') switch

@@ -18,7 +18,9 @@ public sealed partial class RPN
     /// <inheritdoc cref="Evaluate" path="/exception"/>
     public string Calculate(string? exp) => Parse(exp) ? ToText(Evaluate()) : "";
 
-    /// <summary>The value of the parsed formula: a number text or a double. Turn it into text with <see cref="ToText"/>.</summary>
+    /// <summary>
+    /// The value of the parsed formula: a number text or a double. Turn it into text with <see cref="ToText"/>.
+    /// </summary>
     /// <returns>Null unless exactly one value remains.</returns>
     /// <exception cref="InvalidOperationException">An operand is missing, or no number where one is needed.</exception>
     public object? Evaluate()
@@ -43,7 +45,9 @@ public sealed partial class RPN
         const string NoNumbers = "幂运算的两个操作数必须均为数字";
         float baseValue = (float)Number(left, NoNumbers);
         _ = Number(right, NoNumbers);
-        return int.TryParse(ToText(right), CultureInfo.InvariantCulture, out int ex) ? BigDecimal.PowWithCatch(baseValue, ex) : "";
+        return int.TryParse(ToText(right), CultureInfo.InvariantCulture, out int ex)
+            ? BigDecimal.PowWithCatch(baseValue, ex)
+            : "";
     }
 
     private static object Combine(OperatorType type, object right, object left) => type switch

@@ -46,7 +46,8 @@ public sealed partial class RPN
         for (int i = 0, quotes = 0; i < exp.Length; i++)
         {
             quotes ^= QuoteBit(exp[i]);
-            if (quotes == 0 && (findOpt.Length == 0 ? OperatorCharacters.Contains(exp[i]) : exp.Slice(i, 1).SequenceEqual(findOpt)))
+            if (quotes == 0
+                && (findOpt.Length == 0 ? OperatorCharacters.Contains(exp[i]) : exp.Slice(i, 1).SequenceEqual(findOpt)))
             {
                 return i;
             }

@@ -84,7 +84,9 @@ public sealed class LanguageManager : Singleton<LanguageManager>
     public string GetText(string? id, MultiLanguageType language) =>
         _LanguageData.TryGetValue(id ??= "", out var row) ? ReplaceHTMLMarks(row.Get(language)) : id;
 
-    /// <summary>The rows of the last table whose IDs begin with a number from the one up to but not including the other.</summary>
+    /// <summary>
+    /// The rows of the last table whose IDs begin with a number from the one up to but not including the other.
+    /// </summary>
     public bool GetLanguageData(int languageFrom, int languageTo, out LanguageData data)
     {
         var ids = Enumerable.Range(languageFrom, Math.Max(0, languageTo - languageFrom));

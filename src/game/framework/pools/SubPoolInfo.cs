@@ -55,5 +55,6 @@ public sealed class GameObjectPool(string id, int limit, Template? Prefab) : Sub
 
     protected override void AfterSpawn(Node item) => item.Active = false;
 
-    protected override Node CreateNew() => (Prefab ?? throw new InvalidOperationException($"There is no template {ID}.")).Instantiate();
+    protected override Node CreateNew() =>
+        (Prefab ?? throw new InvalidOperationException($"There is no template {ID}.")).Instantiate();
 }

@@ -3,7 +3,9 @@ using ChalkDays.V_SDK;
 
 namespace ChalkDays;
 
-/// <summary>The sound switch, the way back to the map and the version. Ten toggles and then "rate us" open the log viewer.</summary>
+/// <summary>
+/// The sound switch, the way back to the map and the version. Ten toggles and then "rate us" open the log viewer.
+/// </summary>
 public sealed class Pop_Setting : PopWindowBase
 {
     private const int GestureClicks = 10;
@@ -17,7 +19,8 @@ public sealed class Pop_Setting : PopWindowBase
 
     private int _ClickTimes;
 
-    private static bool IsOnMap => WindowManager.Instance.GetWindow<WindowBase>(WindowName.Window_ChooseLevel) is { IsOpen: true };
+    private static bool IsOnMap =>
+        WindowManager.Instance.GetWindow<WindowBase>(WindowName.Window_ChooseLevel) is { IsOpen: true };
 
     public override void Init(PopWindowName name)
     {

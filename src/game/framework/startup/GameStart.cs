@@ -8,7 +8,8 @@ namespace ChalkDays;
 public static class GameStart
 {
     /// <summary>The content beside the executable, with the game's components.</summary>
-    public static ContentStore OpenContent(string? folder = null) => new(folder ?? ContentStore.DefaultFolder, typeof(GameStart).Assembly);
+    public static ContentStore OpenContent(string? folder = null) =>
+        new(folder ?? ContentStore.DefaultFolder, typeof(GameStart).Assembly);
 
     /// <summary>Starts the game in the current run; from then on it only needs frames.</summary>
     public static void Boot()

@@ -19,7 +19,9 @@ public static class MainThreadDispatcher
     /// <summary>Any thread may call this.</summary>
     public static void Enqueue(Action action) => executionQueue.Value.Enqueue(action);
 
-    /// <summary>Starts <paramref name="work"/> on the main thread. The result ends as its task does, on that thread too.</summary>
+    /// <summary>
+    /// Starts <paramref name="work"/> on the main thread. The result ends as its task does, on that thread too.
+    /// </summary>
     public static Task EnqueueAsync(Func<Task> work)
     {
         var source = new TaskCompletionSource();

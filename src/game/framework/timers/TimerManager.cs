@@ -86,7 +86,8 @@ public sealed partial class TimerManager : MonoSingleton<TimerManager>
         }
     }
 
-    private bool Internal_AddTimer(string key, TIMER_MODE mode, float duration, TimerManagerHandlerArgs? handler, object?[] args) =>
+    private bool Internal_AddTimer(
+        string key, TIMER_MODE mode, float duration, TimerManagerHandlerArgs? handler, object?[] args) =>
         Internal_AddTimer(key, mode, duration, () => handler?.Invoke(args));
 
     private bool Internal_AddTimer(string key, TIMER_MODE mode, float duration, TimerManagerHandler? handler)
@@ -102,5 +103,6 @@ public sealed partial class TimerManager : MonoSingleton<TimerManager>
 
     private Timer? Running(string key) => m_TimerList.GetValueOrDefault(key);
 
-    private List<string> KeysWith(string prefix) => [.. m_TimerList.Keys.Where(key => key.StartsWith(prefix, StringComparison.Ordinal))];
+    private List<string> KeysWith(string prefix) =>
+        [.. m_TimerList.Keys.Where(key => key.StartsWith(prefix, StringComparison.Ordinal))];
 }

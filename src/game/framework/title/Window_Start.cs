@@ -85,7 +85,8 @@ public sealed class Window_Start : WindowBase
         }
         else if (LocalDataManager._LoadError && !checkedLoadError)
         {
-            PopWindowManager.Instance.OpenWindow<Pop_LoadError>(PopWindowName.Pop_LoadError).onCloseDoOnce.Add(() => checkedLoadError = true);
+            PopWindowManager.Instance.OpenWindow<Pop_LoadError>(PopWindowName.Pop_LoadError).onCloseDoOnce.Add(() =>
+                checkedLoadError = true);
         }
         else if (!TimeHelp.Instance.IsServerTimeSynced)
         {

@@ -11,7 +11,8 @@ public sealed class MouseEffect(Node effectNode, float moveDistance, int needPoi
     private bool _isMouseDown;
 
     /// <summary>The pointer in world units, kept on the screen.</summary>
-    public static Vector2 GetMousePosition => Screen.CanvasToWorld(Vector2.Clamp(Input.Position, Screen.Canvas.Min, Screen.Canvas.Max));
+    public static Vector2 GetMousePosition =>
+        Screen.CanvasToWorld(Vector2.Clamp(Input.Position, Screen.Canvas.Min, Screen.Canvas.Max));
 
     public void MouseDown()
     {

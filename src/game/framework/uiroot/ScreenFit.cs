@@ -11,6 +11,8 @@ public readonly record struct ScreenFit(float Aspect, bool IsNarrow, Vector2 Ful
     {
         float aspect = screen.X / screen.Y;
         float scale = screen.X / (screen.Y / Screen.Height * Screen.Width);
-        return aspect < reference.X / reference.Y ? new(aspect, true, Vector2.One, reference) : new(aspect, false, new(scale), Screen.Size * scale);
+        return aspect < reference.X / reference.Y
+            ? new(aspect, true, Vector2.One, reference)
+            : new(aspect, false, new(scale), Screen.Size * scale);
     }
 }

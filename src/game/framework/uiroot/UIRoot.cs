@@ -2,7 +2,9 @@ using ChalkDays.Emoji;
 
 namespace ChalkDays;
 
-/// <summary>The root of the whole interface: the panels of the screens, and the toast, the hand and the transition over them.</summary>
+/// <summary>
+/// The root of the whole interface: the panels of the screens, and the toast, the hand and the transition over them.
+/// </summary>
 public sealed class UIRoot : Component
 {
     private static readonly RunLocal<UIRoot> Current = new();
@@ -90,7 +92,9 @@ public sealed class UIRoot : Component
 
     public void ShowCenterFocusTxt(string text) => Flash(m_CenterFocusText, m_CenterFocusTextTweener, text);
 
-    /// <summary>Shows the tapping hand at a world position, for that many seconds or, with 0 or less, until it is hidden.</summary>
+    /// <summary>
+    /// Shows the tapping hand at a world position, for that many seconds or, with 0 or less, until it is hidden.
+    /// </summary>
     public void ShowHandTipClick(float x, float y, float duration)
     {
         m_HandTip.Node.WorldPosition = new(x, y);

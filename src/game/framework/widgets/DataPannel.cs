@@ -14,7 +14,8 @@ public abstract class DataPannel<T> : GameBase
     /// <summary>Remembered, since the counter may be hidden or no longer the instance when its pop-up closes.</summary>
     private static readonly RunLocal<UILayerFloat?> Lifted = new();
 
-    public static T? Instance => _Instance.Value ??= Scene.Current.Root.GetInChildren<T>() is { IsLive: true } found ? found : null;
+    public static T? Instance =>
+        _Instance.Value ??= Scene.Current.Root.GetInChildren<T>() is { IsLive: true } found ? found : null;
 
     public virtual Node _RenderNode => Node;
 

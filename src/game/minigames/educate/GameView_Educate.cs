@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace ChalkDays.GameView;
 
-/// <summary>The chase after a cleared riddle: each tap pushes the teacher on, who must reach the student before the door.</summary>
+/// <summary>
+/// The chase after a cleared riddle: each tap pushes the teacher on, who must reach the student before the door.
+/// </summary>
 public sealed class GameView_Educate : GameViewBase
 {
     private const float HeadStart = 0.3f;

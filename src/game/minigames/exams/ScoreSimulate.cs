@@ -14,7 +14,9 @@ public sealed class ScoreSimulate(float bonusMultBase)
 
     public int _averageScore { get; private set; }
 
-    /// <summary>Students in each band, the lowest first. The bands are 50 points wide from 350; the eighth is 750 alone.</summary>
+    /// <summary>
+    /// Students in each band, the lowest first. The bands are 50 points wide from 350; the eighth is 750 alone.
+    /// </summary>
     public int[] _scoreDistribute { get; private set; } = [];
 
     public void Reset() => (_basictBonus, _finalBonus) = ("0", null);

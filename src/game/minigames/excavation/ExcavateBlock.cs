@@ -70,7 +70,8 @@ public sealed class ExcavateBlock : Component, IPressHandler
         var config = LocalConfigsCtrl.Instance._GameConfig;
         if (ProbabilityTool.Simulation(config.HandleBlockGetbonusPercent * 0.01f))
         {
-            PlayerDataCtrl.Instance.ChangePreparePoint(Dice.Range(config.BlockBonusMin, config.BlockBonusMax), append: true, showMessage: true);
+            PlayerDataCtrl.Instance.ChangePreparePoint(
+                Dice.Range(config.BlockBonusMin, config.BlockBonusMax), append: true, showMessage: true);
             _PreparePointEffect.Play();
         }
     }

@@ -35,7 +35,8 @@ public sealed class ExcavateBonusPannel : Component
     {
         var slot = GetEmptySlot();
         _underWay++;
-        TimerManager.Instance.AddTimer(TimerPrefix + treasure.Id.ToText(), PauseSeconds, () => TakeOff(treasure._Icon.Node, slot));
+        TimerManager.Instance.AddTimer(
+            TimerPrefix + treasure.Id.ToText(), PauseSeconds, () => TakeOff(treasure._Icon.Node, slot));
     }
 
     public void UpdateTreasuresIcon(int index)

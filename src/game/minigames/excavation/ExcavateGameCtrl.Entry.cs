@@ -40,7 +40,8 @@ public sealed partial class ExcavateGameCtrl
         return true;
     }
 
-    public void ShowCanNotEnterPop() => PopWindowManager.Instance.OpenWindow<Pop_ExcavateFuncLimited>(PopWindowName.Pop_ExcavateFuncLimited);
+    public void ShowCanNotEnterPop() =>
+        PopWindowManager.Instance.OpenWindow<Pop_ExcavateFuncLimited>(PopWindowName.Pop_ExcavateFuncLimited);
 
     public void ShowCanNotEnterMsg() => UIRoot.Instance.ShowMessageCenter("Msg_ExcavateGame_EnterFail_Locked".ToLanguage());
 

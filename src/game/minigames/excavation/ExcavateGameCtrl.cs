@@ -25,16 +25,19 @@ public sealed partial class ExcavateGameCtrl : BaseCtrl<ExcavateGameCtrl>
     /// <summary>The items found, in order. They stay until the next dig starts, for the office to show.</summary>
     public List<string> _ExcavateTreasuresBonusID { get; } = [];
 
-    private static OrderedDictionary<string, ExcavateItemsConig> Items => LocalConfigsCtrl.Instance._ExcavateItemsConigs.ExcavateItemsDic;
+    private static OrderedDictionary<string, ExcavateItemsConig> Items =>
+        LocalConfigsCtrl.Instance._ExcavateItemsConigs.ExcavateItemsDic;
 
     public ExcavateItemsConig? FindConfig(string? id) => id is null ? null : Items.GetValueOrDefault(id);
 
-    public List<ExcavateItemsConig> FindConfigWhere(Func<ExcavateItemsConig, bool> predicate) => [.. Items.Values.Where(predicate)];
+    public List<ExcavateItemsConig> FindConfigWhere(Func<ExcavateItemsConig, bool> predicate) =>
+        [.. Items.Values.Where(predicate)];
 
     /// <summary>Any row of that type, or of any type for <see cref="ExcavateItemType.Null"/>; null when none is left.</summary>
     public ExcavateItemsConig? RandExcavateItem(ExcavateItemType type, ICollection<ExcavateItemsConig>? except = null)
     {
-        var candidates = FindConfigWhere(row => (type == ExcavateItemType.Null || row._ItemType == type) && except?.Contains(row) != true);
+        var candidates = FindConfigWhere(row =>
+            (type == ExcavateItemType.Null || row._ItemType == type) && except?.Contains(row) != true);
         return candidates.Count > 0 ? Dice.Pick(candidates) : null;
     }
 
@@ -95,7 +98,8 @@ public sealed partial class ExcavateGameCtrl : BaseCtrl<ExcavateGameCtrl>
     {
     }
 
-    private static void AnnounceGain(string formatID, int gain) => UIRoot.Instance.ShowMessageCenter(formatID.ToLanguage().Fill("+{0}".Fill(gain)));
+    private static void AnnounceGain(string formatID, int gain) =>
+        UIRoot.Instance.ShowMessageCenter(formatID.ToLanguage().Fill("+{0}".Fill(gain)));
 
     private static Sprite? LoadSprite(string? name) =>
         string.IsNullOrEmpty(name) ? null : AssetBundleManager.Instance.LoadAsset<Sprite>(AssetBundleNames.textures, name);

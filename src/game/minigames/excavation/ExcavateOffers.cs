@@ -18,7 +18,8 @@ public sealed class Pop_ExcavateGameTimesAdd : PopWindowBase
     public override void Open()
     {
         base.Open();
-        _Introduce.Text = "UI_PopExcavateGameTimesAdd_Introduce_Format1".ToLanguage().Fill(ExcavateGameCtrl.Instance.GetAdGameTimesBonus());
+        _Introduce.Text = "UI_PopExcavateGameTimesAdd_Introduce_Format1".ToLanguage()
+            .Fill(ExcavateGameCtrl.Instance.GetAdGameTimesBonus());
     }
 
     private void Accept()

@@ -29,9 +29,11 @@ public sealed class ExcavateTreasure : Component
         _Icon.Node.Position = (_Icon.Node.Size - _UnitSize) * new Vector2(0.5f, -0.5f);
     }
 
-    protected override void OnCreate() => EventCentre.AddListener<ExcavateGetTreasureArgs>(GameEventType.ExcavateGetTreasure, OnTreasureFound);
+    protected override void OnCreate() =>
+        EventCentre.AddListener<ExcavateGetTreasureArgs>(GameEventType.ExcavateGetTreasure, OnTreasureFound);
 
-    protected override void OnDestroy() => EventCentre.RemoveListener<ExcavateGetTreasureArgs>(GameEventType.ExcavateGetTreasure, OnTreasureFound);
+    protected override void OnDestroy() =>
+        EventCentre.RemoveListener<ExcavateGetTreasureArgs>(GameEventType.ExcavateGetTreasure, OnTreasureFound);
 
     private void OnTreasureFound(ExcavateGetTreasureArgs args)
     {

@@ -17,7 +17,9 @@ public sealed class Excavate_ItemBox : Component
 
     /// <summary>Shows the prepare points that the item pays.</summary>
     public void ShowBonus(ExcavateItemsConig item) => Show(
-        item, new(ExcavateGameCtrl.Instance.GetIconSprite(item.ID), "[{0}][{1}]{2}".Fill(EmojiID.Arrow, EmojiID.PreparePoint, item.BonusValue)));
+        item, new(
+            ExcavateGameCtrl.Instance.GetIconSprite(item.ID),
+            "[{0}][{1}]{2}".Fill(EmojiID.Arrow, EmojiID.PreparePoint, item.BonusValue)));
 
     /// <summary>Shows how far the item's collection has come.</summary>
     public void UpdateInfo(ExcavateItemsConig item)
@@ -47,7 +49,8 @@ public sealed record ExcavateResultInfo(string _ID, int _NeedFrag, int _CurrentF
 
     public bool _IsCollectAble => _NeedFrag > 0;
 
-    public string _ShowText => _IsCollected ? "UI_CollectionItem_FullCollect".ToLanguage() : "{0}/{1}".Fill(_CurrentFrag, _NeedFrag);
+    public string _ShowText =>
+        _IsCollected ? "UI_CollectionItem_FullCollect".ToLanguage() : "{0}/{1}".Fill(_CurrentFrag, _NeedFrag);
 
     public static ExcavateResultInfo Of(string itemID)
     {

@@ -70,7 +70,9 @@ public sealed class GameView_Excavate : GameViewBase
 
     protected override void OnUpdate()
     {
-        if (!IsPaused && _State == GameState.Start && _ExcavateGameView._ExcavateTreasuresInstance.Count == Dig._ExcavateTreasuresBonusID.Count)
+        if (!IsPaused
+            && _State == GameState.Start
+            && _ExcavateGameView._ExcavateTreasuresInstance.Count == Dig._ExcavateTreasuresBonusID.Count)
         {
             FinishGame();
         }
@@ -107,7 +109,8 @@ public sealed class GameView_Excavate : GameViewBase
         yield return Wait.Seconds(0.5);
         yield return Wait.While(() => ExcavateBonusPannel._SomeThingFlying);
         Dig.AddListFragBonus(Dig._ExcavateTreasuresBonusID);
-        yield return PopWindowManager.Instance.OpenWindow<Pop_ExcavateResult_Point>(PopWindowName.Pop_ExcavateResult_Point).UntilClosed();
+        yield return PopWindowManager.Instance.OpenWindow<Pop_ExcavateResult_Point>(PopWindowName.Pop_ExcavateResult_Point)
+            .UntilClosed();
         Close();
         WindowManager.Instance.OpenWindow<WindowBase>(WindowName.Window_TeacherOffice);
     }

@@ -36,7 +36,8 @@ public sealed class Pop_ExcavateResult_ItemsBonus : PopWindowBase
     {
         if (_BonusList.FindAll(CollectableItemsCtrl.Instance.NeedPopRecallNotice) is { Count: > 0 } completed)
         {
-            PopWindowManager.Instance.OpenWindow<Pop_ItemsCollectionComplete>(PopWindowName.Pop_ItemsCollectionComplete).SetBonus(completed);
+            PopWindowManager.Instance.OpenWindow<Pop_ItemsCollectionComplete>(PopWindowName.Pop_ItemsCollectionComplete)
+                .SetBonus(completed);
         }
 
         base.OnClose();

@@ -31,7 +31,8 @@ public sealed class Pop_ExcavateResult_Point : PopWindowBase
             box.ShowBonus(item);
         }
 
-        _TotalBonus.SetMessage("{0}[{1}] {2}".Fill("TotalOfText".ToLanguage(), EmojiID.PreparePoint, finds.Sum(item => item.BonusValue.ToInt(0))));
+        _TotalBonus.SetMessage(
+            "{0}[{1}] {2}".Fill("TotalOfText".ToLanguage(), EmojiID.PreparePoint, finds.Sum(item => item.BonusValue.ToInt(0))));
         base.Open();
     }
 
@@ -44,7 +45,8 @@ public sealed class Pop_ExcavateResult_Point : PopWindowBase
     /// <summary>The inks come first.</summary>
     private static List<ExcavateItemsConig> PayingFinds() =>
     [
-        .. ExcavateGameCtrl.Instance._ExcavateTreasuresBonusID.Select(ExcavateGameCtrl.Instance.FindConfig).OfType<ExcavateItemsConig>()
+        .. ExcavateGameCtrl.Instance._ExcavateTreasuresBonusID.Select(ExcavateGameCtrl.Instance.FindConfig)
+            .OfType<ExcavateItemsConig>()
             .Where(item => item.BonusValue.ToInt(0) > 0)
             .OrderBy(item => item._ItemType != ExcavateItemType.Ink),
     ];

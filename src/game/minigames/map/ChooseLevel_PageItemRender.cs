@@ -26,7 +26,8 @@ public sealed class ChooseLevel_PageItemRender : DynamicInfinityItem
 
     public int[] RenderedData { get; private set; } = [];
 
-    public static LevelRenderNode? FindItem(string levelID) => curLevelsRenders.FirstOrDefault(icon => icon.BindDataID == levelID);
+    public static LevelRenderNode? FindItem(string levelID) =>
+        curLevelsRenders.FirstOrDefault(icon => icon.BindDataID == levelID);
 
     public void UpdateLevelPage()
     {
@@ -39,7 +40,10 @@ public sealed class ChooseLevel_PageItemRender : DynamicInfinityItem
             if (slot < RenderedData.Length)
             {
                 // Behind the paid lock the first level stays playable.
-                Render(icon, RenderedData[slot], isForcedLock: state == PageState.BehindPreviousPage || (state == PageState.BehindPaidLock && slot > 0));
+                Render(
+                    icon,
+                    RenderedData[slot],
+                    isForcedLock: state == PageState.BehindPreviousPage || (state == PageState.BehindPaidLock && slot > 0));
             }
         }
     }

@@ -27,7 +27,8 @@ public sealed class LevelPageLock : Component
     public Action? OnStartLevelAction { get; set; }
 
     /// <summary>The page, counted from 1, cannot be opened until the one before is cleared.</summary>
-    public static bool IsBarred(int page) => page > FreePages && !GameRiddleHelper.LevelsOf(page - 1).All(RiddleCtrl.Instance.IsLevelComplete);
+    public static bool IsBarred(int page) =>
+        page > FreePages && !GameRiddleHelper.LevelsOf(page - 1).All(RiddleCtrl.Instance.IsLevelComplete);
 
     public static void MarkOpen(int firstLevelID) => Preferences.SetInt(firstLevelID.ToText(), 1);
 

@@ -68,7 +68,8 @@ public sealed class LevelRenderNode : Component
         Node.Active = true;
         image.Sprite = GameRiddleHelper.LoadCover(levelID);
         image.SetNativeSize();
-        _LvText.Text = "Lv:{0}\n{1}".Fill(levelID - GameRiddleHelper.IDOffset, riddles.FindLevelConfig(BindDataID)?.TitleID.ToText().ToLanguage());
+        _LvText.Text = "Lv:{0}\n{1}".Fill(
+            levelID - GameRiddleHelper.IDOffset, riddles.FindLevelConfig(BindDataID)?.TitleID.ToText().ToLanguage());
         _Price.Text = "-" + riddles.GetEnterLvParHp(levelID).ToText();
         _Price.Node.Parent!.Active = riddles.FindRiddlePlayState(BindDataID).PlayCount == 0;
         ToggleGift(riddles.HasGift(BindDataID));
@@ -121,7 +122,8 @@ public sealed class LevelRenderNode : Component
     private void ChangeCharacterIcon(CharacterConfig student) =>
         ShowNewcomer(CharacterCtrl.Instance.LoadCharIconSprite(student.ID), frame: 1, "PassUnLockText");
 
-    private void ChangeTeacherIcon(string teacherID) => ShowNewcomer(TeacherCharacterCtrl.Instance.GetHeadIcon(teacherID), frame: 2, "UIText30014");
+    private void ChangeTeacherIcon(string teacherID) =>
+        ShowNewcomer(TeacherCharacterCtrl.Instance.GetHeadIcon(teacherID), frame: 2, "UIText30014");
 
     private void ShowNewcomer(Sprite? head, int frame, string textID)
     {

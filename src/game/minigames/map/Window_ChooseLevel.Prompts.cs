@@ -37,9 +37,12 @@ public sealed partial class Window_ChooseLevel
     }
 
     private static bool GuideToClassroom() =>
-        HangUpGame_Classroom_Ctrl.Instance.NeedGuide && !Guide.CheckCanGuide(GuideGroupID.Riddle) && Guide.StartGuide(GuideGroupID.HangUpGame);
+        HangUpGame_Classroom_Ctrl.Instance.NeedGuide
+            && !Guide.CheckCanGuide(GuideGroupID.Riddle)
+            && Guide.StartGuide(GuideGroupID.HangUpGame);
 
-    private static bool GuideToOffice() => TeacherOfficeCtrl.Instance.IsFuncUnlocked && Guide.StartGuide(GuideGroupID.TeacherOffice);
+    private static bool GuideToOffice() =>
+        TeacherOfficeCtrl.Instance.IsFuncUnlocked && Guide.StartGuide(GuideGroupID.TeacherOffice);
 
     private static void OnNormalOpen()
     {

@@ -50,7 +50,8 @@ public sealed partial class Window_ChooseLevel : WindowBase
     public override void Init(WindowName name)
     {
         base.Init(name);
-        int levels = Math.Min(RiddleCtrl.Instance.GetTotalLevelCount(), LocalConfigsCtrl.Instance._RiddleTriggerConfigs.DataDic.Count);
+        int levels = Math.Min(
+            RiddleCtrl.Instance.GetTotalLevelCount(), LocalConfigsCtrl.Instance._RiddleTriggerConfigs.DataDic.Count);
         DataProvider = [.. Enumerable.Range(1, levels / LEVEL_PER_PAGE).Select(number => GameRiddleHelper.LevelsOf(number).ToArray()), []];
         _DyncListRender.InitRendererList(OnSelectRiddleLevelHandler);
         _Office.onClick.Add(SceneUtility.GotoTeacherOffice);
@@ -106,7 +107,8 @@ public sealed partial class Window_ChooseLevel : WindowBase
         ListenWhileActive(GameEventType.PerSecond_NoArgs, UpdateNotice);
     }
 
-    private static void OnSelectRiddleLevelHandler(DynamicInfinityItem item, params object?[] args) => RiddleCtrl.Instance.EnterLevel((int)args[0]!);
+    private static void OnSelectRiddleLevelHandler(DynamicInfinityItem item, params object?[] args) =>
+        RiddleCtrl.Instance.EnterLevel((int)args[0]!);
 
     private static void SetGreyStyle(UIButton button, bool isGrey) => button.Node.Grey = isGrey;
 

@@ -18,5 +18,6 @@ public sealed record AnswerBonus(AnswerBonusType _Type, string _BonusValue, stri
     public string Text => AnswerGameCtrl.Instance.GetAnswerBonusStr(_Type, _BonusValue);
 
     /// <summary>At the prices of this moment.</summary>
-    public static AnswerBonus Of(AnswerConfig row) => new((AnswerBonusType)row.BonusType, row.GetBonusValue(), row.BasicBonusValue);
+    public static AnswerBonus Of(AnswerConfig row) =>
+        new((AnswerBonusType)row.BonusType, row.GetBonusValue(), row.BasicBonusValue);
 }

@@ -34,7 +34,8 @@ public sealed class AnswerConfig : IJsonHooks
     public string GetBonusValue(string price, int students)
     {
         var formula = new RPN();
-        return BonusType == (int)AnswerBonusType.LearnPoint && formula.Parse(BonusValue.Replace("A", price).Replace("B", students.ToText()))
+        return BonusType == (int)AnswerBonusType.LearnPoint
+            && formula.Parse(BonusValue.Replace("A", price).Replace("B", students.ToText()))
             ? RPN.ToText(formula.Evaluate())
             : BonusValue;
     }

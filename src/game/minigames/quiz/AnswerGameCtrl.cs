@@ -39,7 +39,8 @@ public sealed class AnswerGameCtrl : BaseCtrl<AnswerGameCtrl>
     }
 
     /// <summary>The class sizes that each add a daily game.</summary>
-    public int[] GetStudentThresholds() => Array.ConvertAll(Config.AnswerLimitPerday_OverStudentBonus ?? [], size => size.ToInt());
+    public int[] GetStudentThresholds() =>
+        Array.ConvertAll(Config.AnswerLimitPerday_OverStudentBonus ?? [], size => size.ToInt());
 
     public int GetTimesLimitBonusFromCollectStudent() => GetStudentThresholds().Count(size => Students >= size);
 
@@ -63,9 +64,13 @@ public sealed class AnswerGameCtrl : BaseCtrl<AnswerGameCtrl>
 
     /// <summary>The questions from this one up to the next special one, both counted; 1 when none is left.</summary>
     public int CountToNextSpecial(int order, int lastOrder) =>
-        Positions.Find(row => row.IsSpecial && row.Order >= order) is { } special ? Math.Min(special.Order, lastOrder) - order + 1 : 1;
+        Positions.Find(row => row.IsSpecial && row.Order >= order) is { } special
+            ? Math.Min(special.Order, lastOrder) - order + 1
+            : 1;
 
-    /// <summary>Draws a question for a position. It repeats one of <paramref name="except"/> only when there is no other.</summary>
+    /// <summary>
+    /// Draws a question for a position. It repeats one of <paramref name="except"/> only when there is no other.
+    /// </summary>
     public AnswerData? GetAnswerData(int order, IReadOnlyCollection<AnswerData> except)
     {
         if (GetAnswerConfig(order) is not { } row)

@@ -46,7 +46,9 @@ public sealed partial class GameView_Answer
         ShowResult();
     }
 
-    /// <summary>Turns up the next card and starts the clock. Returns the position's row, or null when it has no question.</summary>
+    /// <summary>
+    /// Turns up the next card and starts the clock. Returns the position's row, or null when it has no question.
+    /// </summary>
     private AnswerConfig? ShowQuestion()
     {
         if (_AnswerGameSimulator.GetQuestion() is not { } question || Quiz.GetAnswerConfig(Order) is not { } row)

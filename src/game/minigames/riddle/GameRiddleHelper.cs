@@ -31,7 +31,9 @@ public static class GameRiddleHelper
 
     /// <summary>A bundle that is not loaded is passed over, so the pictures may also lie with the other textures.</summary>
     public static Sprite? LoadPicture(int levelID) =>
-        GenBundleName(levelID, out string bundle) ? AssetBundleManager.Instance.LoadAsset<Sprite>(bundle, "Level_{0}".Fill(levelID)) : null;
+        GenBundleName(levelID, out string bundle)
+            ? AssetBundleManager.Instance.LoadAsset<Sprite>(bundle, "Level_{0}".Fill(levelID))
+            : null;
 
     public static Sprite? LoadCover(int levelID) =>
         AssetBundleManager.Instance.LoadAsset<Sprite>(AssetBundleNames.textures, "Level_Cover_{0}".Fill(levelID));

@@ -86,7 +86,8 @@ public sealed partial class GameView_Riddle
     }
 
     private void AllRight() =>
-        PopWindowManager.Instance.OpenWindow<Pop_Riddle_AllRight>(PopWindowName.Pop_Riddle_AllRight, _ => EndFlash(_AnswerRight, SoundName.right));
+        PopWindowManager.Instance.OpenWindow<Pop_Riddle_AllRight>(
+            PopWindowName.Pop_Riddle_AllRight, _ => EndFlash(_AnswerRight, SoundName.right));
 
     private void NextPlot()
     {

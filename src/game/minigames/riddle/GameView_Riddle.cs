@@ -57,7 +57,8 @@ public sealed partial class GameView_Riddle : GameViewBase
         _Title.Text = _curData._RiddleLevelConfig?.TitleID.ToText().ToLanguage() ?? "";
         SetRiddleGamePlot(_curData.Step);
         CheckGuide();
-        EventCentre.Broadcast(GameEventType.OnEnterRiddleGame, new OnEnterRiddleGameArgs { _EnterLevelID = _curData.ID.ToText() });
+        EventCentre.Broadcast(
+            GameEventType.OnEnterRiddleGame, new OnEnterRiddleGameArgs { _EnterLevelID = _curData.ID.ToText() });
         SoundManager.Instance.PlayBGM(SoundName.bgm_level);
     }
 

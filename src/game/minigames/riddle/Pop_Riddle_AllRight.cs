@@ -13,7 +13,8 @@ public sealed class Pop_Riddle_AllRight : PopWindowBase
     public override void Open()
     {
         base.Open();
-        CoroutineManager.Instance.AddCoroutine(GetHashCode().ToText() + nameof(MainSchedule), MainSchedule(RiddleCtrl.Instance.Playing));
+        CoroutineManager.Instance.AddCoroutine(
+            GetHashCode().ToText() + nameof(MainSchedule), MainSchedule(RiddleCtrl.Instance.Playing));
         _MainPage.Open(this);
     }
 

@@ -13,7 +13,9 @@ public enum Pop_Riddle_Hint_ADButtonStyle
     Key,
 }
 
-/// <summary>Sells a step's two hints: a text for hearts, which is saved, and the marker on the answer for a key, which is not.</summary>
+/// <summary>
+/// Sells a step's two hints: a text for hearts, which is saved, and the marker on the answer for a key, which is not.
+/// </summary>
 public sealed class Pop_Riddle_Hint : PopWindowBase
 {
     public UIButton _NormalHintBtn = null!;
@@ -69,7 +71,8 @@ public sealed class Pop_Riddle_Hint : PopWindowBase
         if (PlayerDataCtrl.Instance.AppendHp(-TextPrice))
         {
             ShowHint();
-            EventCentre.Broadcast(GameEventType.PayHint, new PayHintArgs { leveID = Level.ID.ToText(), step = Level.Step.ToText() });
+            EventCentre.Broadcast(
+                GameEventType.PayHint, new PayHintArgs { leveID = Level.ID.ToText(), step = Level.Step.ToText() });
         }
         else
         {

@@ -36,7 +36,8 @@ public sealed partial class RiddleCtrl : BaseCtrl<RiddleCtrl>
     /// <summary>Only the first entry costs hearts. A refusal tells the player, and offers some.</summary>
     public bool CanPayForLevel(int levelID)
     {
-        bool allowed = PlayerDataCtrl.Instance.HeartPoint >= GetEnterLvParHp(levelID) || _PlayRiddleStates.Get(levelID).PlayCount > 0;
+        bool allowed = PlayerDataCtrl.Instance.HeartPoint >= GetEnterLvParHp(levelID)
+            || _PlayRiddleStates.Get(levelID).PlayCount > 0;
         if (!allowed)
         {
             Pop_AwardByAds_HP.OpenForLack("体力不足 无法进入", "进入解密");
@@ -49,7 +50,8 @@ public sealed partial class RiddleCtrl : BaseCtrl<RiddleCtrl>
     public int GetEnterLvParHp(int levelID) => _RiddleLevelConfigs.Get(levelID)?.PayHpFristEnter.ToInt(1) ?? -1;
 
     /// <summary>The hearts that a miss costs, by default in the current level; -1 for an unknown level.</summary>
-    public int GetExposeHp(int? levelID = null) => _RiddleLevelConfigs.Get(levelID ?? Playing.ID)?.ExposeFailReleaseHp.ToInt(1) ?? -1;
+    public int GetExposeHp(int? levelID = null) =>
+        _RiddleLevelConfigs.Get(levelID ?? Playing.ID)?.ExposeFailReleaseHp.ToInt(1) ?? -1;
 
     public bool CanPayForExpose(int? levelID = null) => PlayerDataCtrl.Instance.HeartPoint >= GetExposeHp(levelID);
 
@@ -66,7 +68,8 @@ public sealed partial class RiddleCtrl : BaseCtrl<RiddleCtrl>
     public bool IsLevelUnlock(int levelID) => levelID == PlayRiddleStates.FirstLevelID || _PlayRiddleStates.Get(levelID).IsUnlock;
 
     /// <summary>The first level always counts as complete.</summary>
-    public bool IsLevelComplete(int levelID) => levelID == PlayRiddleStates.FirstLevelID || _PlayRiddleStates.Get(levelID).ClearCount > 0;
+    public bool IsLevelComplete(int levelID) =>
+        levelID == PlayRiddleStates.FirstLevelID || _PlayRiddleStates.Get(levelID).ClearCount > 0;
 
     public void UnlockLevel(int levelID)
     {
@@ -99,12 +102,14 @@ public sealed partial class RiddleCtrl : BaseCtrl<RiddleCtrl>
         state.ClearCount++;
         UnlockLevel(state.ID + 1);
         EventCentre.Broadcast(GameEventType.OnCompleteRiddleGame_NoArgs);
-        EventCentre.Broadcast(GameEventType.OnCompleteRiddleGame, new OnCompleteRiddleGameArgs { LevelID = GetCurPlayingLevelID() });
+        EventCentre.Broadcast(
+            GameEventType.OnCompleteRiddleGame, new OnCompleteRiddleGameArgs { LevelID = GetCurPlayingLevelID() });
         SaveStatus();
         PlayerDataCtrl.Instance.SavePlayerData();
     }
 
-    public void BackMapAndGetRiddleClearBonus() => SceneUtility.GotoChooseLevel(() => GameDataManager.PlayInertAd(() => PayPassBonus()));
+    public void BackMapAndGetRiddleClearBonus() =>
+        SceneUtility.GotoChooseLevel(() => GameDataManager.PlayInertAd(() => PayPassBonus()));
 
     /// <summary>Pays <see cref="PassBonusDue"/>, together with some <paramref name="extra"/> hearts.</summary>
     public void PayPassBonus(int extra = 0)
@@ -119,7 +124,8 @@ public sealed partial class RiddleCtrl : BaseCtrl<RiddleCtrl>
     {
     }
 
-    protected override void OnGameStart() => EventCentre.AddListener<OnEnterRiddleGameArgs>(GameEventType.OnEnterRiddleGame, ChargeEntry);
+    protected override void OnGameStart() =>
+        EventCentre.AddListener<OnEnterRiddleGameArgs>(GameEventType.OnEnterRiddleGame, ChargeEntry);
 
     private void WelcomeNewcomers()
     {

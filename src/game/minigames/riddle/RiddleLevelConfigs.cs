@@ -55,7 +55,9 @@ public sealed class RiddleLevelConfig
     public List<RiddleTextConfig> GetPlots() => _PlotsConfigs ??= [.. TextsID.Select(FindPlot).OfType<RiddleTextConfig>()];
 
     private static RiddleTextConfig? FindPlot(string id) =>
-        int.TryParse(id, CultureInfo.InvariantCulture, out int number) ? LocalConfigsCtrl.Instance._RiddleTextConfigs.Get(number) : null;
+        int.TryParse(id, CultureInfo.InvariantCulture, out int number)
+            ? LocalConfigsCtrl.Instance._RiddleTextConfigs.Get(number)
+            : null;
 }
 
 public sealed class RiddleLevelAward : IAwardConfig

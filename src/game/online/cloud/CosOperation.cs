@@ -4,7 +4,9 @@ using COSXML.CosException;
 
 namespace ChalkDays.V_SDK;
 
-/// <summary>The way of every storage request: credentials, the provider's client on a worker, the result on the main thread.</summary>
+/// <summary>
+/// The way of every storage request: credentials, the provider's client on a worker, the result on the main thread.
+/// </summary>
 /// <param name="keyAction">What the key service is asked to allow.</param>
 /// <param name="logName">Begins the tag of an error line.</param>
 /// <param name="analyticsKey">Names a failure for analytics.</param>
@@ -48,7 +50,8 @@ internal abstract class CosOperation<T>(string keyAction, string logName, string
 
     protected void ReportServerFailure(CosServerException error) => Report("serverEx", error.errorCode, error.Message);
 
-    protected void LogProgress(long completed, long total) => Log.i(logName, "progress = {0:##.##}%".Fill(completed * 100.0 / total));
+    protected void LogProgress(long completed, long total) =>
+        Log.i(logName, "progress = {0:##.##}%".Fill(completed * 100.0 / total));
 
     private Func<T> Attempt(CosXml client, CosArgs request)
     {

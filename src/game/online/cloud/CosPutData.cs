@@ -52,6 +52,8 @@ internal sealed class CosPutData() : CosOperation<CosRet>("put", nameof(CosPutDa
         put.SetCosProgressCallback(LogProgress);
         var reply = client.PutObject(put);
         return () =>
-            reply.IsSuccessful() ? new CosRet { putFullUrl = PublicAddress(request) } : CosHeadRet.Refused(reply.httpCode, reply.httpMessage);
+            reply.IsSuccessful()
+                ? new CosRet { putFullUrl = PublicAddress(request) }
+                : CosHeadRet.Refused(reply.httpCode, reply.httpMessage);
     }
 }

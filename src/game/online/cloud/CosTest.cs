@@ -31,7 +31,8 @@ public sealed class CosTest : Component
     /// <inheritdoc cref="Btn_Test"/>
     public void Btn_Apple() { }
 
-    protected override void OnStart() => CosMgr.Instance.Init(CosMgr.CosProjectName.test, CosConst.SdkFolder, CosMgr.CosRegionType.CN);
+    protected override void OnStart() =>
+        CosMgr.Instance.Init(CosMgr.CosProjectName.test, CosConst.SdkFolder, CosMgr.CosRegionType.CN);
 
     private void TellUpload(CosRet result) => Tell(result.IsSuc ? "存档上传成功" : "存档上传失败");
 

@@ -38,7 +38,9 @@ public static partial class Authentication_Flow
         return !AuthData.IsUseAuthUser;
     }
 
-    /// <summary>Starts the flow. <paramref name="privacyAgreementCB"/> runs after consent; the other steps follow over the game.</summary>
+    /// <summary>
+    /// Starts the flow. <paramref name="privacyAgreementCB"/> runs after consent; the other steps follow over the game.
+    /// </summary>
     public static void Init(Action? privacyAgreementCB)
     {
         if (IsEn())

@@ -42,7 +42,8 @@ public sealed class Pop_ExitAccountTip : OverlayScreen
 
     protected override bool WaitsForFont => false;
 
-    public static void Open(Action? onExitAction) => Authentication_Flow.AddChild<Pop_ExitAccountTip>().onExitAction = onExitAction;
+    public static void Open(Action? onExitAction) =>
+        Authentication_Flow.AddChild<Pop_ExitAccountTip>().onExitAction = onExitAction;
 
     public void Btn_Ok()
     {

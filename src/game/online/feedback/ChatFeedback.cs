@@ -45,7 +45,9 @@ internal static class ChatFeedback
 
     public static string Title => FeedBack.AppName + " Bug";
 
-    /// <summary>Packs and uploads the archive, then posts the message that <paramref name="compose"/> makes of its link.</summary>
+    /// <summary>
+    /// Packs and uploads the archive, then posts the message that <paramref name="compose"/> makes of its link.
+    /// </summary>
     /// <param name="codeName">The member of the robot's reply that is 0 when it took the message.</param>
     public static void UpData(string? webhook, string codeName, Action<bool> callBack, Func<string, object> compose)
     {

@@ -8,7 +8,8 @@ public static class HttpClient
     private const int Attempts = 1;
     private const int Seconds = 10;
 
-    public static void Get(string url, Action<HttpRet>? callBack, Headers? headers = null) => Get(url, Seconds, callBack, headers);
+    public static void Get(string url, Action<HttpRet>? callBack, Headers? headers = null) =>
+        Get(url, Seconds, callBack, headers);
 
     public static void Get(string url, int timeOut, Action<HttpRet>? callBack, Headers? headers = null) =>
         HttpGet.Get(url, callBack, headers, Attempts, timeOut);

@@ -49,7 +49,8 @@ public sealed class GoogleAuthAdapter : MonoSingleton<GoogleAuthAdapter>
 
     /// <summary>The plug-in's message with the account's data.</summary>
     [Message]
-    public void NativeCallBack(string jsonStr) => callback?.Invoke(string.IsNullOrEmpty(jsonStr) ? "" : "gp_" + Tools.md5(jsonStr));
+    public void NativeCallBack(string jsonStr) =>
+        callback?.Invoke(string.IsNullOrEmpty(jsonStr) ? "" : "gp_" + Tools.md5(jsonStr));
 }
 
 /// <summary>Where the release tools find the store's signing key. Nothing reads it while the game runs.</summary>

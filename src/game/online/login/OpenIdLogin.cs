@@ -41,7 +41,8 @@ public sealed class FacebookAuthAdapter() : OpenIdLogin(LoginType.Facebook, "FB_
     public static void InitializeOnLoad() => LoginMgr.Instance.Register(LoginType.Facebook, new FacebookAuthAdapter());
 
     /// <summary>The plug-in is optional: without it nothing happens.</summary>
-    protected override void AskPlatform() => Quietly.Run(() => Bridge.Find("FBLogin")?.Call("Login", (Action<string>)LoginSucCall));
+    protected override void AskPlatform() =>
+        Quietly.Run(() => Bridge.Find("FBLogin")?.Call("Login", (Action<string>)LoginSucCall));
 }
 
 public sealed class GoogleLogin() : OpenIdLogin(LoginType.Google, "GP_")

@@ -13,7 +13,9 @@ public sealed class HolidayAndNotRestDay
     /// <summary>Weekend days that are working days.</summary>
     public List<string>? notrestday;
 
-    /// <summary>Asks the server once in a local day, and keeps even a failure for that day. Null stands for no calendar.</summary>
+    /// <summary>
+    /// Asks the server once in a local day, and keeps even a failure for that day. Null stands for no calendar.
+    /// </summary>
     public static void Fetch(long now, Action<HolidayAndNotRestDay?> onCalendar)
     {
         if (Json.TryRead<LocalHolidayAndNotRestDay>(Preferences.GetString(CacheKey)) is { } cache

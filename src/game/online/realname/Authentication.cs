@@ -3,7 +3,9 @@ using ChalkDays.Vantor.Core;
 
 namespace ChalkDays.V_SDK;
 
-/// <summary>The client of the national real-name service: identity checks, queries for their results, and play-time reports.</summary>
+/// <summary>
+/// The client of the national real-name service: identity checks, queries for their results, and play-time reports.
+/// </summary>
 public static partial class Authentication
 {
     private const string BadInput = "姓名或身份证号不正确";
@@ -24,7 +26,9 @@ public static partial class Authentication
 
     private static bool CanSign => HasAccount && secretKey.Length is 32 or 48 or 64 && secretKey.All(char.IsAsciiHexDigit);
 
-    /// <summary>Takes the credentials from the settings asset, unless the studio's server has sent some. False without it.</summary>
+    /// <summary>
+    /// Takes the credentials from the settings asset, unless the studio's server has sent some. False without it.
+    /// </summary>
     public static bool InitConfig()
     {
         if (AuthenticationAsset.GetConfig() is not { } asset)
@@ -46,7 +50,9 @@ public static partial class Authentication
         return true;
     }
 
-    /// <summary>Submits a check under the name <paramref name="ai"/>. It shows the loading mark, which the caller hides.</summary>
+    /// <summary>
+    /// Submits a check under the name <paramref name="ai"/>. It shows the loading mark, which the caller hides.
+    /// </summary>
     public static void GetIdCard(string? name, string? cardID, string ai, Action<ResponseData> callAction, string testCode = "")
     {
         if (string.IsNullOrEmpty(name) || cardID is not { Length: IdNumber.Length })

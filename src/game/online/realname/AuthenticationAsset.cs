@@ -43,7 +43,10 @@ public sealed class AuthenticationAsset
     /// <summary>The start hook: while a player has yet to be verified, asks the studio's server until it answers.</summary>
     public static void FetchSettings()
     {
-        if (AuthData.IsUseAuthUser && !Authentication_Flow.isAuth && GetConfig() is { } asset && ServiceAddress.IsUsable(SettingsUrl))
+        if (AuthData.IsUseAuthUser
+            && !Authentication_Flow.isAuth
+            && GetConfig() is { } asset
+            && ServiceAddress.IsUsable(SettingsUrl))
         {
             asset.Ask(() => asset.Ask(() => DelayCallAction.Instance.DelayStart(RetrySeconds, FetchSettings)));
         }

@@ -15,7 +15,9 @@ internal static class SealedPreferences
     {
         try
         {
-            return Preferences.GetString(name) is { Length: > 0 } stored && ReadKey() is { } key ? AesGcm.Decrypt(stored, key) : "";
+            return Preferences.GetString(name) is { Length: > 0 } stored && ReadKey() is { } key
+                ? AesGcm.Decrypt(stored, key)
+                : "";
         }
         catch (Exception error)
             when (error is CryptographicException or FormatException or ArgumentException || SafeFile.IsFileError(error))
@@ -38,7 +40,9 @@ internal static class SealedPreferences
     }
 
     private static string? ReadKey() =>
-        File.Exists(KeyPath) && File.ReadAllText(KeyPath) is { Length: KeyDigits } key && key.All(char.IsAsciiHexDigit) ? key : null;
+        File.Exists(KeyPath) && File.ReadAllText(KeyPath) is { Length: KeyDigits } key && key.All(char.IsAsciiHexDigit)
+            ? key
+            : null;
 
     private static string CreateKey()
     {

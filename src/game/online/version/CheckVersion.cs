@@ -10,7 +10,9 @@ public sealed class CheckVersion : MonoSingleton<CheckVersion>
 
     private Action<VersionInfo?>? action;
 
-    /// <summary>Answers with the record of this channel, or with null after any failure. A later call takes the answer over.</summary>
+    /// <summary>
+    /// Answers with the record of this channel, or with null after any failure. A later call takes the answer over.
+    /// </summary>
     public void StartCheck(Action<VersionInfo?> action, string url = "")
     {
         this.action = action;

@@ -12,7 +12,8 @@ public static class ZipHelper
     /// <summary>Packs the files below a folder. The archive appears whole or not at all.</summary>
     /// <param name="zipFilePath">When empty, the folder's path followed by ".zip".</param>
     /// <param name="excForder">The names of folders to leave out, at any depth.</param>
-    public static void AsyncZip(string? dirPath, string? zipFilePath, Action<bool>? callBack, IEnumerable<string>? excForder = null)
+    public static void AsyncZip(
+        string? dirPath, string? zipFilePath, Action<bool>? callBack, IEnumerable<string>? excForder = null)
     {
         HashSet<string> excluded = [.. excForder ?? []];
         var scene = Scene.Current;
@@ -32,7 +33,8 @@ public static class ZipHelper
         Task.Run(() =>
         {
             Log.w(Tag, "===开始异步解压!");
-            Unpack(zipPath, targetDir, filterFileName ?? "", (done, message) => scene.Post(() => callBack?.Invoke(done, message)));
+            Unpack(
+                zipPath, targetDir, filterFileName ?? "", (done, message) => scene.Post(() => callBack?.Invoke(done, message)));
         });
     }
 
@@ -133,7 +135,8 @@ public static class ZipHelper
                 continue;
             }
 
-            string path = SafePath.Confine(targetDir, name) ?? throw new InvalidDataException($"The entry {name} leaves the folder");
+            string path = SafePath.Confine(targetDir, name)
+                ?? throw new InvalidDataException($"The entry {name} leaves the folder");
             string fileName = entry.IsDirectory ? "" : Path.GetFileName(path);
             if (entry.IsDirectory)
             {

@@ -36,7 +36,8 @@ public static class HPHelper
         Player.lastRecoverHP_Timestamp = PassTimeUtility.GetRecoverTimeStampFromCycle(passCycle);
 
     /// <summary>The seconds since the running cycle began, by default until now; negative when the clock was set back.</summary>
-    public static int GetRecoverTimeStampPassBy(int now = 0) => (now > 0 ? now : TimeHelp.NowTimeStampTicks) - GetRecoverTimeStamp();
+    public static int GetRecoverTimeStampPassBy(int now = 0) =>
+        (now > 0 ? now : TimeHelp.NowTimeStampTicks) - GetRecoverTimeStamp();
 
     public static int GetFullHpNeedSecond()
     {

@@ -14,7 +14,8 @@ public sealed class CollectableItemsCtrl : BaseCtrl<CollectableItemsCtrl>
     public ExcavateItemsConig? FindConfig(string itemID) => ExcavateGameCtrl.Instance.FindConfig(itemID);
 
     /// <summary>The item's saved record, made if need be.</summary>
-    public CollectableItemsData FindData(string itemID) => ItemsState.Current._CollectableItemsDic.GetOrMake(itemID, static id => new() { ID = id });
+    public CollectableItemsData FindData(string itemID) =>
+        ItemsState.Current._CollectableItemsDic.GetOrMake(itemID, static id => new() { ID = id });
 
     /// <summary>A drink also gives one drink to use, whatever the count. The caller saves.</summary>
     public void AddExcavateItemFrag(string itemID, int appendCount)
@@ -50,7 +51,8 @@ public sealed class CollectableItemsCtrl : BaseCtrl<CollectableItemsCtrl>
     }
 
     /// <exception cref="KeyNotFoundException">The item has no row.</exception>
-    public bool IsCollectAble(string itemID) => FindConfig(itemID)?.IsCollectAble ?? throw new KeyNotFoundException("Null Config Error ");
+    public bool IsCollectAble(string itemID) =>
+        FindConfig(itemID)?.IsCollectAble ?? throw new KeyNotFoundException("Null Config Error ");
 
     /// <summary>Also true for an item that is not collected at all.</summary>
     public bool IsFullCollection(string itemID)
@@ -74,7 +76,8 @@ public sealed class CollectableItemsCtrl : BaseCtrl<CollectableItemsCtrl>
     public void RefreshPopNeedList() => _PopList =
     [
         .. ExcavateGameCtrl.Instance.FindConfigWhere(row => row._ItemType == ExcavateItemType.CharacterFragment),
-        .. ExcavateGameCtrl.Instance.FindConfigWhere(row => row._ItemType == ExcavateItemType.Collection).OrderBy(row => !IsFullCollection(row.ID)),
+        .. ExcavateGameCtrl.Instance.FindConfigWhere(row => row._ItemType == ExcavateItemType.Collection)
+            .OrderBy(row => !IsFullCollection(row.ID)),
     ];
 
     protected override void Initialize()

@@ -27,7 +27,8 @@ public sealed class CollectionItemsInfoRect_Character : CollectionItemsInfoRect_
     {
         if (!Characters.IsFuncUnlocked)
         {
-            UIRoot.Instance.ShowMessageCenter("Msg_CollectionItem_Character_FuncIsLoced_Format1".ToLanguage().Fill(Characters.UnlockFuntion_NeedClearLv));
+            UIRoot.Instance.ShowMessageCenter(
+                "Msg_CollectionItem_Character_FuncIsLoced_Format1".ToLanguage().Fill(Characters.UnlockFuntion_NeedClearLv));
         }
         else if (Characters.UnlockCharacter(CollectableItemsCtrl.FragmentCharacterID, showMessage: true))
         {

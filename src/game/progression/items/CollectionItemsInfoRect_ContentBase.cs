@@ -51,7 +51,9 @@ public abstract class CollectionItemsInfoRect_ContentBase
         var item = _Info._Config;
         var progress = ExcavateResultInfo.Of(item.ID);
         _Name.Text = item.ItemName;
-        _Introduce.Text = _Info._State.FragmentNumber != 0 ? item.Introduce : "UI_PopRecallItems_Introduce_NoneFragment".ToLanguage();
+        _Introduce.Text = _Info._State.FragmentNumber != 0
+            ? item.Introduce
+            : "UI_PopRecallItems_Introduce_NoneFragment".ToLanguage();
         _ProgressText.Text = progress._ShowText;
         _ProgressFill.Fill = progress._IsCollected ? 1 : (float)progress._CurrentFrag / progress._NeedFrag;
     }
@@ -64,7 +66,8 @@ public abstract class CollectionItemsInfoRect_ContentBase
 
     protected void SetIcon(string suffix, bool framed)
     {
-        _Icon.Sprite = AssetBundleManager.Instance.LoadAsset<Sprite>(AssetBundleNames.textures, "ExcavateItems_" + _Info._Config.ID + suffix);
+        _Icon.Sprite = AssetBundleManager.Instance.LoadAsset<Sprite>(
+            AssetBundleNames.textures, "ExcavateItems_" + _Info._Config.ID + suffix);
         _IconBg.Active = framed;
     }
 

@@ -24,7 +24,8 @@ public sealed class DrintItemUI : Component
 
         _Data = UseableItemsCtrl.Instance.FindData(itemID);
         _Icon.Sprite = ExcavateGameCtrl.Instance.GetResSprite(itemID);
-        _Button.onClick.Add(() => PopWindowManager.Instance.OpenWindow<Pop_UseItem_Drink>(PopWindowName.Pop_UseItem_Drink).Setdata(itemID));
+        _Button.onClick.Add(() =>
+            PopWindowManager.Instance.OpenWindow<Pop_UseItem_Drink>(PopWindowName.Pop_UseItem_Drink).Setdata(itemID));
         EventCentre.AddListener<OnAddItemArgs>(GameEventType.OnAddItem, _ => Refresh(_Data));
         EventCentre.AddListener<OnUseItemSucArgs>(GameEventType.OnUseItemSuc, _ => Refresh(_Data));
         Refresh(_Data);

@@ -34,7 +34,9 @@ public sealed class Pop_UseItem_Drink : PopWindowBase
     }
 
     private static string? BusiestTeacherName() =>
-        TeacherCharacterCtrl.Instance.GetPreparingTimeLargest(out string teacherID) ? TeacherCharacterCtrl.Instance.FindConfig(teacherID)?.Name : "没有";
+        TeacherCharacterCtrl.Instance.GetPreparingTimeLargest(out string teacherID)
+            ? TeacherCharacterCtrl.Instance.FindConfig(teacherID)?.Name
+            : "没有";
 
     private void Use()
     {

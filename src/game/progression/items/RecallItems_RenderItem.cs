@@ -29,7 +29,9 @@ public sealed class RecallItems_RenderItem : DynamicInfinityItem
     protected override void OnRenderer()
     {
         _RedPoint.SetMessage(_Config.ID);
-        CollectionItemsInfoRect_ContentBase layout = _Config._ItemType == ExcavateItemType.CharacterFragment ? _Character : _Normal;
+        CollectionItemsInfoRect_ContentBase layout = _Config._ItemType == ExcavateItemType.CharacterFragment
+            ? _Character
+            : _Normal;
         layout.SwitchOn();
     }
 }

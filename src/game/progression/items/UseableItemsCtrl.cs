@@ -20,7 +20,8 @@ public sealed class UseableItemsCtrl : BaseCtrl<UseableItemsCtrl>
     /// <summary>The item's saved record, made if need be.</summary>
     public UseableItemsData FindData(string itemID) => _UseableItemDatas.GetOrMake(itemID, static id => new() { ID = id });
 
-    public UseableItemsConfig? FindConfig(string itemID) => LocalConfigsCtrl.Instance._UseableItemsConfigs._Dic.GetValueOrDefault(itemID);
+    public UseableItemsConfig? FindConfig(string itemID) =>
+        LocalConfigsCtrl.Instance._UseableItemsConfigs._Dic.GetValueOrDefault(itemID);
 
     /// <summary>The seconds of preparation that the drink saves.</summary>
     public int GetDrinkItemRelaseTime(string itemID) => FindConfig(itemID)?.BonusValue.ToInt(0) ?? 0;

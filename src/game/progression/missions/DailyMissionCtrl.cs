@@ -142,7 +142,8 @@ public sealed class DailyMissionCtrl : BaseCtrl<DailyMissionCtrl>
 
     private List<string> GenNewMissionsByRandom()
     {
-        var candidates = _DailyMissionsPool.Values.Where(mission => mission.ID != CompleteAllID && mission.IsConditionToActive()).ToList();
+        var candidates = _DailyMissionsPool.Values.Where(mission => mission.ID != CompleteAllID && mission.IsConditionToActive())
+            .ToList();
         candidates.RandomSortList();
         return [CompleteAllID, .. candidates.Take(DrawnPerDay).Select(mission => mission.ID)];
     }

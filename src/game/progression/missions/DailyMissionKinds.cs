@@ -26,7 +26,8 @@ public sealed class DailyMissionInfo_1002_Excute_FinalTest() : BaseDailyMissionI
 
 public sealed class DailyMissionInfo_1003_Excute_CharacterLvUp() : BaseDailyMissionInfo(1003)
 {
-    public override bool IsConditionToActive() => CharacterCtrl.Instance.IsFuncUnlocked && CharacterCtrl.Instance.HasSbLevelCanUp();
+    public override bool IsConditionToActive() =>
+        CharacterCtrl.Instance.IsFuncUnlocked && CharacterCtrl.Instance.HasSbLevelCanUp();
 
     protected override void InitInfo() => Count<OnCharacterLevelUpArgs>(GameEventType.OnCharacterLevelUp);
 }

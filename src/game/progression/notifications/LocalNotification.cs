@@ -8,7 +8,8 @@ public sealed class LocalNotification : Component
     public const string fullClassName = "com.vantor.sdk.notification.NotificationManager";
     public const string actionClassName = "com.vantor.sdk.notification.NotificationAction";
 
-    private static readonly RunLocal<LocalNotification> Current = new(() => new Node("[LocalNotification]").Add<LocalNotification>());
+    private static readonly RunLocal<LocalNotification> Current = new(() =>
+        new Node("[LocalNotification]").Add<LocalNotification>());
 
     private readonly Stack<int> notificationClickStack = new();
     private Action<int>? _onClick;
@@ -24,7 +25,9 @@ public sealed class LocalNotification : Component
 
     public static void OpenNotificationSetting() => AndroidJavaClassMgr.Instance.OpenNotification();
 
-    /// <summary>Where a platform with scheduled notifications would be given one. Returns its handle, which is always 0.</summary>
+    /// <summary>
+    /// Where a platform with scheduled notifications would be given one. Returns its handle, which is always 0.
+    /// </summary>
     public static int SendNotification(int id, int delaySeconds, string title, string message)
     {
         if (!IsNotificationOpen())

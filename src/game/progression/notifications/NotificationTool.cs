@@ -6,7 +6,9 @@ public static class NotificationTool
 {
     private const int SignHour = 18;
 
-    /// <summary>The seconds until a full hour, local time, some days from today. Negative when that is past; -1 on an error.</summary>
+    /// <summary>
+    /// The seconds until a full hour, local time, some days from today. Negative when that is past; -1 on an error.
+    /// </summary>
     public static int GetDelay(int dayOffset, int hour)
     {
         var now = TimeHelp.NowDateTime;

@@ -22,7 +22,9 @@ public sealed class Pop_OffLineBonus : PopWindowBase
     public void SetData(int minutes)
     {
         // Leaving again while it shows starts a new absence, which must not replace the unpaid one.
-        _offLineMinu = IsOpen ? Math.Min(_offLineMinu + minutes, LocalConfigsCtrl.Instance._GameConfig.LimitOutlineBonus) : minutes;
+        _offLineMinu = IsOpen
+            ? Math.Min(_offLineMinu + minutes, LocalConfigsCtrl.Instance._GameConfig.LimitOutlineBonus)
+            : minutes;
         _basicBonus = PlayerDataCtrl.Instance.GetOffLineBonusValue(_offLineMinu);
         UpdateUI();
     }

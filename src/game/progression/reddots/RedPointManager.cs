@@ -35,11 +35,13 @@ public sealed class RedPointManager : Singleton<RedPointManager>
     {
         EventCentre.AddListener<OnUnlockCharacterArgs>(
             GameEventType.OnUnlockCharacter, args => AddUncheckedPoint(RedPointType.NewCharacter, args.characterID));
-        EventCentre.AddListener<OnMissionProgressUpdateArgs>(GameEventType.OnMissionProgressUpdate, args => OnMissionProgress(args._Info));
+        EventCentre.AddListener<OnMissionProgressUpdateArgs>(
+            GameEventType.OnMissionProgressUpdate, args => OnMissionProgress(args._Info));
         EventCentre.AddListener<AchieveCompleteArgs>(
             GameEventType.AchieveComplete, args => AddUncheckedPoint(RedPointType.AchieveBonus, args._CompletedAchieve.ID));
         EventCentre.AddListener<OnItemFragFullCollectedArgs>(
-            GameEventType.OnItemFragFullCollected, args => AddUncheckedPoint(RedPointType.RecallItemFragFullCollect, args._ItemID));
+            GameEventType.OnItemFragFullCollected, args => AddUncheckedPoint(
+                RedPointType.RecallItemFragFullCollect, args._ItemID));
     }
 
     /// <summary>Whether the notice has been seen or never raised. Without a message, whether all of the type have.</summary>

@@ -12,7 +12,8 @@ public sealed class Pop_FreeAdCardTip : PopWindowBase
     /// <summary>Gets the answer, once.</summary>
     public Action<int>? OnActionCall { get; set; }
 
-    public static Pop_FreeAdCardTip OpenPop() => PopWindowManager2.Instance.OpenWindow<Pop_FreeAdCardTip>(PopWindowName.Pop_FreeAdCardTip);
+    public static Pop_FreeAdCardTip OpenPop() =>
+        PopWindowManager2.Instance.OpenWindow<Pop_FreeAdCardTip>(PopWindowName.Pop_FreeAdCardTip);
 
     public void Btn_UseAdCard()
     {

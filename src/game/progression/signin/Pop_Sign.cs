@@ -84,7 +84,8 @@ public sealed class Pop_Sign : PopWindowBase
             CloseImmediate();
         }
 
-        EventCentre.Broadcast(GameEventType.OnSignSuc, new OnSignSucArgs { continuesDay = Signs.GetCurSignWeek(), isAdBonus = doubled });
+        EventCentre.Broadcast(
+            GameEventType.OnSignSuc, new OnSignSucArgs { continuesDay = Signs.GetCurSignWeek(), isAdBonus = doubled });
     }
 
     private void AfterSignSuc()

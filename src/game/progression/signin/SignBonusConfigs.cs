@@ -38,5 +38,6 @@ public sealed class SignBonusConfig
 
     public bool HasBonusCharacter => BonusCharacterID is not (null or "" or "0");
 
-    public bool FirstWeekBonusIsConfiged => !string.IsNullOrEmpty(FirstWeekBonusType) && FirstWeekBonusValue is not (null or "" or "0");
+    public bool FirstWeekBonusIsConfiged =>
+        !string.IsNullOrEmpty(FirstWeekBonusType) && FirstWeekBonusValue is not (null or "" or "0");
 }

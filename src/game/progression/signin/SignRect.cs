@@ -28,7 +28,8 @@ public sealed class SignRect : Component
     public void SetStyle(SignBonusConfig row, bool focus, bool got)
     {
         (Focus.Active, HasGot.Active) = (focus, got);
-        bool showsCharacter = row.HasBonusCharacter && !CharacterCtrl.Instance.FindOwnCharacterData(row.BonusCharacterID).IsUnlock;
+        bool showsCharacter = row.HasBonusCharacter
+            && !CharacterCtrl.Instance.FindOwnCharacterData(row.BonusCharacterID).IsUnlock;
         ShownCharacterID = showsCharacter ? row.BonusCharacterID : "";
         if (showsCharacter)
         {

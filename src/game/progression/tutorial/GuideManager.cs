@@ -32,7 +32,8 @@ public sealed class GuideManager : MonoSingleton<GuideManager>
     public bool StartGuide(GuideGroupID guideID) => StartGuide(new GuideRequest(guideID));
 
     /// <summary>Asks for the point's group, from that point on.</summary>
-    public bool StartGuide(BaseGuidePoint guidePoint) => StartGuide(new GuideRequest(guidePoint._guideGroupID) { _MinOrder = guidePoint._order });
+    public bool StartGuide(BaseGuidePoint guidePoint) =>
+        StartGuide(new GuideRequest(guidePoint._guideGroupID) { _MinOrder = guidePoint._order });
 
     /// <summary>Queues the request if its group may run. Nothing starts inside the call.</summary>
     public bool StartGuide(GuideRequest request)
@@ -51,7 +52,8 @@ public sealed class GuideManager : MonoSingleton<GuideManager>
     {
         "" => true,
         Complete => false,
-        var record => BaseGuidePoint.FindGroup(guideID) is [var first, ..] && Json.TryRead<GuideCompleteData>(record)?.LastCompleteOrder < first._order,
+        var record => BaseGuidePoint.FindGroup(guideID) is [var first, ..]
+            && Json.TryRead<GuideCompleteData>(record)?.LastCompleteOrder < first._order,
     };
 
     /// <summary>Whether any progress of the group is recorded.</summary>

@@ -43,6 +43,7 @@ public sealed class GuideMask : BaseGuideMask
         isMaskVisible = mask.Node.Hittable = visible;
         isFading = mask.Node.Active = true;
         _fade?.Kill();
-        _fade = mask.TweenColor(visible ? maskColor : Color.Clear, fadeDuration).OnComplete(() => (isFading, mask.Node.Active) = (false, visible));
+        _fade = mask.TweenColor(visible ? maskColor : Color.Clear, fadeDuration)
+            .OnComplete(() => (isFading, mask.Node.Active) = (false, visible));
     }
 }

@@ -15,7 +15,8 @@ public sealed partial class CharacterCtrl
             && need <= riddleLevels);
     }
 
-    public bool IsLevelMax(string id) => FindOwnCharacterData(id) is { IsUnlock: true } own && own.Level >= FindConfig(id)?.MaxLevel;
+    public bool IsLevelMax(string id) =>
+        FindOwnCharacterData(id) is { IsUnlock: true } own && own.Level >= FindConfig(id)?.MaxLevel;
 
     /// <summary>The number of cleared riddle levels that the next level asks for; false when it asks for none.</summary>
     public bool GetUnlockNeedClearCount(CharacterConfig config, out int need) =>
@@ -26,7 +27,8 @@ public sealed partial class CharacterCtrl
         GetUnlockNeedClearCount(config, out int need) ? need - _PlayState.PlayRiddleStates.TotalClearCount() : 0;
 
     /// <summary>There is a next level, and the player has the star points for it.</summary>
-    public bool CheckCharacterLevelUpConsume(CharacterConfig config) => TryGetPrice(config, out int price) && _PlayerData.starPoint >= price;
+    public bool CheckCharacterLevelUpConsume(CharacterConfig config) =>
+        TryGetPrice(config, out int price) && _PlayerData.starPoint >= price;
 
     /// <summary>Buys the next level, or tells the player what is missing. The first level obtains the student.</summary>
     public bool CharacterLevelUp(CharacterConfig config)

@@ -72,7 +72,8 @@ public sealed partial class CharacterCtrl
     }
 
     private static void Announce(string id) =>
-        PopWindowManager.Instance.OpenWindow<Pop_NewExStudentUnlock>(PopWindowName.Pop_NewExStudentUnlock, pop => pop.SetStyle(id));
+        PopWindowManager.Instance.OpenWindow<Pop_NewExStudentUnlock>(
+            PopWindowName.Pop_NewExStudentUnlock, pop => pop.SetStyle(id));
 
     private static int UnlockNumber(CharacterConfig config) => int.Parse(config.UnlockValue, CultureInfo.InvariantCulture);
 

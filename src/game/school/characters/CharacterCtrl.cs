@@ -30,7 +30,8 @@ public sealed partial class CharacterCtrl : BaseCtrl<CharacterCtrl>
 
     public int UnlockFuntion_NeedClearLvID => UnlockFuntion_NeedClearLv + LevelIDOffset;
 
-    public bool IsFuncUnlocked => _PlayState.PlayRiddleStates.DataDic.GetValueOrDefault(UnlockFuntion_NeedClearLvID)?.ClearCount > 0;
+    public bool IsFuncUnlocked =>
+        _PlayState.PlayRiddleStates.DataDic.GetValueOrDefault(UnlockFuntion_NeedClearLvID)?.ClearCount > 0;
 
     public bool NeedGuideNow => IsFuncUnlocked && _PlayerCharacterData.UnlockCount > 0;
 
@@ -68,7 +69,8 @@ public sealed partial class CharacterCtrl : BaseCtrl<CharacterCtrl>
         }
 
         int level = FindOwnCharacterData(id).Level;
-        bool isNumber = float.TryParse(FindConfig(id)?.FindLevelUpData(level)?.Bonus ?? "0", CultureInfo.InvariantCulture, out bonus);
+        bool isNumber = float.TryParse(
+            FindConfig(id)?.FindLevelUpData(level)?.Bonus ?? "0", CultureInfo.InvariantCulture, out bonus);
         bonus = isNumber ? bonus : defaultValue;
         return isNumber;
     }

@@ -6,7 +6,8 @@ public sealed class OwnCharacterState : IJsonHooks
     public List<OwnCharacterData> _List = [];
 
     public OrderedDictionary<string, OwnCharacterData> _DicCharacters { get; private set; } =
-        LocalConfigsCtrl.Instance._CharacterConfigs.CharacterDic.Keys.Select(id => new OwnCharacterData().Init(id)).MapBy(own => own.ID);
+        LocalConfigsCtrl.Instance._CharacterConfigs.CharacterDic.Keys.Select(id => new OwnCharacterData().Init(id))
+            .MapBy(own => own.ID);
 
     public int UnlockCount => _DicCharacters.Values.Count(own => own.Level >= 0);
 

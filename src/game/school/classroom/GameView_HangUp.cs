@@ -72,7 +72,8 @@ public sealed class GameView_HangUp : GameViewBase
     /// <summary>The exceptional students who have been obtained take the first seats.</summary>
     private void SetClassmateSkin()
     {
-        var obtained = CharacterCtrl.Instance._PlayerCharacterData._DicCharacters.Values.Where(own => own is { IsUnlock: true, Level: > 0 });
+        var obtained = CharacterCtrl.Instance._PlayerCharacterData._DicCharacters.Values.Where(own =>
+            own is { IsUnlock: true, Level: > 0 });
         foreach (var (seat, own) in _AllClassmateNode.Zip(obtained))
         {
             seat.ReplaceSkinByID(own.ID);

@@ -11,5 +11,6 @@ public sealed class GoOutToPatrol : Component
 
     protected override void OnCreate() => _GoOutPatrol.onClick.Add(() => SceneUtility.GotoChooseLevel());
 
-    protected override void OnEnable() => _HintGift.Active = RiddleCtrl.Instance.HasGift(RiddleCtrl.Instance.GetLastUnlockLevelID().ToText());
+    protected override void OnEnable() =>
+        _HintGift.Active = RiddleCtrl.Instance.HasGift(RiddleCtrl.Instance.GetLastUnlockLevelID().ToText());
 }

@@ -34,7 +34,8 @@ public sealed partial class Window_HangUp
     {
         if (Player.dayRemaining % DaysPerMonth == 0)
         {
-            scoreList.NewBonus(Config.MonthGiftLifeTime, () => PopWindowManager.Instance.OpenWindow<PopWindowBase>(PopWindowName.Pop_MonthTest));
+            scoreList.NewBonus(
+                Config.MonthGiftLifeTime, () => PopWindowManager.Instance.OpenWindow<PopWindowBase>(PopWindowName.Pop_MonthTest));
         }
 
         Player.dayRemaining = Math.Max(0, Player.dayRemaining - 1);

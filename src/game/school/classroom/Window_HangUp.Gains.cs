@@ -14,7 +14,8 @@ public sealed partial class Window_HangUp
         if (_waitingGain is not null && _secondsToNextGain <= 0)
         {
             _onGainArrived ??= OnGainArrived;
-            _textsCreator.Show(BigDecimal.ToScientific(_waitingGain), _textsMoveto.WorldPosition, GainFlightSeconds, _onGainArrived);
+            _textsCreator.Show(
+                BigDecimal.ToScientific(_waitingGain), _textsMoveto.WorldPosition, GainFlightSeconds, _onGainArrived);
             (_waitingGain, _secondsToNextGain) = (null, SecondsBetweenGains);
         }
     }

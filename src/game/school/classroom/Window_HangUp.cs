@@ -11,7 +11,9 @@ using ChalkDays.V_SDK;
 
 namespace ChalkDays;
 
-/// <summary>The HUD over the classroom. It runs the school year, and greets the player with what has happened meanwhile.</summary>
+/// <summary>
+/// The HUD over the classroom. It runs the school year, and greets the player with what has happened meanwhile.
+/// </summary>
 public sealed partial class Window_HangUp : WindowBase
 {
     private const string FirstCheckRoutine = "HangUpCheckAtFirst";
@@ -130,7 +132,8 @@ public sealed partial class Window_HangUp : WindowBase
         var (last, now) = (StudentCtrl.Instance._StudentNumberLastCheck, Player.studentTotal.Count);
         if (last > 0 && now > last)
         {
-            PopWindowManager.Instance.OpenWindow<Pop_GetStudent>(PopWindowName.Pop_GetStudent).studentNumber.Text = "X{0}".Fill(now - last);
+            PopWindowManager.Instance.OpenWindow<Pop_GetStudent>(PopWindowName.Pop_GetStudent).studentNumber.Text = "X{0}".Fill(
+                now - last);
         }
 
         StudentCtrl.Instance._StudentNumberLastCheck = now;
@@ -142,7 +145,9 @@ public sealed partial class Window_HangUp : WindowBase
         if (args._GuideID == (int)GuideGroupID.HangUpGame)
         {
             Player.studentTotal.ForEach(student => student.nowBookNumber = Config.MaxBookNumber);
-            Scene.Current.Root.GetAllInChildren<Student>().FindAll(seat => seat._Data is not null).ForEach(seat => seat.UpdateBookUI());
+            Scene.Current.Root.GetAllInChildren<Student>()
+                .FindAll(seat => seat._Data is not null)
+                .ForEach(seat => seat.UpdateBookUI());
         }
     }
 

@@ -9,9 +9,11 @@ public sealed class ClassroomGameItemPanel : Component
     public ClassroomGameItem[] _Items = [];
 
     /// <summary>The collector of that item; null when it has none, or the classroom is not shown.</summary>
-    public static ClassroomGameItem? Find(string itemID) => AwakeInstance.Value?._Items.FirstOrDefault(item => item.ItemID == itemID.ToInt());
+    public static ClassroomGameItem? Find(string itemID) =>
+        AwakeInstance.Value?._Items.FirstOrDefault(item => item.ItemID == itemID.ToInt());
 
-    protected override void OnCreate() => _Items = _Items.Length > 0 ? _Items : [.. Node.GetAllInChildren<ClassroomGameItem>(includeInactive: true)];
+    protected override void OnCreate() =>
+        _Items = _Items.Length > 0 ? _Items : [.. Node.GetAllInChildren<ClassroomGameItem>(includeInactive: true)];
 
     protected override void OnEnable() => AwakeInstance.Value = this;
 

@@ -1,6 +1,8 @@
 namespace ChalkDays;
 
-/// <summary>The picture of a collector, as its child. The mover spins too fast for the eye, so this keeps its own angle.</summary>
+/// <summary>
+/// The picture of a collector, as its child. The mover spins too fast for the eye, so this keeps its own angle.
+/// </summary>
 public sealed class CollectorFigure : Component
 {
     /// <summary>A picture that points to the right then points where it goes; any other stays upright.</summary>

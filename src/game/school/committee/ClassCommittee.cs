@@ -137,7 +137,9 @@ public sealed class ClassCommittee : GameBase
         if (currentState == PatrolState.Move)
         {
             var way = currentPatrolDestination - Node.Position;
-            Node.Position = way.Length() <= moveSpeed ? currentPatrolDestination : Node.Position + (Vector2.Normalize(way) * moveSpeed);
+            Node.Position = way.Length() <= moveSpeed
+                ? currentPatrolDestination
+                : Node.Position + (Vector2.Normalize(way) * moveSpeed);
         }
 
         if (Node.Position.X <= patrolLeft.X)

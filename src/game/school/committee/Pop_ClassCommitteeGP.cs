@@ -8,7 +8,9 @@ public enum Pop_ClassCommitteeGP_RewardState
     NoAds,
 }
 
-/// <summary>Switches the permanent committee on and off; the choice takes effect on closing. Before that, it offers time.</summary>
+/// <summary>
+/// Switches the permanent committee on and off; the choice takes effect on closing. Before that, it offers time.
+/// </summary>
 public sealed class Pop_ClassCommitteeGP : CommitteeOfferPop
 {
     public UIButton _MainBtn = null!;
@@ -49,7 +51,8 @@ public sealed class Pop_ClassCommitteeGP : CommitteeOfferPop
         if (ShowsSwitch && wanted != Player._ClassCommitteeEternalActive)
         {
             Player._ClassCommitteeEternalActive = wanted;
-            UIRoot.Instance.ShowMessageCenter(wanted ? "Msg_ClassCommittee_Eternal_Toggle_True" : "Msg_ClassCommittee_Eternal_Toggle_False");
+            UIRoot.Instance.ShowMessageCenter(
+                wanted ? "Msg_ClassCommittee_Eternal_Toggle_True" : "Msg_ClassCommittee_Eternal_Toggle_False");
         }
     }
 

@@ -31,7 +31,8 @@ public class ClassroomAbility : GameBase
         return Items.PayForLevelUp(_ItemID);
     }
 
-    public void UpdateConsumeState() => _Render.SetIconGrey(!BigDecimal.IsBiggerOrEqualThan(PlayerDataCtrl.Instance.LearnPoint, _Consume));
+    public void UpdateConsumeState() =>
+        _Render.SetIconGrey(!BigDecimal.IsBiggerOrEqualThan(PlayerDataCtrl.Instance.LearnPoint, _Consume));
 
     /// <summary>Shows the item's collector, if it has one, while the item is unlocked.</summary>
     public void ToggleGameItemEnable() => ClassroomGameItemPanel.Find(_ItemID.ToText())?.ToggleVisible(!_IsLocked);
@@ -65,7 +66,8 @@ public class ClassroomAbility : GameBase
 
     protected virtual void RegisteUnlockListener() => EventCentre.AddListener(GameEventType.OnGetStudent_NoArgs, UpdateLockState);
 
-    protected virtual void RemoveUnlockListener() => EventCentre.RemoveListener(GameEventType.OnGetStudent_NoArgs, UpdateLockState);
+    protected virtual void RemoveUnlockListener() =>
+        EventCentre.RemoveListener(GameEventType.OnGetStudent_NoArgs, UpdateLockState);
 
     protected virtual void UpdateLockState() => SetLocked(Items.ItemUnlockNeed(_ItemID) > 0);
 
@@ -126,7 +128,8 @@ public sealed class ClassroomAbility_Cudgel : ClassroomAbility
     protected override void RemoveUnlockListener() =>
         EventCentre.RemoveListener<OnCharacterLevelUpFirstArgs>(GameEventType.OnCharacterLevelUpFirst, OnCharacterObtained);
 
-    protected override void UpdateLockState() => SetLocked(CharacterCtrl.Instance.FindOwnCharacterData(OwnerCharacter.ToText()).Level <= 0);
+    protected override void UpdateLockState() =>
+        SetLocked(CharacterCtrl.Instance.FindOwnCharacterData(OwnerCharacter.ToText()).Level <= 0);
 
     private void OnCharacterObtained(OnCharacterLevelUpFirstArgs args) => UpdateLockState();
 }

@@ -88,7 +88,9 @@ public sealed class ClassroomAbilityCtrl : BaseCtrl<ClassroomAbilityCtrl>
         return paid;
     }
 
-    /// <summary>Buys up to <paramref name="lvUp"/> levels. With <paramref name="forceUp"/> they are free and pass the title's cap.</summary>
+    /// <summary>
+    /// Buys up to <paramref name="lvUp"/> levels. With <paramref name="forceUp"/> they are free and pass the title's cap.
+    /// </summary>
     public void LevelUp(int itemID, int lvUp, bool forceUp)
     {
         var state = GetItemState(itemID);

@@ -23,7 +23,8 @@ public class ClassroomAbilityRender : Component, IClassroomAbilityRender
     private ClassroomAbility HangUpGameItem = null!;
     private Tween _LevelUpTextTween = null!;
 
-    protected virtual string LockText => "ItemNeedStudent_Frmat".ToLanguage().Fill(ClassroomAbilityCtrl.Instance.ItemUnlockNeed(ItemID));
+    protected virtual string LockText =>
+        "ItemNeedStudent_Frmat".ToLanguage().Fill(ClassroomAbilityCtrl.Instance.ItemUnlockNeed(ItemID));
 
     private int ItemID => HangUpGameItem._ItemID;
 
@@ -37,7 +38,8 @@ public class ClassroomAbilityRender : Component, IClassroomAbilityRender
         _LevelUpTextTween = txtLv.Node.TweenScale(0.5f, 0.3f).Relative().PingPong(2).Paused();
     }
 
-    public Sprite? GetIcon() => AssetBundleManager.Instance.LoadAsset<Sprite>(AssetBundleNames.textures, "TeacherItem_{0}".Fill(ItemID));
+    public Sprite? GetIcon() =>
+        AssetBundleManager.Instance.LoadAsset<Sprite>(AssetBundleNames.textures, "TeacherItem_{0}".Fill(ItemID));
 
     public void SetIconGrey(bool grey)
     {

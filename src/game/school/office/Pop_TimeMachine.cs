@@ -33,7 +33,9 @@ public sealed class Pop_TimeMachine : PopWindowBase
 
     private void CheckEnable()
     {
-        _State = Teachers.CheckTimeMachineCDFinish(out int left) ? Pop_TimeMachine_ButtonState.Active : Pop_TimeMachine_ButtonState.CD;
+        _State = Teachers.CheckTimeMachineCDFinish(out int left)
+            ? Pop_TimeMachine_ButtonState.Active
+            : Pop_TimeMachine_ButtonState.CD;
         _DisplayButton.Display(_State);
         _TextCD.Text = left.Second2String_Ch2() + "后可用";
     }

@@ -27,7 +27,9 @@ public sealed class TimeMachine : GameBase
 
     private void UpdateState()
     {
-        _TimeMachieState = TeacherCharacterCtrl.Instance.CheckTimeMachineCDFinish(out _) ? TimeMachieState.Active : TimeMachieState.IsCD;
+        _TimeMachieState = TeacherCharacterCtrl.Instance.CheckTimeMachineCDFinish(out _)
+            ? TimeMachieState.Active
+            : TimeMachieState.IsCD;
         _Display.Display(_TimeMachieState);
     }
 }

@@ -13,7 +13,8 @@ public sealed class Pop_OpenSchoolMaster : PopWindowBase
     private static SchoolMasterCtrl Master => SchoolMasterCtrl.Instance;
 
     /// <summary>A text with the offered work time in its place.</summary>
-    public static string WithDuration(string textID) => textID.ToLanguage().Fill("{0}秒".Fill(Master.GetRewardAddMasterDuration()));
+    public static string WithDuration(string textID) =>
+        textID.ToLanguage().Fill("{0}秒".Fill(Master.GetRewardAddMasterDuration()));
 
     public override void Init(PopWindowName name)
     {

@@ -38,7 +38,8 @@ public sealed class Pop_OpenSchoolMasterGP : PopWindowBase
         if (State._SchoolMasterEternalActive != _ToggleIsOn)
         {
             State._SchoolMasterEternalActive = _ToggleIsOn;
-            UIRoot.Instance.ShowMessageCenter(_ToggleIsOn ? "Msg_SchoolMaster_Eternal_Toggle_True" : "Msg_SchoolMaster_Eternal_Toggle_False");
+            UIRoot.Instance.ShowMessageCenter(
+                _ToggleIsOn ? "Msg_SchoolMaster_Eternal_Toggle_True" : "Msg_SchoolMaster_Eternal_Toggle_False");
         }
     }
 }

@@ -24,7 +24,8 @@ public sealed class SchoolMasterButton : GameBase
         State._IsEternalSchoolMaster = true;
     }
 
-    private static void OnClickButton() => PopWindowManager.Instance.OpenWindow<Pop_OpenSchoolMaster>(PopWindowName.Pop_OpenSchoolMaster);
+    private static void OnClickButton() =>
+        PopWindowManager.Instance.OpenWindow<Pop_OpenSchoolMaster>(PopWindowName.Pop_OpenSchoolMaster);
 
     private void UpdateState()
     {

@@ -24,7 +24,8 @@ public sealed class SchoolMasterState
         set
         {
             SchoolMasterEternalActive = value;
-            EventCentre.Broadcast(GameEventType.OnSchoolMasterEternalActiveToggle, new OnSchoolMasterEternalActiveToggleArgs(value));
+            EventCentre.Broadcast(
+                GameEventType.OnSchoolMasterEternalActiveToggle, new OnSchoolMasterEternalActiveToggleArgs(value));
         }
     }
 }

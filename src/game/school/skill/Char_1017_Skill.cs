@@ -2,7 +2,9 @@ using ChalkDays.Character;
 
 namespace ChalkDays.HangupGame;
 
-/// <summary>Once its student has a level, a whirlwind sweeps the class whenever the cool-down, which is her bonus, runs out.</summary>
+/// <summary>
+/// Once its student has a level, a whirlwind sweeps the class whenever the cool-down, which is her bonus, runs out.
+/// </summary>
 public sealed class Char_1017_Skill : GameBase
 {
     public const string CharacterID = "1017";

@@ -16,7 +16,8 @@ public sealed class PupilLook : Component
         int look = ((int)(cell.X + (2 * cell.Y)) % looks) + 1;
         foreach (var layer in layers)
         {
-            layer.Sprite = AssetBundleManager.Instance.LoadAsset<Sprite>(AssetBundleNames.textures, $"{pictures}{look}_{layer.Node.Name}");
+            layer.Sprite = AssetBundleManager.Instance.LoadAsset<Sprite>(
+                AssetBundleNames.textures, $"{pictures}{look}_{layer.Node.Name}");
         }
     }
 }

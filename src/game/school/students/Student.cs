@@ -40,7 +40,8 @@ public sealed partial class Student : GameBase
 
     public static Student? GetStudent(Vector2 cell) => _SeatDic.Value.GetValueOrDefault(cell);
 
-    public static List<Student> GetRoundStudent(Student student) => [.. student.seatRowColumn.GetRound().Select(GetStudent).OfType<Student>()];
+    public static List<Student> GetRoundStudent(Student student) =>
+        [.. student.seatRowColumn.GetRound().Select(GetStudent).OfType<Student>()];
 
     /// <summary>Seats a student, or shows the empty desk.</summary>
     public void SetData(ClassmateData? data)
@@ -172,7 +173,8 @@ public sealed partial class Student : GameBase
             papers.SetParent(_RenderParent);
             (papers.Position, papers.Scale) = (Vector2.Zero, Vector2.One);
             TimerManager.Instance.AddTimer(
-                papers.GetHashCode().ToText(), PapersSeconds, () => PoolManager.Instace.UnSpawn(PoolLoadType.Hangup_Papers, papers));
+                papers.GetHashCode().ToText(), PapersSeconds, () => PoolManager.Instace.UnSpawn(
+                    PoolLoadType.Hangup_Papers, papers));
         }
     }
 }

@@ -37,7 +37,8 @@ public sealed class StudentCtrl : BaseCtrl<StudentCtrl>
 
     public int GetNowBookFullNeedTime() => GetBookNumberLimit() * (int)GetBookCreateDelay();
 
-    public void CalculateNextBookFullTime() => _NextBookBonusFullTimer = Math.Max(GetNowBookFullNeedTime(), LeastSecondsUntilFull);
+    public void CalculateNextBookFullTime() =>
+        _NextBookBonusFullTimer = Math.Max(GetNowBookFullNeedTime(), LeastSecondsUntilFull);
 
     /// <summary>Enrols a student, by default a new one. False when the class is full. The caller saves.</summary>
     public bool AddStudent(ClassmateData? student = null, bool showMessage = true)

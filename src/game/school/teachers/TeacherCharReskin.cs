@@ -20,7 +20,8 @@ public sealed class TeacherCharReskin : Component
     /// <summary>Puts a copy of a template in place of the anchor's children. A missing one leaves them, and gives null.</summary>
     public static Node? Replace(Node? anchor, string templateName)
     {
-        if (anchor is null || AssetBundleManager.Instance.LoadAsset<Template>(AssetBundleNames.prefabs, templateName) is not { } template)
+        if (anchor is null
+            || AssetBundleManager.Instance.LoadAsset<Template>(AssetBundleNames.prefabs, templateName) is not { } template)
         {
             return null;
         }

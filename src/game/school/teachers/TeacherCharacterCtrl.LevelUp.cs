@@ -79,7 +79,9 @@ public sealed partial class TeacherCharacterCtrl
     {
         var teacher = FindState(teacherID);
         bool started = teacher.LastLevelUpTimestamp > 0;
-        seconds = started ? Math.Max(TimeHelp.NowTimeStampTicks - teacher.LastLevelUpTimestamp + teacher.ReleaseLevelUpTime, 0) : 0;
+        seconds = started
+            ? Math.Max(TimeHelp.NowTimeStampTicks - teacher.LastLevelUpTimestamp + teacher.ReleaseLevelUpTime, 0)
+            : 0;
         return started;
     }
 

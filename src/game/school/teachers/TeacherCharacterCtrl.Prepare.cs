@@ -7,7 +7,8 @@ public sealed partial class TeacherCharacterCtrl
     private const float CollectFactor = 1.5f;
 
     /// <summary>Always that of the present level, so a level-up changes a running preparation's length.</summary>
-    public int GetPrepareTimeNeedTotal(string teacherID) => (GetTeacherLevelData(teacherID)?.PrepareTime).ToInt(DefaultPrepareTime);
+    public int GetPrepareTimeNeedTotal(string teacherID) =>
+        (GetTeacherLevelData(teacherID)?.PrepareTime).ToInt(DefaultPrepareTime);
 
     public int GetCurrentPrepareBonusCount(string teacherID) => (GetTeacherLevelData(teacherID)?.TotalBulbBonusValue).ToInt(0);
 
@@ -80,7 +81,8 @@ public sealed partial class TeacherCharacterCtrl
         FindState(teacherID).SetStoreBonusGeted();
         if (total > 0)
         {
-            EventCentre.Broadcast(GameEventType.OnGetPreparePointBonus, new OnGetPreparePointBonusArgs(teacherID, total.ToText()));
+            EventCentre.Broadcast(
+                GameEventType.OnGetPreparePointBonus, new OnGetPreparePointBonusArgs(teacherID, total.ToText()));
             PlayerDataCtrl.Instance.AppenPreparePoint((int)(total * CollectFactor), showMessage: false);
             LocalDataCtrl.Instance.SavePlayState();
         }

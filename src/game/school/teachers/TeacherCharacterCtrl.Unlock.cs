@@ -59,7 +59,8 @@ public sealed partial class TeacherCharacterCtrl
     }
 
     private static void Announce(string teacherID) =>
-        PopWindowManager.Instance.OpenWindow<Pop_NewTeacherUnlock>(PopWindowName.Pop_NewTeacherUnlock, pop => pop.SetStyle(teacherID));
+        PopWindowManager.Instance.OpenWindow<Pop_NewTeacherUnlock>(
+            PopWindowName.Pop_NewTeacherUnlock, pop => pop.SetStyle(teacherID));
 
     private IEnumerable<TeacherCharacterConfig> WaitingForALevel() => _TeachersInstanceID.Select(FindConfig)
         .OfType<TeacherCharacterConfig>()

@@ -17,7 +17,9 @@ public sealed class TeacherState : IJsonHooks
     public bool CheckTimeMachineCDFinish(out int secondsLeft)
     {
         int now = TimeHelp.NowTimeStampTicks;
-        TimeMachineSkillFinishCDStamp = TimeMachineSkillFinishCDStamp == 0 ? now : Math.Min(TimeMachineSkillFinishCDStamp, now + TimeMachineCD);
+        TimeMachineSkillFinishCDStamp = TimeMachineSkillFinishCDStamp == 0
+            ? now
+            : Math.Min(TimeMachineSkillFinishCDStamp, now + TimeMachineCD);
         secondsLeft = Math.Max(TimeMachineSkillFinishCDStamp - now, 0);
         return secondsLeft == 0;
     }

@@ -24,7 +24,8 @@ public sealed class TeacherProfConfig
     public int _TotalPow => ExcavatBonus.Sum(bonus => bonus.PowInt);
 
     /// <summary>One entry, drawn by weight; null when there is none.</summary>
-    public ExcavateBonusConfig? GetRandExcavateBonus() => ExcavatBonus.Count == 0 ? null : ProbabilityTool.ChooseData(ExcavatBonus);
+    public ExcavateBonusConfig? GetRandExcavateBonus() =>
+        ExcavatBonus.Count == 0 ? null : ProbabilityTool.ChooseData(ExcavatBonus);
 }
 
 /// <summary>An excavation item with its weight.</summary>

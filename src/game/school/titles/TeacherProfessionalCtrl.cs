@@ -1,6 +1,8 @@
 namespace ChalkDays.Teacher.Professional;
 
-/// <summary>The school's title, which caps teachers and classroom items. It is not saved: it follows from the teachers' levels.</summary>
+/// <summary>
+/// The school's title, which caps teachers and classroom items. It is not saved: it follows from the teachers' levels.
+/// </summary>
 public sealed class TeacherProfessionalCtrl : BaseCtrl<TeacherProfessionalCtrl>
 {
     /// <summary>The level that <see cref="TpcGlobal"/> found last; -1 before its first call.</summary>
@@ -51,5 +53,6 @@ public sealed class TeacherProfessionalCtrl : BaseCtrl<TeacherProfessionalCtrl>
     }
 
     private static void TeacherProfessionalUp(TeacherProfessionalUpArgs rise) =>
-        PopWindowManager.Instance.OpenWindow<Pop_ProfessionalUp>(PopWindowName.Pop_ProfessionalUp, pop => pop.SetData(rise.prePlv, rise.curPlv));
+        PopWindowManager.Instance.OpenWindow<Pop_ProfessionalUp>(
+            PopWindowName.Pop_ProfessionalUp, pop => pop.SetData(rise.prePlv, rise.curPlv));
 }

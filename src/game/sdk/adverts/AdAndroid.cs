@@ -1,6 +1,8 @@
 namespace ChalkDays.V_SDK;
 
-/// <summary>The adapter of a network that has a plug-in class of its own. Its reports come through <see cref="NativeCallBack"/>.</summary>
+/// <summary>
+/// The adapter of a network that has a plug-in class of its own. Its reports come through <see cref="NativeCallBack"/>.
+/// </summary>
 public sealed class AdAndroid : IAdInterface
 {
     private Plugin? androidCall;

@@ -43,7 +43,8 @@ public static class AnalyticsGA
     public static void Event(string eventId, string value) => OnEvent(eventId, value);
 
     /// <summary>Goes to TalkingData only.</summary>
-    public static void OnEvent(string eventId, string key, object value) => TalkingDataGA.OnEvent(eventId, new() { [key] = value });
+    public static void OnEvent(string eventId, string key, object value) =>
+        TalkingDataGA.OnEvent(eventId, new() { [key] = value });
 
     /// <summary>Reports a level that is higher than any before.</summary>
     public static void SetLevel(int level)

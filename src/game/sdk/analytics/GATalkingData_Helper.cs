@@ -49,7 +49,8 @@ public static class GATalkingData_Helper
 
     public static void BreakTracing() => Tracing.Value = false;
 
-    public static void StartLevel(int levelID) => SendMission("GA_TakingData_MainTask_Level_MissionID_Format1", levelID - LevelBase);
+    public static void StartLevel(int levelID) =>
+        SendMission("GA_TakingData_MainTask_Level_MissionID_Format1", levelID - LevelBase);
 
     public static void FinishLevel(int levelID)
     {
@@ -69,5 +70,6 @@ public static class GATalkingData_Helper
         }
     }
 
-    public static void SendMission(string nameID, int number = 0) => Log.i(nameof(SendMission), nameID.ToLanguageChinese().Fill(number));
+    public static void SendMission(string nameID, int number = 0) =>
+        Log.i(nameof(SendMission), nameID.ToLanguageChinese().Fill(number));
 }

@@ -10,9 +10,15 @@ public sealed partial class GameStatistics
             Send("GA.1014.EventID", "GA.1014.EventKey.1001", quiz.TodayPlayTimes.ToText()));
         Listen(GameEventType.OnGetAnswerBonus_NoArgs, OnGetAnswerBonus);
         Listen<AD_MonthTestArgs>(GameEventType.AD_MonthTest, choice =>
-            Send("GA.1008.EventID", "GA.1008.EventKey", choice.isAdBonus ? "GA.1008.EventValue.1001.A" : "GA.1008.EventValue.1001.B"));
+            Send(
+                "GA.1008.EventID",
+                "GA.1008.EventKey",
+                choice.isAdBonus ? "GA.1008.EventValue.1001.A" : "GA.1008.EventValue.1001.B"));
         Listen<AD_FinalTestArgs>(GameEventType.AD_FinalTest, choice =>
-            Send("GA.1009.EventID", "GA.1009.EventKey", choice.isAdBonus ? "GA.1009.EventValue.1001.A" : "GA.1009.EventValue.1001.B"));
+            Send(
+                "GA.1009.EventID",
+                "GA.1009.EventKey",
+                choice.isAdBonus ? "GA.1009.EventValue.1001.A" : "GA.1009.EventValue.1001.B"));
         Listen<OnEnterExcavateGameArgs>(GameEventType.OnEnterExcavateGame, _ =>
             Send("GA_1026_EventID", "GA_1026_EventKey", "GA_1026_EventValue_1001"));
     }

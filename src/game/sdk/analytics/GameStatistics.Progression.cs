@@ -8,12 +8,19 @@ public sealed partial class GameStatistics
     private static void ListenToProgression()
     {
         Listen<OnSignSucArgs>(GameEventType.OnSignSuc, choice =>
-            Send("GA.1007.EventID", "GA.1007.EventKey", choice.isAdBonus ? "GA.1007.EventValue.1001.A" : "GA.1007.EventValue.1001.B"));
+            Send(
+                "GA.1007.EventID",
+                "GA.1007.EventKey",
+                choice.isAdBonus ? "GA.1007.EventValue.1001.A" : "GA.1007.EventValue.1001.B"));
         Listen<AD_OffLineArgs>(GameEventType.AD_OffLine, choice =>
-            Send("GA.1010.EventID", "GA.1010.EventKey", choice.isAdBonus ? "GA.1010.EventValue.1001.A" : "GA.1010.EventValue.1001.B"));
+            Send(
+                "GA.1010.EventID",
+                "GA.1010.EventKey",
+                choice.isAdBonus ? "GA.1010.EventValue.1001.A" : "GA.1010.EventValue.1001.B"));
         Listen<OnMissionCompleteArgs>(GameEventType.OnMissionComplete, mission =>
             Send("GA.1017.EventID", "GA.1017.EventKey.1001", mission._Info._Config.AliasID));
-        Listen<AchieveGetBonusArgs>(GameEventType.AchieveGetBonus, claimed => SendAchievement(claimed._CompletedAchieve._AchieveConfig));
+        Listen<AchieveGetBonusArgs>(
+            GameEventType.AchieveGetBonus, claimed => SendAchievement(claimed._CompletedAchieve._AchieveConfig));
         Listen<PopNotificationCloseArgs>(GameEventType.PopNotificationClose, OnPopNotificationClose);
         Listen<OnClickNotificationArgs>(GameEventType.OnClickNotification, clicked =>
             Send("GA.1020.EventID", "GA.1020.EventKey.1001", ((NotificationType)clicked.NotificationID).ToString()));

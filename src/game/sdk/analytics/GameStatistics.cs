@@ -19,8 +19,10 @@ public sealed partial class GameStatistics
 
     private static void ListenToApp()
     {
-        Listen<LoadErrorArgs>(GameEventType.LoadError, _ => Send("GA.1022.EventID", "GA.1022.EventKey.1001", "GA.1022.EventValue.1001"));
-        Listen<SaveErrorArgs>(GameEventType.SaveError, _ => Send("GA.1022.EventID", "GA.1022.EventKey.1001", "GA.1022.EventValue.1002"));
+        Listen<LoadErrorArgs>(
+            GameEventType.LoadError, _ => Send("GA.1022.EventID", "GA.1022.EventKey.1001", "GA.1022.EventValue.1001"));
+        Listen<SaveErrorArgs>(
+            GameEventType.SaveError, _ => Send("GA.1022.EventID", "GA.1022.EventKey.1001", "GA.1022.EventValue.1002"));
         Listen<OnChooseRateUsButtonArgs>(GameEventType.OnChooseRateUsButton, button => SendRatingChoice(button._Type));
     }
 
@@ -33,7 +35,8 @@ public sealed partial class GameStatistics
     });
 
     /// <summary>A listener's failure is logged, and never stops the broadcast that it was hearing.</summary>
-    private static void Listen(GameEventType type, Action listener) => EventCentre.AddListener(type, () => Logger.Guard(listener));
+    private static void Listen(GameEventType type, Action listener) =>
+        EventCentre.AddListener(type, () => Logger.Guard(listener));
 
     /// <inheritdoc cref="Listen"/>
     private static void Listen<T>(GameEventType type, CallBack<T> listener)

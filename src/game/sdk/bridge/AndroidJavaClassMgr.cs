@@ -2,7 +2,9 @@ using ChalkDays.Vantor.Core;
 
 namespace ChalkDays.V_SDK;
 
-/// <summary>The game's calls to the app utilities plug-in. A failure reaches the caller as a <see cref="BridgeException"/>.</summary>
+/// <summary>
+/// The game's calls to the app utilities plug-in. A failure reaches the caller as a <see cref="BridgeException"/>.
+/// </summary>
 public sealed class AndroidJavaClassMgr : ChalkDays.Singleton<AndroidJavaClassMgr>
 {
     private readonly Plugin currentActivity = Bridge.Open("android.app.Activity");

@@ -62,7 +62,8 @@ public sealed class UrlManager : Singleton<UrlManager>
         }
 
         string channel = ChannelString.GetChannelID().ToString();
-        CurrentChannelUrl = channelUrl.Find(urls => ((ChannelType)urls.type).ToString().Contains(channel, StringComparison.Ordinal));
+        CurrentChannelUrl = channelUrl.Find(urls =>
+            ((ChannelType)urls.type).ToString().Contains(channel, StringComparison.Ordinal));
         if (CurrentChannelUrl is null)
         {
             Logger.Warning($"未能正确读取url配置, type={channel} ,使用默认配置");

@@ -34,7 +34,8 @@ public sealed class AuthenticationTest
     private static void Check(int identity, string testCode) => Authentication.GetIdCard(
         Entry("realNameTestNames", identity), Entry("realNameTestIdNumbers", identity), Ai(identity), LogAnswer(Verified), testCode);
 
-    private static void Query(int identity, string testCode) => Authentication.QueryIdCard(Ai(identity), LogAnswer(Verified), testCode);
+    private static void Query(int identity, string testCode) =>
+        Authentication.QueryIdCard(Ai(identity), LogAnswer(Verified), testCode);
 
     private static void Report(int bt, string testCode) =>
         Authentication.Loginout(Ai(2), Run.Current.Settings.Text("realNameTestToken"), bt, testCode);
@@ -54,7 +55,8 @@ public sealed class AuthenticationTest2
     private static string Ai => Tools.md5(IdNumber);
 
     public void GetIdCard() => Authentication.GetIdCard(
-        Run.Current.Settings.Text("realNameDeveloperName"), IdNumber, Ai, AuthenticationTest.LogAnswer(AuthenticationTest.Verified));
+        Run.Current.Settings.Text("realNameDeveloperName"), IdNumber, Ai, AuthenticationTest.LogAnswer(
+            AuthenticationTest.Verified));
 
     public void QueryIdCard() => Authentication.QueryIdCard(Ai, AuthenticationTest.LogAnswer("查询成功"));
 

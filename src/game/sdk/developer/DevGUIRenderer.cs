@@ -32,11 +32,14 @@ public static class DevGUIRenderer
 
     public static void SetPannel(IDevGUIContainer? page) => Current.Value = page ?? Current.Value;
 
-    /// <summary>Scales the GUI from the size that the pages are laid out for to the screen, until <see cref="BackMatrix"/>.</summary>
+    /// <summary>
+    /// Scales the GUI from the size that the pages are laid out for to the screen, until <see cref="BackMatrix"/>.
+    /// </summary>
     public static void SetMatrix()
     {
         m_OriginMatrix.Value = Gui.Matrix;
-        Gui.Matrix = Matrix3x2.CreateScale(Screen.Size / (IsLandscape ? new Vector2(LongSide, ShortSide) : new(ShortSide, LongSide)));
+        Gui.Matrix = Matrix3x2.CreateScale(
+            Screen.Size / (IsLandscape ? new Vector2(LongSide, ShortSide) : new(ShortSide, LongSide)));
     }
 
     public static void BackMatrix() => Gui.Matrix = m_OriginMatrix.Value;

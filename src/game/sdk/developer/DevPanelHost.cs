@@ -1,6 +1,8 @@
 namespace ChalkDays.Vantor.Develope;
 
-/// <summary>Shows the developer panel and listens to its hot keys; Escape opens and closes it. Only the workbench adds one.</summary>
+/// <summary>
+/// Shows the developer panel and listens to its hot keys; Escape opens and closes it. Only the workbench adds one.
+/// </summary>
 public sealed class DevPanelHost : Component
 {
     protected override void OnCreate()

@@ -14,7 +14,8 @@ public abstract class DevelopeButtonRegister
 
     public abstract void Init();
 
-    protected void AddDelegateButton(string subPath, Action? onClick) => Add(subPath, name => new DevButtonDelegate(name, onClick));
+    protected void AddDelegateButton(string subPath, Action? onClick) =>
+        Add(subPath, name => new DevButtonDelegate(name, onClick));
 
     /// <summary>A button whose caption follows the last segment of a changing path.</summary>
     protected void AddDelegateButton(Func<string> setLabelText, Action? onClick) =>

@@ -43,7 +43,9 @@ public sealed class DevelopeManager : Core.MonoSingleton<DevelopeManager>
         }
     }
 
-    /// <summary>To be called in every frame. "." doubles the game's speed, "," halves it, "/" resets it and "M" is slow motion.</summary>
+    /// <summary>
+    /// To be called in every frame. "." doubles the game's speed, "," halves it, "/" resets it and "M" is slow motion.
+    /// </summary>
     public static void EditorCheatUpdate()
     {
         if (Input.KeyWentDown(Input.Escape) || (Tools.Channel == ChannelID.DOZ && HasSwipedUp()))
@@ -92,6 +94,8 @@ public sealed class DevelopeManager : Core.MonoSingleton<DevelopeManager>
 
         long began = startTime.Value;
         startTime.Value = -1;
-        return Input.Position.Y - _startPosition.Value.Y > Screen.Height * 2f / 3 && began > 0 && Ticks - began > ShortestSwipeTicks;
+        return Input.Position.Y - _startPosition.Value.Y > Screen.Height * 2f / 3
+            && began > 0
+            && Ticks - began > ShortestSwipeTicks;
     }
 }

@@ -29,7 +29,8 @@ public static class Test
         EventCenter.SetEvent(output, EventCenterName.RewardClose, () => Show(RewardClosed));
         Logger.Info("AppVersionCode:" + Tools.GetAppVersionCode());
         Logger.Info("=========Test.Start()==============");
-        EventCenter.AddEvent(output, EventCenterName.PlayVideoName, network => Logger.Info("=========================播放 {0} 广告".Fill(network)));
+        EventCenter.AddEvent(
+            output, EventCenterName.PlayVideoName, network => Logger.Info("=========================播放 {0} 广告".Fill(network)));
     }
 
     public static void Btn_ShowBanner() => Ads.ShowBannerAd();

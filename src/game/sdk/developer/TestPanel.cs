@@ -2,7 +2,9 @@ using ChalkDays.Vantor.Develope;
 
 namespace ChalkDays.V_SDK;
 
-/// <summary>A page of the <see cref="Test"/> buttons beside their output and the latest log lines. Only the workbench shows it.</summary>
+/// <summary>
+/// A page of the <see cref="Test"/> buttons beside their output and the latest log lines. Only the workbench shows it.
+/// </summary>
 public sealed class TestPanel : Component
 {
     private const int LogLines = 8;

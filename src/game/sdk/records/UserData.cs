@@ -56,7 +56,8 @@ public sealed class UserData
     {
         try
         {
-            string text = Tools.AesEncrypt(JsonUtil.ToJson(this), Key) ?? throw new CryptographicException("userRecordKey is empty.");
+            string text = Tools.AesEncrypt(JsonUtil.ToJson(this), Key)
+                ?? throw new CryptographicException("userRecordKey is empty.");
             SafeFile.Write(filePath, text, ownerOnly: true);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or CryptographicException or ArgumentException)

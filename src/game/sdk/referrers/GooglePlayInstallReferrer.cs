@@ -15,7 +15,8 @@ public sealed class GooglePlayInstallReferrer
     public static void Init() => TimeMgr.Instance.QuietlyAfter(DelaySeconds, GetInstallReferrer);
 
     /// <summary>The answer arrives at <see cref="NativeCallBack.OnGooglePlayInstallReferrer"/>.</summary>
-    public static void GetInstallReferrer() => Bridge.Open("com.vantor.google.installreferrer.GooglePlayInstallReferrer").Call("Init");
+    public static void GetInstallReferrer() =>
+        Bridge.Open("com.vantor.google.installreferrer.GooglePlayInstallReferrer").Call("Init");
 
     public void Parse(string referrer)
     {

@@ -3,7 +3,9 @@ using static ChalkDays.V_SDK.MetaInstallReferrer;
 
 namespace ChalkDays.V_SDK;
 
-/// <summary>Hands a referrer's fields to Firebase Analytics, in a build that carries it: as one event, and as user properties.</summary>
+/// <summary>
+/// Hands a referrer's fields to Firebase Analytics, in a build that carries it: as one event, and as user properties.
+/// </summary>
 public sealed class InstallReferrerSend
 {
     public const string LibraryName = "Firebase.Analytics";

@@ -79,7 +79,9 @@ public sealed class MetaInstallReferrer
         else if (members.TryGetValue("source", out string? source))
         {
             members = JsonMembers.Read(source);
-            if (members is not null && members.TryGetValue("data", out string? data) && members.TryGetValue("nonce", out string? nonce))
+            if (members is not null
+                && members.TryGetValue("data", out string? data)
+                && members.TryGetValue("nonce", out string? nonce))
             {
                 (parts["cipher"], parts["nonce"]) = (data, nonce);
             }
@@ -94,7 +96,8 @@ public sealed class MetaInstallReferrer
 
     private static void Parse_InstallRerrer(Dictionary<string, string> parts)
     {
-        if (parts.GetValueOrDefault("cipher") is not { Length: > 0 } cipher || parts.GetValueOrDefault("nonce") is not { Length: > 0 } nonce)
+        if (parts.GetValueOrDefault("cipher") is not { Length: > 0 } cipher
+            || parts.GetValueOrDefault("nonce") is not { Length: > 0 } nonce)
         {
             Fail("cipher or nonce is null", "MetaInstallReferrer->Parse cipher Or nonce is NULL");
         }

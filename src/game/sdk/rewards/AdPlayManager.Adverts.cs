@@ -30,7 +30,8 @@ public sealed partial class AdPlayManager
                     break;
                 case Pop_FreeAdCardTip.UseCard:
                     GA_Helper.Send_GAEvent(
-                        "使用广告卷", new GA_Helper.GA_Struct("GA.1001.EventKey", args._EventValueID_Format, args._EventValueID_FormatValue));
+                        "使用广告卷", new GA_Helper.GA_Struct(
+                            "GA.1001.EventKey", args._EventValueID_Format, args._EventValueID_FormatValue));
                     callBack();
                     break;
                 default:
@@ -40,7 +41,9 @@ public sealed partial class AdPlayManager
         };
     }
 
-    /// <summary>Starts an advert and leaves the reward pending, in the place of any other; or else says that there is none.</summary>
+    /// <summary>
+    /// Starts an advert and leaves the reward pending, in the place of any other; or else says that there is none.
+    /// </summary>
     public IEnumerator WiatAd(Action callBack, PlayRewardArgs args)
     {
         var result = (_RewardCtrl ??= new()).PlayReward(PlatformCallBack());
@@ -72,7 +75,8 @@ public sealed partial class AdPlayManager
                 Logger.Error("播放广告-遇到错误");
                 return false;
             case RewardPlayResult.BETA:
-                TimerManager.Instance.AddTimer("BetaReward_" + Time.Uptime.ToText(), RetrySeconds, () => PlatformCallBack()(true));
+                TimerManager.Instance.AddTimer(
+                    "BetaReward_" + Time.Uptime.ToText(), RetrySeconds, () => PlatformCallBack()(true));
                 return true;
             default:
                 return result is RewardPlayResult.ViableAndSuc or RewardPlayResult.FallbackSuc;

@@ -24,7 +24,8 @@ public sealed class PGSIDAsset
     public string GooglePlayGameServerID = Run.Current.Settings.Text("playGamesServerId");
 
     /// <summary>The Play Games server ID, or null when there is none.</summary>
-    public static string? GetPGSID() => BuiltInResources.Load<PGSIDAsset>()?.GooglePlayGameServerID is { Length: > 0 } id ? id : null;
+    public static string? GetPGSID() =>
+        BuiltInResources.Load<PGSIDAsset>()?.GooglePlayGameServerID is { Length: > 0 } id ? id : null;
 }
 
 /// <summary>The chat robots that receive feedback. An address holds its token, so it is never logged.</summary>

@@ -3,7 +3,9 @@ namespace ChalkDays.V_SDK;
 // Durations as texts, shuffled lists and colours.
 public static partial class Tools
 {
-    /// <summary>Seconds, minutes and hours, as far as they are needed; <paramref name="isShow0"/> pads each to two digits.</summary>
+    /// <summary>
+    /// Seconds, minutes and hours, as far as they are needed; <paramref name="isShow0"/> pads each to two digits.
+    /// </summary>
     public static string FormatTime(int seconds, bool isShow0 = true)
     {
         int[] parts = seconds switch

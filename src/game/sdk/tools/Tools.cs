@@ -102,7 +102,9 @@ public static partial class Tools
 
     public static void CopyToClipboard(string text) => Java.CopyTextToClipboard(text);
 
-    /// <summary>Shows the system's alert; an empty second button is left out. It replaces an unanswered alert's actions.</summary>
+    /// <summary>
+    /// Shows the system's alert; an empty second button is left out. It replaces an unanswered alert's actions.
+    /// </summary>
     public static void ShowNativeAlert(
         string title, string message, string firstButton, string secondButton = "", Action? onFirst = null, Action? onSecond = null)
     {

@@ -92,7 +92,8 @@ public sealed class DisplayTests : IDisposable
         Assert.InRange(movers[0].Node.Position.X, -203, -200);
     }
 
-    private static string Shown(Node parent) => string.Join(' ', parent.Children.Where(child => child.Active).Select(child => child.Name));
+    private static string Shown(Node parent) =>
+        string.Join(' ', parent.Children.Where(child => child.Active).Select(child => child.Name));
 
     private sealed class Counter : DataPannel<Counter>;
 }

@@ -30,7 +30,8 @@ public sealed class ChaseTests : IDisposable
         _game.Click(takesBonus ? result.adBonus : result.bonus);
         _game.SettleOnMap();
 
-        Assert.Equal(Hearts + Config.PassLvBonus + (takesBonus ? Config.Bonus_Educate_Ad : 0), PlayerDataCtrl.Instance.HeartPoint);
+        Assert.Equal(
+            Hearts + Config.PassLvBonus + (takesBonus ? Config.Bonus_Educate_Ad : 0), PlayerDataCtrl.Instance.HeartPoint);
     }
 
     [Fact]

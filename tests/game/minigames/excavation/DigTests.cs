@@ -49,7 +49,8 @@ public sealed class DigTests : IDisposable
     {
         var view = _game.StartDig();
         var board = view._ExcavateGameView;
-        var empty = board._Slots.FindAll(slot => !board._ExcavateTreasuresInstance.Exists(treasure => treasure._SlotsOver.Contains(slot._IndexPos)));
+        var empty = board._Slots.FindAll(slot =>
+            !board._ExcavateTreasuresInstance.Exists(treasure => treasure._SlotsOver.Contains(slot._IndexPos)));
         for (int hit = 0; hit < 15; hit++)
         {
             _game.Click(empty.First(slot => !slot._LinkBlock._HasBreak)._LinkBlock);
@@ -120,7 +121,8 @@ public sealed class DigTests : IDisposable
         }
 
         Assert.Equal([3, 4, 5], stoneCounts);
-        Assert.Superset(Dig.FindConfigWhere(row => row._ItemType != ExcavateItemType.Ink).Select(row => row.ID).ToHashSet(), seen);
+        Assert.Superset(
+            Dig.FindConfigWhere(row => row._ItemType != ExcavateItemType.Ink).Select(row => row.ID).ToHashSet(), seen);
     }
 
     [Fact]
@@ -173,7 +175,10 @@ public sealed class DigTests : IDisposable
 
         var entry = _game.Showing<ExcavateEntryButton>()!;
         Assert.Equal("4/5", entry._TimesText.Text);
-        Assert.InRange(ExcavateState.Current.remainSecond, (Config.ExcavateTimesRecoverCycle / 2) - 30, Config.ExcavateTimesRecoverCycle / 2);
+        Assert.InRange(
+            ExcavateState.Current.remainSecond,
+            (Config.ExcavateTimesRecoverCycle / 2) - 30,
+            Config.ExcavateTimesRecoverCycle / 2);
         Assert.EndsWith("+1", entry._RecoverText.Text);
     }
 }

@@ -11,7 +11,8 @@ public sealed class GuideManagerTests : IDisposable
     public GuideManagerTests()
     {
         EventCentre.AddListener<GuideStartArgs>(GameEventType.GuideStart, args => _events.Add($"start {args.order}"));
-        EventCentre.AddListener<GuideCompleteStepArgs>(GameEventType.GuideCompleteStep, args => _events.Add($"done {args._GuideOrder}"));
+        EventCentre.AddListener<GuideCompleteStepArgs>(
+            GameEventType.GuideCompleteStep, args => _events.Add($"done {args._GuideOrder}"));
         EventCentre.AddListener<GuideCompleteAllArgs>(GameEventType.GuideCompleteAll, _ => _events.Add($"all {Guide.IsGuiding}"));
     }
 

@@ -32,7 +32,12 @@ public sealed class HintTests : IDisposable
     [Fact]
     public void AnIdlePlayerIsShownTheSwipeAndThenTheLowestItem()
     {
-        _game.EnterClassroom().WithItemLevel(1001, 9).WithItemLevel(1002, 3).WithItemLevel(1003, 9).WithItemLevel(1004, 3).WithItemLevel(1005, 5);
+        _game.EnterClassroom()
+            .WithItemLevel(1001, 9)
+            .WithItemLevel(1002, 3)
+            .WithItemLevel(1003, 9)
+            .WithItemLevel(1004, 3)
+            .WithItemLevel(1005, 5);
         _game.SwipeClass();
         Assert.Null(_game.TryFind("Items/Hand"));
 

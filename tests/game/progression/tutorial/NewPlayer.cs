@@ -7,7 +7,9 @@ using ChalkDays.Utility;
 
 namespace ChalkDays.Tests.Progression;
 
-/// <summary>Plays from the title screen to the dig, from any save. Only the riddles after the first and the saving-up are cut short.</summary>
+/// <summary>
+/// Plays from the title screen to the dig, from any save. Only the riddles after the first and the saving-up are cut short.
+/// </summary>
 /// <param name="game">A game with the tutorial on.</param>
 /// <param name="meetGuide">Deals with a tutorial, if one comes.</param>
 internal sealed class NewPlayer(Game game, Action meetGuide)

@@ -25,7 +25,8 @@ public sealed class TutorialPlayTests : IDisposable
     public static TheoryData<GuideGroupID, int, bool> Interruptions =>
         [.. Steps.SelectMany(step => (bool[])[false, true], (step, isKill) => (step.Group, step.Order, isKill))];
 
-    private static IEnumerable<(GuideGroupID Group, int Order)> Steps => Script.SelectMany(run => run.Orders, (run, order) => (run.Group, order));
+    private static IEnumerable<(GuideGroupID Group, int Order)> Steps =>
+        Script.SelectMany(run => run.Orders, (run, order) => (run.Group, order));
 
     private static GuideManager Guide => GuideManager.Instance;
 
@@ -35,9 +36,11 @@ public sealed class TutorialPlayTests : IDisposable
     public void TheHandLeadsThroughEveryStepOnce()
     {
         var done = new List<(GuideGroupID, int)>();
-        EventCentre.AddListener<GuideCompleteStepArgs>(GameEventType.GuideCompleteStep, step => done.Add(((GuideGroupID)step._GuideID, step._GuideOrder)));
+        EventCentre.AddListener<GuideCompleteStepArgs>(
+            GameEventType.GuideCompleteStep, step => done.Add(((GuideGroupID)step._GuideID, step._GuideOrder)));
         EventCentre.AddListener(GameEventType.OnRiddleStepFail_NoArgs, () => Assert.Fail("The hand pointed at a wrong clue."));
-        EventCentre.AddListener<GuideCompleteAllArgs>(GameEventType.GuideCompleteAll, run => Assert.Equal((GuideGroupID)run._GuideID, done[^1].Item1));
+        EventCentre.AddListener<GuideCompleteAllArgs>(
+            GameEventType.GuideCompleteAll, run => Assert.Equal((GuideGroupID)run._GuideID, done[^1].Item1));
 
         new NewPlayer(_game, () => _game.FollowHand()).PlayToTheDig();
 

@@ -60,7 +60,8 @@ public sealed class CharacterTests : IDisposable
         _game.Restart().Start();
         Assert.Equal([Paige, "1008"], Unlocked());
 
-        static string[] Unlocked() => [.. Ctrl._PlayerCharacterData._DicCharacters.Values.Where(own => own.IsUnlock).Select(own => own.ID)];
+        static string[] Unlocked() =>
+            [.. Ctrl._PlayerCharacterData._DicCharacters.Values.Where(own => own.IsUnlock).Select(own => own.ID)];
     }
 
     [Fact]
@@ -90,7 +91,8 @@ public sealed class CharacterTests : IDisposable
         var seat = _game.Showing<GameView_HangUp>()!._AllClassmateNode[0];
         decimal before = Harvest(seat);
 
-        _game.WithClearedLevels(Ctrl.UnlockFuntion_NeedClearLv).Click(_game.WaitFor<Pop_NewExStudentUnlock>().defaultCloseButton!);
+        _game.WithClearedLevels(Ctrl.UnlockFuntion_NeedClearLv)
+            .Click(_game.WaitFor<Pop_NewExStudentUnlock>().defaultCloseButton!);
         PlayerDataCtrl.Instance.AppendStarPoint(Price(0), showMessage: false);
         _game.Step();
         Assert.NotNull(_game.TryFind("Characters/Dot"));
@@ -118,18 +120,23 @@ public sealed class CharacterTests : IDisposable
     [Fact]
     public void TheListPutsThoseWhoWaitFirstAndTheLockedLast()
     {
-        var list = _game.WithCharacter("1001", 1).WithCharacter("1002", 3).WithCharacter("1017", 0).OpenPopUp<Pop_ExceptionalStudent>();
+        var list = _game.WithCharacter("1001", 1)
+            .WithCharacter("1002", 3)
+            .WithCharacter("1017", 0)
+            .OpenPopUp<Pop_ExceptionalStudent>();
 
         var order = list._List.GetDataProvider()!.Cast<OwnCharacterData>().Select(own => own.ID).ToList();
 
-        Assert.Equal(["1017", "1002", "1001", .. Ctrl._CharacterConfigs.CharacterDic.Keys.Except(["1017", "1002", "1001"])], order);
+        Assert.Equal(
+            ["1017", "1002", "1001", .. Ctrl._CharacterConfigs.CharacterDic.Keys.Except(["1017", "1002", "1001"])], order);
     }
 
     [Fact]
     public void ObtainingAndLevellingArePaidAnnouncedAndSurviveACrash()
     {
         List<string> events = [];
-        EventCentre.AddListener<OnCharacterLevelUpArgs>(GameEventType.OnCharacterLevelUp, args => events.Add($"level {args.characterData.Level}"));
+        EventCentre.AddListener<OnCharacterLevelUpArgs>(
+            GameEventType.OnCharacterLevelUp, args => events.Add($"level {args.characterData.Level}"));
         EventCentre.AddListener<OnCharacterLevelUpFirstArgs>(GameEventType.OnCharacterLevelUpFirst, _ => events.Add("first"));
         PlayerDataCtrl.Instance.AppendStarPoint(Price(0) + Price(1), showMessage: false);
         var row = _game.WithCharacter(Paige, 0).OpenPopUp<Pop_ExceptionalStudent>().RowOf(Paige);

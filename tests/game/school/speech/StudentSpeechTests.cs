@@ -35,7 +35,8 @@ public sealed class StudentSpeechTests : ClassroomTest
         float score = Items.GetItemBonusValue(ClassroomAbilityCtrl.ScoreItem).lastValue.ToFloat();
         var rows = LocalConfigsCtrl.Instance._DialoguePopConfigs._List.ToDictionary(row => row.LanguageID.ToLanguage());
 
-        var spoken = Enumerable.Range(0, 100).Select(_ => rows[StudentDialoguePopCtrl.Instance.GetDialogue(ConditionTypes.Normal)]);
+        var spoken = Enumerable.Range(0, 100)
+            .Select(_ => rows[StudentDialoguePopCtrl.Instance.GetDialogue(ConditionTypes.Normal)]);
 
         Assert.All(spoken, row => Assert.InRange(score, row.ConditionValue1.ToInt(), row.ConditionValue2.ToInt()));
     }

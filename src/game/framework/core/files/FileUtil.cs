@@ -23,7 +23,8 @@ public abstract partial class FileUtil
     public static bool WriteFile(string FileName, string? Text) => InData(FileName) is { } path && WriteFileByPath(path, Text);
 
     /// <summary>Writes into the process's current folder.</summary>
-    public static bool WriteFileInProject(string fielName, string? Text) => InProject(fielName) is { } path && WriteFileByPath(path, Text);
+    public static bool WriteFileInProject(string fielName, string? Text) =>
+        InProject(fielName) is { } path && WriteFileByPath(path, Text);
 
     /// <summary>The file's text; empty when it is missing or, with a warning, cannot be read.</summary>
     public static string ReadFileByPath(string? FilePath)

@@ -21,12 +21,15 @@ public sealed class TimeMgr : MonoSingleton<TimeMgr>
     }
 
     /// <summary>Removes the first countdown with that callback; false when there is none.</summary>
-    public bool RemoveTask(Action? callback) => callback is not null && RemoveAt(taskList.FindIndex(task => task.timeTaskCallBack == callback));
+    public bool RemoveTask(Action? callback) =>
+        callback is not null && RemoveAt(taskList.FindIndex(task => task.timeTaskCallBack == callback));
 
     /// <summary>Calls <paramref name="action"/> with the frame time in every frame, until it answers true.</summary>
     public void ActionUpdate(Func<float, bool> action) => NormalUpdateList.Add(new TimeTask(action, finishAction: null));
 
-    /// <summary>Runs <paramref name="action"/> once, when more than that many seconds have passed, and drops what it throws.</summary>
+    /// <summary>
+    /// Runs <paramref name="action"/> once, when more than that many seconds have passed, and drops what it throws.
+    /// </summary>
     public void QuietlyAfter(float seconds, Action action) => ActionUpdate(frameTime =>
     {
         bool isDue = (seconds -= frameTime) < 0;

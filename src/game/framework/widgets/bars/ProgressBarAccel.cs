@@ -26,7 +26,8 @@ public sealed class ProgressBarAccel : Component
     /// <param name="duration">The real seconds from empty to full.</param>
     /// <param name="setText">Replaces the text in minutes and seconds.</param>
     /// <param name="setImage">Replaces the fill.</param>
-    public void ProgressStart(float current, float max, float duration, Action<Label>? setText = null, Action<Image>? setImage = null)
+    public void ProgressStart(
+        float current, float max, float duration, Action<Label>? setText = null, Action<Image>? setImage = null)
     {
         _IsStart = true;
         _TimeScale = max / duration;

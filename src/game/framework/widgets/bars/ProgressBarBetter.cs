@@ -55,7 +55,8 @@ public sealed class ProgressBarBetter : Component, IProgressBarBetter
 
     /// <param name="condition">True once the owner's process is complete; never, when there is none.</param>
     /// <param name="onComplete">Called each time the bar becomes complete.</param>
-    public void InitCompleteHandle(Func<bool>? condition, Action? onComplete) => (_CompleteCondition, _OnComplete) = (condition, onComplete);
+    public void InitCompleteHandle(Func<bool>? condition, Action? onComplete) =>
+        (_CompleteCondition, _OnComplete) = (condition, onComplete);
 
     /// <summary>Replaces the default text or fill.</summary>
     public void InitSetter(Action<Label>? text, Action<Image>? fill) => (_Setter_Text, _Setter_Fill) = (text, fill);

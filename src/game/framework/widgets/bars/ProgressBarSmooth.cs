@@ -57,7 +57,8 @@ public sealed class ProgressBarSmooth : Component
         }
     }
 
-    public void TweenMove(float offset, Action? onComplete) => Glide(_SyncTime_BarCurrent, _SyncTime_BarCurrent + offset, onComplete);
+    public void TweenMove(float offset, Action? onComplete) =>
+        Glide(_SyncTime_BarCurrent, _SyncTime_BarCurrent + offset, onComplete);
 
     public float GetPercent(float value, bool revert = false) => BarShare.Of(value, _SyncTime_BarMax, revert);
 

@@ -7,7 +7,8 @@ public sealed class UIProgressBar : Component
     public Image _FillImage = null!;
 
     /// <summary>Makes the text of a current value and a maximum.</summary>
-    public Func<float, float, string> _SetText { get; set; } = (current, max) => FormattableString.Invariant($"{(int)current}/{(int)max}");
+    public Func<float, float, string> _SetText { get; set; } = (current, max) => FormattableString.Invariant(
+        $"{(int)current}/{(int)max}");
 
     public float _Cur { get; private set; }
 

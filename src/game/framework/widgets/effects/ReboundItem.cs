@@ -55,7 +55,8 @@ public class ReboundItem : Component, IContactHandler
 
     protected override void OnLateUpdate() => OutBoundCheck();
 
-    private static Vector2 Normalized(Vector2 direction) => direction.Length() > 0.00001f ? Vector2.Normalize(direction) : Vector2.Zero;
+    private static Vector2 Normalized(Vector2 direction) =>
+        direction.Length() > 0.00001f ? Vector2.Normalize(direction) : Vector2.Zero;
 
     private void MoveUpdate()
     {
@@ -73,7 +74,8 @@ public class ReboundItem : Component, IContactHandler
     {
         var (offset, half) = (Node.Position - moveRect.Position, moveRect.Size / 2);
         var (outX, outY) = (Math.Abs(offset.X) > half.X, Math.Abs(offset.Y) > half.Y);
-        _CurrentDirection = new(outX ? -Math.Sign(offset.X) : _CurrentDirection.X, outY ? -Math.Sign(offset.Y) : _CurrentDirection.Y);
+        _CurrentDirection = new(
+            outX ? -Math.Sign(offset.X) : _CurrentDirection.X, outY ? -Math.Sign(offset.Y) : _CurrentDirection.Y);
         _CurFrameOutboundFlag = outX || outY;
     }
 }

@@ -49,7 +49,8 @@ public sealed class TextsCreator : Component
         private void ShowMoment(float seconds)
         {
             float flown = seconds - FadeSeconds;
-            Node.WorldPosition = Vector2.Lerp(_from, _to, flown >= _duration ? 1 : Ease.OutQuad.At(Math.Max(0, flown / _duration)));
+            Node.WorldPosition = Vector2.Lerp(
+                _from, _to, flown >= _duration ? 1 : Ease.OutQuad.At(Math.Max(0, flown / _duration)));
             Node.Alpha = Math.Clamp(Math.Min(seconds, _duration + FadeSeconds - flown) / FadeSeconds, 0, 1);
         }
 

@@ -9,7 +9,8 @@ public static class TweenAnimExtension
     /// <param name="numJumps">At least one is made.</param>
     /// <param name="duration">Seconds.</param>
     /// <param name="snapping">Keeps to whole units.</param>
-    public static Sequence DOLocalJumpCustom(this Node node, Vector2 end, float jumpPower, int numJumps, float duration, bool snapping = false)
+    public static Sequence DOLocalJumpCustom(
+        this Node node, Vector2 end, float jumpPower, int numJumps, float duration, bool snapping = false)
     {
         var start = node.LocalPosition;
         int halves = 2 * Math.Max(1, numJumps);

@@ -13,7 +13,8 @@ public static class UrlHelper
         if (linkType == LinkType.MoreGame)
         {
             bool onGooglePlay = ChannelString.GetChannelID() == ChannelType.GooglePlay;
-            PopWindowManager.Instance.OpenWindow<PopWindowBase>(onGooglePlay ? PopWindowName.Pop_MoreGameGP : PopWindowName.Pop_MoreGame);
+            PopWindowManager.Instance.OpenWindow<PopWindowBase>(
+                onGooglePlay ? PopWindowName.Pop_MoreGameGP : PopWindowName.Pop_MoreGame);
         }
         else if (linkType == LinkType.Sina)
         {

@@ -57,7 +57,8 @@ public class DynamicInfinityListRenderer : Component
     public virtual IList? GetDataProvider() => mDataProviders;
 
     /// <summary>Makes the items, once: one line more than fits into the view.</summary>
-    public virtual void InitRendererList(DynamicInfinityItem.OnSelect? onSelect, DynamicInfinityItem.OnUpdateData? onUpdate = null)
+    public virtual void InitRendererList(
+        DynamicInfinityItem.OnSelect? onSelect, DynamicInfinityItem.OnUpdateData? onUpdate = null)
     {
         if (mHasInited)
         {

@@ -53,7 +53,8 @@ public sealed class DisplayObjectGroup : Component
         }
     }
 
-    public ObjectGroup? FindGroupWithKey(string? key) => InitIfNeed() && key is not null ? _DicGroup.GetValueOrDefault(key) : null;
+    public ObjectGroup? FindGroupWithKey(string? key) =>
+        InitIfNeed() && key is not null ? _DicGroup.GetValueOrDefault(key) : null;
 
     protected override void OnCreate() => InitIfNeed();
 

@@ -36,7 +36,10 @@ public class DialoguePop : GameBase
 
     public void Play(string text, float lifeTime, bool allowSameText = false)
     {
-        if (!Visible || IsShown || _BanSpeak.Contains(this) || (!allowSameText && _ShownDialogues.Any(pop => pop._TextForShow == text)))
+        if (!Visible
+            || IsShown
+            || _BanSpeak.Contains(this)
+            || (!allowSameText && _ShownDialogues.Any(pop => pop._TextForShow == text)))
         {
             return;
         }

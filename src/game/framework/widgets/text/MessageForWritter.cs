@@ -3,7 +3,9 @@ using System.Text.RegularExpressions;
 
 namespace ChalkDays;
 
-/// <summary>One message of a typewriter: rich text that appears a character at a time, with its tags kept whole and closed.</summary>
+/// <summary>
+/// One message of a typewriter: rich text that appears a character at a time, with its tags kept whole and closed.
+/// </summary>
 public sealed partial class MessageForWritter(string? text)
 {
     private readonly List<char> _OpenedTags = [];

@@ -23,7 +23,8 @@ public sealed class UGUITypeWritter : Component
 
     public bool _isComplete { get; private set; }
 
-    private MessageForWritter? Current => _currentMessageIndex < _writterMessage.Length ? _writterMessage[_currentMessageIndex] : null;
+    private MessageForWritter? Current =>
+        _currentMessageIndex < _writterMessage.Length ? _writterMessage[_currentMessageIndex] : null;
 
     public void SetMessage(string? text) => _writterMessage = [new(text)];
 

@@ -57,7 +57,8 @@ public sealed class Pop_AnswerBonus : PopWindowBase
         base.OnClose();
 
         // Each type is named like its icon.
-        UIRoot.Instance.ShowMessageCenter(string.Concat(payout.Select(total => $"[{total.Type}] {Quiz.GetAnswerBonusStr(total.Type, total.Amount)}")));
+        UIRoot.Instance.ShowMessageCenter(
+            string.Concat(payout.Select(total => $"[{total.Type}] {Quiz.GetAnswerBonusStr(total.Type, total.Amount)}")));
     }
 
     private static void Pay(AnswerBonusType type, string amount)

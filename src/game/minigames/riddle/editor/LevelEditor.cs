@@ -2,7 +2,9 @@ using ChalkDays.GameView;
 
 namespace ChalkDays.TheLevelEditor;
 
-/// <summary>A developer's panel that lays a level's clue areas over its picture, and shows the numbers for the table. It saves nothing.</summary>
+/// <summary>
+/// A developer's panel that lays a level's clue areas over its picture, and shows the numbers for the table. It saves nothing.
+/// </summary>
 public sealed class LevelEditor : Component
 {
     public Image picture = null!;
@@ -27,7 +29,9 @@ public sealed class LevelEditor : Component
         if (selected != _shown)
         {
             _shown = selected;
-            numbers.Text = _shown is var (at, size) ? "colPos {0:0}, {1:0}    colSize {2:0}, {3:0}".Fill(at.X, at.Y, size.X, size.Y) : "";
+            numbers.Text = _shown is var (at, size)
+                ? "colPos {0:0}, {1:0}    colSize {2:0}, {3:0}".Fill(at.X, at.Y, size.X, size.Y)
+                : "";
         }
     }
 

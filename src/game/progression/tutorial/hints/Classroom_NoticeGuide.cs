@@ -24,7 +24,8 @@ public sealed class Classroom_NoticeGuide : GameBase
 
     protected override void OnAwake()
     {
-        EventCentre.AddListener<PlayerHandle_ClassroomStartOverlapArgs>(GameEventType.PlayerHandle_ClassroomStartOverlap, _ => OnSwipe());
+        EventCentre.AddListener<PlayerHandle_ClassroomStartOverlapArgs>(
+            GameEventType.PlayerHandle_ClassroomStartOverlap, _ => OnSwipe());
         EventCentre.AddListener<GuideCompleteAllArgs>(GameEventType.GuideCompleteAll, OnGuideComplete);
         EventCentre.AddListener<OnItemLvUpArgs>(GameEventType.OnItemLvUp, _ => UpdateVisible());
         UpdateVisible();
@@ -40,7 +41,8 @@ public sealed class Classroom_NoticeGuide : GameBase
         }
     }
 
-    private static int LevelOf(int itemID, int unreadable) => ClassroomAbilityCtrl.Instance.GetItemState(itemID).lv.ToInt(unreadable);
+    private static int LevelOf(int itemID, int unreadable) =>
+        ClassroomAbilityCtrl.Instance.GetItemState(itemID).lv.ToInt(unreadable);
 
     private static void ShowLevelUpHint() => Scene.Current.Root.GetAllInChildren<ClassroomAbility>()
         .Where(item => item._Render.IsInViewport())
@@ -49,7 +51,8 @@ public sealed class Classroom_NoticeGuide : GameBase
         .OrderBy(entry => (entry.Level, entry.Item._ItemID))
         .FirstOrDefault().Item?._Render.ShowHandtips(LevelUpHintSeconds);
 
-    private void UpdateVisible() => Node.Active &= Enumerable.Range(FirstBasicItem, BasicItems).Sum(id => LevelOf(id, 0)) < LevelsOfAnOldHand;
+    private void UpdateVisible() =>
+        Node.Active &= Enumerable.Range(FirstBasicItem, BasicItems).Sum(id => LevelOf(id, 0)) < LevelsOfAnOldHand;
 
     private void PlaySlideHint()
     {

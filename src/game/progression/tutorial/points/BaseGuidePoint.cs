@@ -1,6 +1,8 @@
 namespace ChalkDays.GuideSystem;
 
-/// <summary>One step of the tutorial. It waits unseen in its screen's template, and is moved over the mask when its turn comes.</summary>
+/// <summary>
+/// One step of the tutorial. It waits unseen in its screen's template, and is moved over the mask when its turn comes.
+/// </summary>
 public abstract class BaseGuidePoint : Component
 {
     private static readonly RunLocal<List<BaseGuidePoint>> ActivePoints = new(() => []);

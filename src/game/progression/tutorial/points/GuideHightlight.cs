@@ -16,5 +16,6 @@ internal sealed class GuideHightlight
         target.IgnoresPointer |= !interactable;
     }
 
-    public void Restore() => (_target.Active, _target.SortingOrder, _target.IgnoresPointer) = (_IsActivePrev, _orderPrev, _ignoredPointerPrev);
+    public void Restore() =>
+        (_target.Active, _target.SortingOrder, _target.IgnoresPointer) = (_IsActivePrev, _orderPrev, _ignoredPointerPrev);
 }

@@ -3,7 +3,9 @@ using ChalkDays.Teacher;
 
 namespace ChalkDays.GuideSystem;
 
-/// <summary>Leads through the teacher's pop-up, which the step before has opened: one level-up, and then the close button.</summary>
+/// <summary>
+/// Leads through the teacher's pop-up, which the step before has opened: one level-up, and then the close button.
+/// </summary>
 public sealed class GuidePoint_TeacherOfficeLevelUp : GuidePoint_InPop<Pop_TeacherInfo>
 {
     protected override PopWindowName PopName => PopWindowName.Pop_TeacherInfo;
@@ -33,5 +35,6 @@ public sealed class GuidePoint_TeacherOfficeLevelUp : GuidePoint_InPop<Pop_Teach
         LevelUpButton(pop).Enabled = true;
     }
 
-    private static UIButton LevelUpButton(Pop_TeacherInfo pop) => pop._PagesGroup.OfType<TeacherInfo_Button>().First()._LevelUpBtn;
+    private static UIButton LevelUpButton(Pop_TeacherInfo pop) =>
+        pop._PagesGroup.OfType<TeacherInfo_Button>().First()._LevelUpBtn;
 }

@@ -3,7 +3,9 @@ using ChalkDays.Teacher;
 
 namespace ChalkDays.GuideSystem;
 
-/// <summary>Leads through a lesson: starting it in the pop-up that the step before has opened, the wait, and picking up its bulbs.</summary>
+/// <summary>
+/// Leads through a lesson: starting it in the pop-up that the step before has opened, the wait, and picking up its bulbs.
+/// </summary>
 public sealed class GuidePoint_TeacherOfficePrepare : GuidePoint_InPop<Pop_PrepareLessons>
 {
     public Node _PrepareNode = null!;

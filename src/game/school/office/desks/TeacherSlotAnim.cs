@@ -44,7 +44,8 @@ public sealed class TeacherSlotAnim : GameBase
         ForceUpdateStateByPrepare();
         ListenWhileActive(GameEventType.PerSecond_NoArgs, ForceUpdateStateByPrepare);
         ListenWhileActive<OnTeacherStartPrepareArgs>(GameEventType.OnTeacherStartPrepare, _ => ForceUpdateStateByPrepare());
-        ListenWhileActive<OnSchoolMasterEternalActiveToggleArgs>(GameEventType.OnSchoolMasterEternalActiveToggle, _ => ForceUpdateStateByPrepare());
+        ListenWhileActive<OnSchoolMasterEternalActiveToggleArgs>(
+            GameEventType.OnSchoolMasterEternalActiveToggle, _ => ForceUpdateStateByPrepare());
         ListenWhileActive<SchoolMasterWorkStartArgs>(GameEventType.SchoolMasterWorkStart, _ => ToggleBuffState());
         ListenWhileActive<SchoolMasterWorkEndArgs>(GameEventType.SchoolMasterWorkEnd, _ => ToggleBuffState());
     }

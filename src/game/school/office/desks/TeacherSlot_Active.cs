@@ -45,5 +45,6 @@ public sealed class TeacherSlot_Active : TeacherViewStyle
         }
     }
 
-    private void RequestBulbs() => ((TeacherSlot)_Slot)._PrepareBulbCreator.CreateBulbs(Teachers.GetBulbCreateCount(_Slot._ConfigID));
+    private void RequestBulbs() =>
+        ((TeacherSlot)_Slot)._PrepareBulbCreator.CreateBulbs(Teachers.GetBulbCreateCount(_Slot._ConfigID));
 }

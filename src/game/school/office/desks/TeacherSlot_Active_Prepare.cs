@@ -14,7 +14,8 @@ public sealed class TeacherSlot_Active_Prepare : GameBase
 
     private bool IsPreparing => TeacherCharacterCtrl.Instance.IsPreparing(_TeacherID);
 
-    private (int Elapsed, int Total) Timing => TeacherCharacterCtrl.Instance.GetPrepareTime(_TeacherID, out var time) ? time : default;
+    private (int Elapsed, int Total) Timing =>
+        TeacherCharacterCtrl.Instance.GetPrepareTime(_TeacherID, out var time) ? time : default;
 
     public void SetData(string teacherID)
     {
@@ -28,7 +29,8 @@ public sealed class TeacherSlot_Active_Prepare : GameBase
     protected override void OnEnable()
     {
         base.OnEnable();
-        ListenWhileActive<OnTeacherStartPrepareArgs>(GameEventType.OnTeacherStartPrepare, args => UpdatePrepareTime(args._TeacherID));
+        ListenWhileActive<OnTeacherStartPrepareArgs>(
+            GameEventType.OnTeacherStartPrepare, args => UpdatePrepareTime(args._TeacherID));
         ListenWhileActive<OnPrepareCompleteArgs>(GameEventType.OnPrepareComplete, args => UpdatePrepareTime(args._TeacherID));
         ListenWhileActive<OnUseDrinkArgs>(GameEventType.OnUseDrink, args => UpdatePrepareTime(args._TeacherID));
         ListenWhileActive<SchoolMasterWorkStartArgs>(GameEventType.SchoolMasterWorkStart, _ => SetBarSpeed());

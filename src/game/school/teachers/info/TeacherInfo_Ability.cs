@@ -25,7 +25,8 @@ public sealed class TeacherInfo_Ability : TeacherInfoSubPage_Mono
         if (level is not null)
         {
             points.Text = "UI_PopTeacherinfo_LevelUpInfo_PrepareBuff_Format1".ToLanguage().Fill(level.TotalBulbBonusValue);
-            time.Text = "UI_PopTeacherinfo_LevelUpInfo_PrepareTime_Format2".ToLanguage().Fill(level.PrepareTime.ToInt(0).Second2String_Ch2());
+            time.Text = "UI_PopTeacherinfo_LevelUpInfo_PrepareTime_Format2".ToLanguage()
+                .Fill(level.PrepareTime.ToInt(0).Second2String_Ch2());
         }
     }
 }

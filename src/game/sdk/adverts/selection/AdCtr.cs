@@ -67,7 +67,8 @@ public sealed class AdCtr
 
     public bool IsInterAdReady(ADTYPE adtype) => AdInterstitial.IsInterAdReady(m_AdDic, adtype).Ready;
 
-    public bool IsInterAdReady(out string? errorMsg) => AskAll((network, out why) => network.IsInterAdReady(out why), out errorMsg);
+    public bool IsInterAdReady(out string? errorMsg) =>
+        AskAll((network, out why) => network.IsInterAdReady(out why), out errorMsg);
 
     public void ShowInterstitialAd(ADTYPE adtype)
     {
@@ -82,7 +83,8 @@ public sealed class AdCtr
     }
 
     public void ShowInterstitialAd(AdCallbacks callbacks) =>
-        AdInterstitial.ShowInterstitialAd(m_AdDic.Values.FirstOrDefault(network => network.IsInterAdReady(ADTYPE.A_Auto)), callbacks);
+        AdInterstitial.ShowInterstitialAd(
+            m_AdDic.Values.FirstOrDefault(network => network.IsInterAdReady(ADTYPE.A_Auto)), callbacks);
 
     public void ShowInterstitialAdConfig() => AdInterstitial.ShowInterstitialAdConfig(m_AdDic, lookInterstitialCount);
 
@@ -93,7 +95,8 @@ public sealed class AdCtr
 
     public bool IsRewardAdReady(ADTYPE adtype) => AdReward.IsRewardAdReady(m_AdDic, adtype).Ready;
 
-    public bool IsRewardAdReady(out string? errorMsg) => AskAll((network, out why) => network.IsRewardAdReady(out why), out errorMsg);
+    public bool IsRewardAdReady(out string? errorMsg) =>
+        AskAll((network, out why) => network.IsRewardAdReady(out why), out errorMsg);
 
     public bool IsRewardAdOk2(ADTYPE adtype) => IsRewardAdReady(adtype);
 

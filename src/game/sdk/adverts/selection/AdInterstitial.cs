@@ -40,7 +40,9 @@ public static class AdInterstitial
     public static ADTYPE GetInterstitialOkExclude(AdRegistry networks, ADTYPE excluded) =>
         LookCount.GetOkExclude(excluded, type => IsInterAdReady(networks, type).Ready);
 
-    /// <summary>Shows that network's full-screen video, or else its interstitial; false when it has neither or it is too soon.</summary>
+    /// <summary>
+    /// Shows that network's full-screen video, or else its interstitial; false when it has neither or it is too soon.
+    /// </summary>
     public static bool InterstitialShow(AdRegistry networks, ADTYPE adtype)
     {
         if (IsTooSoon || networks.Find(adtype, IsReady) is not { } network)

@@ -4,7 +4,9 @@ using ChalkDays.Vantor.Core;
 
 namespace ChalkDays.V_SDK;
 
-/// <summary>The configured weights of the networks, and weighted draws. A draw has dice of its own and leaves the game's alone.</summary>
+/// <summary>
+/// The configured weights of the networks, and weighted draws. A draw has dice of its own and leaves the game's alone.
+/// </summary>
 public static class AdRandomCtr
 {
     private const int WeightScale = 100;
@@ -30,7 +32,8 @@ public static class AdRandomCtr
     /// <exception cref="ArgumentException">A key names no network.</exception>
     public static void InitRandomConfig(string? json = null)
     {
-        var config = JsonUtil.FromJson<AdConfig>(string.IsNullOrEmpty(json) ? BuiltInResources.ReadText("adsdkconfig") : json) ?? new();
+        var config = JsonUtil.FromJson<AdConfig>(string.IsNullOrEmpty(json) ? BuiltInResources.ReadText("adsdkconfig") : json)
+            ?? new();
         (Rewarded.Value, Interstitial.Value) = (new(config), new(config.InterstitialAd ?? new()));
     }
 

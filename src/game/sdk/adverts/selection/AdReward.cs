@@ -7,13 +7,15 @@ public static class AdReward
 {
     public static AdReadiness IsRewardAdReady(AdRegistry networks, ADTYPE adtype) => networks.Readiness(adtype, IsReady);
 
-    public static AdReadiness IsRewardAdReady(AdBase network) => IsReady(network) ? new(true, $"{network.adType},") : new(false, "");
+    public static AdReadiness IsRewardAdReady(AdBase network) =>
+        IsReady(network) ? new(true, $"{network.adType},") : new(false, "");
 
     public static void ShowRewardAd(AdRegistry networks, LookCount lookCount, ADTYPE adtype)
     {
         if (adtype == A_Auto || !RewardVideoShow(networks, adtype))
         {
-            _ = networks.Prefer([A_TTAd, A_GDT, A_Admob, A_Video, A_VungleAd], [A_Admob, A_FaceBook, A_Video, A_MTGAD, A_VungleAd])
+            _ = networks.Prefer(
+                [A_TTAd, A_GDT, A_Admob, A_Video, A_VungleAd], [A_Admob, A_FaceBook, A_Video, A_MTGAD, A_VungleAd])
                 .OrderBy(type => type == lookCount.type && lookCount.count > 1)
                 .Any(type => RewardVideoShow(networks, type));
         }
