@@ -19,17 +19,10 @@ public sealed class ExcavateEntryButton : GameBase
     protected override void OnEnable()
     {
         base.OnEnable();
-        EventCentre.AddListener(GameEventType.PerSecond_NoArgs, Refresh);
-        EventCentre.AddListener<UpdateHandleTimesArgs>(GameEventType.UpdateHandleTimes, OnHandleTimesChanged);
+        ListenWhileActive(GameEventType.PerSecond_NoArgs, Refresh);
+        ListenWhileActive<UpdateHandleTimesArgs>(GameEventType.UpdateHandleTimes, OnHandleTimesChanged);
         ListenWhileActive<TeacherProfessionalUpArgs>(GameEventType.TeacherProfessionalUp, OnTitleUp);
         Refresh();
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        EventCentre.RemoveListener(GameEventType.PerSecond_NoArgs, Refresh);
-        EventCentre.RemoveListener<UpdateHandleTimesArgs>(GameEventType.UpdateHandleTimes, OnHandleTimesChanged);
     }
 
     private static void Enter()

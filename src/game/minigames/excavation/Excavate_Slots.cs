@@ -44,10 +44,10 @@ public sealed class Excavate_Slots : Component
         _ExcavateTreasuresInstance.ForEach(treasure => treasure.Node.Destroy());
         _ExcavateTreasuresInstance.Clear();
         Found.Clear();
-        TreasureChoice.Draw().ForEach(CreateTreasure);
+        TreasureChoice.Draw().ForEach(InsertTreasure);
     }
 
-    private void CreateTreasure(ExcavateItemsConig row)
+    private void InsertTreasure(ExcavateItemsConig row)
     {
         var size = new Vector2(row.BlockX, row.BlockY);
         var origins = _Slots.FindAll(slot => Fits(slot._IndexPos, size));
@@ -57,9 +57,14 @@ public sealed class Excavate_Slots : Component
             return;
         }
 
+        _ExcavateTreasuresInstance.Add(CreateTreasure(row.ID, Dice.Pick(origins)));
+    }
+
+    private ExcavateTreasure CreateTreasure(string itemID, ExcavateSlot origin)
+    {
         var treasure = ExcavateGameCtrl.Instance.GenTreasureByConfig(_ExcavateTreasuresParent);
-        treasure.Place(row.ID, Dice.Pick(origins));
-        _ExcavateTreasuresInstance.Add(treasure);
+        treasure.Place(itemID, origin);
+        return treasure;
     }
 
     /// <summary>The last column and the last row always stay empty.</summary>

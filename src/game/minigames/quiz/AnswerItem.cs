@@ -28,22 +28,12 @@ public sealed class AnswerItem : GameBase
     protected override void OnEnable()
     {
         base.OnEnable();
-        EventCentre.AddListener(GameEventType.OnGetStudent_NoArgs, Refresh);
-        EventCentre.AddListener(GameEventType.AnswerSupplement_NoArgs, RefreshLimit);
-        EventCentre.AddListener(GameEventType.PerSecond_NoArgs, RefreshCD);
-        EventCentre.AddListener(GameEventType.OnGetAnswerBonus_NoArgs, Refresh);
-        EventCentre.AddListener<OnCharacterLevelUpArgs>(GameEventType.OnCharacterLevelUp, OnCharacterLevelUp);
+        ListenWhileActive(GameEventType.OnGetStudent_NoArgs, Refresh);
+        ListenWhileActive(GameEventType.AnswerSupplement_NoArgs, RefreshLimit);
+        ListenWhileActive(GameEventType.PerSecond_NoArgs, RefreshCD);
+        ListenWhileActive(GameEventType.OnGetAnswerBonus_NoArgs, Refresh);
+        ListenWhileActive<OnCharacterLevelUpArgs>(GameEventType.OnCharacterLevelUp, OnCharacterLevelUp);
         Refresh();
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        EventCentre.RemoveListener(GameEventType.OnGetStudent_NoArgs, Refresh);
-        EventCentre.RemoveListener(GameEventType.AnswerSupplement_NoArgs, RefreshLimit);
-        EventCentre.RemoveListener(GameEventType.PerSecond_NoArgs, RefreshCD);
-        EventCentre.RemoveListener(GameEventType.OnGetAnswerBonus_NoArgs, Refresh);
-        EventCentre.RemoveListener<OnCharacterLevelUpArgs>(GameEventType.OnCharacterLevelUp, OnCharacterLevelUp);
     }
 
     private static void Refuse(PopWindowName reason) => PopWindowManager.Instance.OpenWindow<PopWindowBase>(reason);

@@ -65,12 +65,12 @@ public sealed partial class GameView_Answer : GameViewBase
         _JudgeRight.onClick.Add(() => _CurrentPlayerChoose = Judgement.Right);
         _JudgeError.onClick.Add(() => _CurrentPlayerChoose = Judgement.Wrong);
         _gestures = GestureManager.Instance;
-        LimitSecond = Quiz.GetSecondsPerQuestion();
     }
 
     public override void Open()
     {
         base.Open();
+        LimitSecond = Quiz.GetSecondsPerQuestion();
         _AnswerGameSimulator = new AnswerGame();
         _AnswerBonus = [new(AnswerBonusType.Null, "", LocalConfigsCtrl.Instance._GameConfig.AnswerBasicBonusOnEnter)];
         _EffectGetBonus.Node.Active = false;

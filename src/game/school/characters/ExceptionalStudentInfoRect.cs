@@ -41,13 +41,30 @@ public sealed class ExceptionalStudentInfoRect : DynamicInfinityItem
     {
         _OwnCharacterData = own;
         _RedPoint.SetMessage(own.ID);
-        (int Child, ExceptionalStudentInfoRect_Common Look) style = own switch
+        var config = CharacterCtrl.Instance.FindConfig(own.ID)!;
+        if (!own.IsUnlock)
         {
-            { IsUnlock: false } => (0, LockedState),
-            { Level: <= 0 } => (1, UnlockedState),
-            _ => (2, LevelUpState),
-        };
-        SwitchStyle.Display(style.Child);
-        style.Look.SetStyle(CharacterCtrl.Instance.FindConfig(own.ID)!);
+            SetLockStyle(config);
+        }
+        else if (own.Level <= 0)
+        {
+            SetUnlockStyle(config);
+        }
+        else
+        {
+            SetLevelUpStyle(config);
+        }
+    }
+
+    private void SetLockStyle(CharacterConfig config) => ShowLook(0, LockedState, config);
+
+    private void SetUnlockStyle(CharacterConfig config) => ShowLook(1, UnlockedState, config);
+
+    private void SetLevelUpStyle(CharacterConfig config) => ShowLook(2, LevelUpState, config);
+
+    private void ShowLook(int child, ExceptionalStudentInfoRect_Common look, CharacterConfig config)
+    {
+        SwitchStyle.Display(child);
+        look.SetStyle(config);
     }
 }

@@ -15,7 +15,7 @@ public sealed class Pop_NewExStudentUnlock : PopWindowBase
     public override void Init(PopWindowName name)
     {
         base.Init(name);
-        _Button.onClick.Add(SceneUtility.GotoHangUpGameClassroom);
+        _Button.onClick.Add(EnterClassrome);
     }
 
     public void SetStyle(string characterID)
@@ -29,4 +29,6 @@ public sealed class Pop_NewExStudentUnlock : PopWindowBase
         _Introduce.Text = config.Introduce_1;
         _Talent.Text = config.Introduce_2;
     }
+
+    private static void EnterClassrome() => SceneUtility.GotoHangUpGameClassroom();
 }

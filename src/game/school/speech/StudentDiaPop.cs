@@ -58,15 +58,13 @@ public sealed class StudentDiaPop : GameBase
     protected override void OnEnable()
     {
         base.OnEnable();
-        EventCentre.AddListener(GameEventType.OnAddCmTime_NoArgs, RemarkOnCommittee);
-        EventCentre.AddListener(GameEventType.MonthTestDone_NoArgs, RemarkOnMonthTest);
+        ListenWhileActive(GameEventType.OnAddCmTime_NoArgs, RemarkOnCommittee);
+        ListenWhileActive(GameEventType.MonthTestDone_NoArgs, RemarkOnMonthTest);
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        EventCentre.RemoveListener(GameEventType.OnAddCmTime_NoArgs, RemarkOnCommittee);
-        EventCentre.RemoveListener(GameEventType.MonthTestDone_NoArgs, RemarkOnMonthTest);
         ShutUp();
     }
 

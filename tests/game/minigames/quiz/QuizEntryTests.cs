@@ -96,6 +96,20 @@ public sealed class QuizEntryTests : IDisposable
     }
 
     [Fact]
+    public void AStudentObtainedBetweenTwoGamesLengthensTheNextClock()
+    {
+        Config.PerAnserCD = 0;
+        _game.WithQuizUnlocked();
+        LoseAGame();
+
+        _game.WithCharacter("1007").DismissPopUps();
+        var view = _game.BeginQuiz();
+        _game.Wait(Config.AnswerLimitSecond + 0.5);
+
+        Assert.True(view.IsAsking);
+    }
+
+    [Fact]
     public void PatrolSecondsGoToACommitteeThatIsNotYetPermanent()
     {
         var result = _game.OpenPopUp<Pop_AnswerBonus>();

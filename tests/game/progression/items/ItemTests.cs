@@ -113,6 +113,17 @@ public sealed class ItemTests : IDisposable
     }
 
     [Fact]
+    public void ACreatedDrinkJumpsOntoTheBar()
+    {
+        var bar = _game.EnterDigOffice().WaitFor<Window_TeacherOffice>()._ItemBar;
+        var drink = bar.CreateDrink("4001").Node;
+        _game.Wait(2.1);
+
+        Assert.Equal(Vector2.One, drink.Scale);
+        Assert.True(bar._RandPosZone.CanvasRect.Contains(drink.CanvasRect.Centre));
+    }
+
+    [Fact]
     public void ADrinkShortensAPreparationAndIsKeptWhenThereIsNone()
     {
         const string Teacher = TeacherCharacterCtrl.FirstTeacherID;

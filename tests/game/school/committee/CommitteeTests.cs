@@ -20,6 +20,20 @@ public sealed class CommitteeTests : ClassroomTest
     }
 
     [Fact]
+    public void TheSwitchSendsTheCommitteeAwayOnceItsPopUpCloses()
+    {
+        using var game = new Game().EnterClassroom();
+        var pop = game.OpenPopUp<Pop_ClassCommitteeGP>();
+        game.Click(pop._EternalActiveToggle);
+        game.Wait(2);
+        Assert.True(ClassCommittee.IsClassCommitteePatroling);
+
+        game.Click(pop._MainBtn);
+        game.Wait(1.2);
+        Assert.Equal((false, "Msg_ClassCommittee_Eternal_Toggle_False".ToLanguage()), (ClassCommittee.IsClassCommitteePatroling, game.Toast));
+    }
+
+    [Fact]
     public void WithoutThePatrolStudentsDozeUntilTheyAreTouched()
     {
         var pop = Game.EnterClassroom().OpenPopUp<Pop_ClassCommitteeGP>();
