@@ -103,7 +103,8 @@ public sealed class Bundle
 
     private object? JoinFolder(string folder)
     {
-        string[] paths = [.. _files.Keys.Where(path => path.StartsWith(folder + "/", StringComparison.Ordinal) && Path.GetExtension(path) == ".json")];
+        string[] paths = [.. _files.Keys.Where(path => path.StartsWith(folder + "/", StringComparison.Ordinal)
+            && Path.GetExtension(path) == ".json")];
         return paths.Length == 0 ? null : _assets.GetOrAdd(folder + "/", _ => new TextAsset(folder, Join(paths)));
     }
 

@@ -27,9 +27,21 @@ internal sealed class NodeCopier
             _twins[component] = to.Attach(component.GetType());
         }
 
-        (to.AnchorMin, to.AnchorMax, to.Pivot, to.Position, to.SizeDelta) = (from.AnchorMin, from.AnchorMax, from.Pivot, from.Position, from.SizeDelta);
-        (to.Scale, to.Angle, to.Alpha, to.Grey, to.Clips, to.SortingOrder) = (from.Scale, from.Angle, from.Alpha, from.Grey, from.Clips, from.SortingOrder);
-        (to.Hittable, to.HitMargin, to.IgnoresPointer, to.IgnoresLayout) = (from.Hittable, from.HitMargin, from.IgnoresPointer, from.IgnoresLayout);
+        to.AnchorMin = from.AnchorMin;
+        to.AnchorMax = from.AnchorMax;
+        to.Pivot = from.Pivot;
+        to.Position = from.Position;
+        to.SizeDelta = from.SizeDelta;
+        to.Scale = from.Scale;
+        to.Angle = from.Angle;
+        to.Alpha = from.Alpha;
+        to.Grey = from.Grey;
+        to.Clips = from.Clips;
+        to.SortingOrder = from.SortingOrder;
+        to.Hittable = from.Hittable;
+        to.HitMargin = from.HitMargin;
+        to.IgnoresPointer = from.IgnoresPointer;
+        to.IgnoresLayout = from.IgnoresLayout;
         to.Active = from.Active;
         foreach (var child in from.Children)
         {

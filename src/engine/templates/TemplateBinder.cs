@@ -38,7 +38,8 @@ internal sealed class TemplateBinder
         var item = TemplateMember.ItemTypeOf(member.Type);
         if (member.Type == typeof(Signal))
         {
-            _references.Add((element, () => ((Signal)member.Get(owner)!).Wired.AddRange(TemplateValues.Words(value).Select(references.Call))));
+            _references.Add(
+                (element, () => ((Signal)member.Get(owner)!).Wired.AddRange(TemplateValues.Words(value).Select(references.Call))));
         }
         else if (TemplateMember.IsReference(item ?? member.Type))
         {

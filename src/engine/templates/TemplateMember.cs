@@ -56,7 +56,8 @@ internal sealed record TemplateMember(MemberInfo Info, Type Type, bool IsRequire
             .Where(field => field.IsPublic ? !field.IsInitOnly || field.FieldType == typeof(Signal) : IsMarked(field))
             .Select(field => Describe(field, field.FieldType, nullability.Create(field)));
         var properties = type.GetProperties(Declared)
-            .Where(property => IsMarked(property) || (ofEngine && (property.SetMethod is { IsPublic: true } || property.PropertyType == typeof(Signal))))
+            .Where(property => IsMarked(property)
+                || (ofEngine && (property.SetMethod is { IsPublic: true } || property.PropertyType == typeof(Signal))))
             .Select(property => Describe(property, property.PropertyType, nullability.Create(property)));
         return [.. inherited, .. fields, .. properties];
 

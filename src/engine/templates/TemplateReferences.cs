@@ -16,7 +16,8 @@ internal readonly struct TemplateReferences(Node origin, TemplateScope scope)
         {
             found.AddRange(Nodes(reference).Select(node => type == typeof(Node)
                 ? (object)node
-                : node.Components.FirstOrDefault(type.IsInstanceOfType) ?? throw new InvalidDataException($"{reference} has no {type.Name}")));
+                : node.Components.FirstOrDefault(type.IsInstanceOfType)
+                    ?? throw new InvalidDataException($"{reference} has no {type.Name}")));
         }
 
         return found;

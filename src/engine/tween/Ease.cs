@@ -6,7 +6,6 @@ public enum Ease
     Linear,
     InQuad,
     OutQuad,
-    InOutQuad,
     OutCubic,
     InOutSine,
     InBack,
@@ -25,7 +24,6 @@ public static class Easing
     {
         Ease.InQuad => t * t,
         Ease.OutQuad => t * (2 - t),
-        Ease.InOutQuad => t < 0.5f ? 2 * t * t : 1 - (2 * (1 - t) * (1 - t)),
         Ease.OutCubic => 1 - ((1 - t) * (1 - t) * (1 - t)),
         Ease.InOutSine => (1 - float.CosPi(t)) / 2,
         Ease.InBack => t * t * (t + (Overshoot * (t - 1))),

@@ -11,7 +11,8 @@ public static class DateTimeExtension
         var offset = dt.Kind == DateTimeKind.Utc
             ? TimeSpan.Zero
             : Run.Current.Clock.Zone.GetUtcOffset(DateTime.SpecifyKind(dt, DateTimeKind.Unspecified));
-        return (dt.Ticks - offset.Ticks - DateTime.UnixEpoch.Ticks) / (millisecond ? TimeSpan.TicksPerMillisecond : TimeSpan.TicksPerSecond);
+        long ticks = dt.Ticks - offset.Ticks - DateTime.UnixEpoch.Ticks;
+        return ticks / (millisecond ? TimeSpan.TicksPerMillisecond : TimeSpan.TicksPerSecond);
     }
 
     /// <returns>Null, with an error in the log, for a time beyond the calendar.</returns>

@@ -24,7 +24,9 @@ public sealed class ExcavateResultDelayShow : Component
     private IEnumerator PopResultAnim()
     {
         _IsAnimShown = true;
-        yield return PopWindowManager.Instance.OpenWindow<Pop_ExcavateResult_ItemsBonus>(PopWindowName.Pop_ExcavateResult_ItemsBonus).UntilClosed();
+        yield return PopWindowManager.Instance
+            .OpenWindow<Pop_ExcavateResult_ItemsBonus>(PopWindowName.Pop_ExcavateResult_ItemsBonus)
+            .UntilClosed();
         _IsAnimShown = false;
     }
 }

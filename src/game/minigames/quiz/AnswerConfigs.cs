@@ -28,7 +28,8 @@ public sealed class AnswerConfig : IJsonHooks
 
     /// <summary>At the score item's next price and the present size of the class.</summary>
     public string GetBonusValue() => GetBonusValue(
-        ClassroomAbilityCtrl.Instance.GetItemLvUpConsume(ClassroomAbilityCtrl.ScoreItem), LocalDataCtrl.Instance._PlayerData.studentTotal.Count);
+        ClassroomAbilityCtrl.Instance.GetItemLvUpConsume(ClassroomAbilityCtrl.ScoreItem),
+        LocalDataCtrl.Instance._PlayerData.studentTotal.Count);
 
     /// <summary>In a formula, "A" is <paramref name="price"/> and "B" is <paramref name="students"/>.</summary>
     public string GetBonusValue(string price, int students)

@@ -73,7 +73,12 @@ public sealed class AnswerGame : IAnswerGame
         if (_ShownQuestion is not null)
         {
             CreateRandAnswer(_ShownQuestion);
-            AnswerGameCtrl.Instance.Statistics[Order] = new() { Order = Order, QuestionID = _ShownQuestion.ID, ShownAnswerID = _ShownAnswerID };
+            AnswerGameCtrl.Instance.Statistics[Order] = new()
+            {
+                Order = Order,
+                QuestionID = _ShownQuestion.ID,
+                ShownAnswerID = _ShownAnswerID,
+            };
         }
     }
 

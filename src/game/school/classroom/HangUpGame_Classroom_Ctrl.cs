@@ -13,7 +13,8 @@ public sealed class HangUpGame_Classroom_Ctrl : BaseCtrl<HangUpGame_Classroom_Ct
     public int UnlockFuntion_NeedClearLvID => UnlockFuntion_NeedClearLv + CharacterCtrl.LevelIDOffset;
 
     public bool IsFuncUnlocked => _UnlockState = _UnlockState
-        || LocalDataCtrl.Instance._PlayState.PlayRiddleStates.DataDic.GetValueOrDefault(UnlockFuntion_NeedClearLvID) is { ClearCount: > 0 };
+        || LocalDataCtrl.Instance._PlayState.PlayRiddleStates.DataDic.GetValueOrDefault(UnlockFuntion_NeedClearLvID)
+            is { ClearCount: > 0 };
 
     public bool NeedGuide => IsFuncUnlocked;
 

@@ -6,7 +6,8 @@ public sealed partial class GameStatistics
     {
         Listen(GameEventType.OnEnterHangUpGame_NoArgs, CountClassroomVisit);
         Listen<OnItemLvUpArgs>(GameEventType.OnItemLvUp, item => GA_Helper.Send_GAEvent(
-            "GA.1004.EventID", new GA_Helper.GA_Struct("GA.1004.EventKey", "GA.1004.EventValue", item.itemLv) { KeyFormat = [item.itemID] }));
+            "GA.1004.EventID",
+            new GA_Helper.GA_Struct("GA.1004.EventKey", "GA.1004.EventValue", item.itemLv) { KeyFormat = [item.itemID] }));
         Listen<AD_ItemLevelUpContinueArgs>(GameEventType.AD_ItemLevelUpContinue, choice =>
             Send("GA.1005.EventID", "GA.1005.EventKey", choice.isAdBonus ? "GA.1005.EventValue.A" : "GA.1005.EventValue.B"));
         Listen<OnCharacterLevelUpFirstArgs>(GameEventType.OnCharacterLevelUpFirst, first =>

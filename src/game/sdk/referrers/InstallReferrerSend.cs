@@ -46,7 +46,9 @@ public sealed class InstallReferrerSend
     {
         if (Bridge.Find(ClassName) is not { } analytics)
         {
-            Trace(Bridge.Find(LibraryName) is null ? "GooglePlayInstallReferrer-> assmbly is null" : "GooglePlayInstallReferrer-> Type is null");
+            Trace(Bridge.Find(LibraryName) is null
+                ? "GooglePlayInstallReferrer-> assmbly is null"
+                : "GooglePlayInstallReferrer-> Type is null");
         }
         else if (!analytics.Has(nameof(SetUserProperty)))
         {

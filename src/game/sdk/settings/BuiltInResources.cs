@@ -28,7 +28,8 @@ public static class BuiltInResources
         where T : class => Load<T>($"{ChannelFolder}/{name}") ?? Load<T>(name);
 
     public static List<T> LoadAll<T>(string folder)
-        where T : class => [.. TextNames.Where(name => name.StartsWith(folder + "/", StringComparison.Ordinal)).Select(Load<T>).OfType<T>()];
+        where T : class =>
+        [.. TextNames.Where(name => name.StartsWith(folder + "/", StringComparison.Ordinal)).Select(Load<T>).OfType<T>()];
 
     /// <summary>For build tools run in the repository's root: replaces a resource file and deletes its older copies.</summary>
     public static void WriteInProject(string fileName, string text, params string[] olderCopies)
