@@ -85,8 +85,11 @@ public sealed partial class Node
     }
 
     /// <summary>The pivot in world units.</summary>
-    public Vector2 WorldPosition { get => Screen.CanvasToWorld(CanvasPosition); set =>
-        CanvasPosition = Screen.WorldToCanvas(value); }
+    public Vector2 WorldPosition
+    {
+        get => Screen.CanvasToWorld(CanvasPosition); set =>
+        CanvasPosition = Screen.WorldToCanvas(value);
+    }
 
     /// <summary>The scale together with that of all parents: canvas units for each own unit.</summary>
     public Vector2 WorldScale => _scale * (Parent?.WorldScale ?? Vector2.One);
