@@ -68,8 +68,9 @@ internal sealed class RasterCache : IDisposable
         {
             var pixels = source.Size * _windowScale * MathF.Pow(2, step / 2f);
             pixels *= Math.Min(1, LongestSide / Math.Max(pixels.X, pixels.Y));
-            entry =
-                new Raster(source.Rasterise(Math.Max(1, (int)MathF.Round(pixels.X)), Math.Max(1, (int)MathF.Round(pixels.Y))));
+            int width = Math.Max(1, (int)MathF.Round(pixels.X));
+            int height = Math.Max(1, (int)MathF.Round(pixels.Y));
+            entry = new Raster(source.Rasterise(width, height));
             _entries[(source, step)] = entry;
             _bytes += entry.Image.Info.BytesSize;
         }
@@ -104,8 +105,8 @@ internal sealed class RasterCache : IDisposable
             }
         }
 
-        var shown =
-            _entries.Values.Where(raster => raster.InAtlas is null && raster.LastUsed == _frame - 1 && atlas.Suits(raster.Image));
+        var shown = _entries.Values
+            .Where(raster => raster.InAtlas is null && raster.LastUsed == _frame - 1 && atlas.Suits(raster.Image));
         foreach (var raster in shown.OrderBy(raster => raster.Image.Height))
         {
             raster.InAtlas = atlas.Add(raster.Image);

@@ -87,8 +87,8 @@ public sealed partial class Node
     /// <summary>The pivot in world units.</summary>
     public Vector2 WorldPosition
     {
-        get => Screen.CanvasToWorld(CanvasPosition); set =>
-        CanvasPosition = Screen.WorldToCanvas(value);
+        get => Screen.CanvasToWorld(CanvasPosition);
+        set => CanvasPosition = Screen.WorldToCanvas(value);
     }
 
     /// <summary>The scale together with that of all parents: canvas units for each own unit.</summary>

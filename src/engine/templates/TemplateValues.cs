@@ -49,9 +49,10 @@ internal static class TemplateValues
             [var left, var top, var right, var bottom] => new Edges(left, top, right, bottom),
             _ => null,
         },
-        { IsEnum: true } => Enum.TryParse(type, text.Replace("-", "", StringComparison.Ordinal), ignoreCase: true, out object? member)
-            ? member
-            : null,
+        { IsEnum: true } =>
+            Enum.TryParse(type, text.Replace("-", "", StringComparison.Ordinal), ignoreCase: true, out object? member)
+                ? member
+                : null,
         { IsPrimitive: true } => Convert.ChangeType(text, type, CultureInfo.InvariantCulture),
         _ => type.GetMethod("Parse", [typeof(string)])?.Invoke(null, [text]),
     };
