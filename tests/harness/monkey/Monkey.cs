@@ -36,7 +36,7 @@ public sealed class Monkey(Game game)
                 case 0:
                     Restart();
                     break;
-                case 1:
+                case 1 or 2:
                     FindWayHome();
                     break;
                 case < 12:
@@ -63,9 +63,13 @@ public sealed class Monkey(Game game)
             return $"minimise for {seconds:F0} s";
         }
 
-        // The game believes the device's clock at its next start, and rightly reports a heart's stamp that then lies ahead.
-        game.ExpectError("体力恢复开始时间 超过了 当前时间");
-        seconds *= _dice.Next(2) == 0 ? -1 : 1;
+        if (_dice.Next(2) == 0)
+        {
+            // The game believes the device's clock at its next start, and rightly reports a heart's stamp that then lies ahead.
+            game.ExpectError("体力恢复开始时间 超过了 当前时间");
+            seconds = -seconds;
+        }
+
         game.Clock.UtcNow += TimeSpan.FromSeconds(seconds);
         return $"move the clock by {seconds:F0} s";
     }
@@ -97,6 +101,8 @@ public sealed class Monkey(Game game)
 
         var data = PlayerDataCtrl.Instance._PlayerData;
         Check(data is { heartPoint: >= 0, starPoint: >= 0, preparePoint: >= 0, keyConut: >= 0 }, "A balance is negative.");
+        Check(Preferences.GetInt(nameof(PlayerDataCtrl.Diamond)) >= 0, "The diamonds are negative.");
+        Check(PlayerDataCtrl.Instance.FreeAdCard >= 0, "The cards are negative.");
         Check(data.learnPoint is [>= '0' and <= '9', ..], "The learn points are negative, or no number.");
         Check(!LocalDataManager._LoadError && !LocalDataManager._SaveError, "A save has failed.");
     }
