@@ -29,6 +29,7 @@ public sealed class ArchiveTests : IDisposable
 
         ClickInList("Restore");
         _game.WaitForWork(() => _game.Host.QuitRequested || quit is not null);
+        Assert.True(OperatingSystem.IsWindows() || !File.GetUnixFileMode(UserData.filePath).HasFlag(UnixFileMode.OtherRead));
         if (quitsLater)
         {
             SetStars(100);

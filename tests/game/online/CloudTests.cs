@@ -50,7 +50,34 @@ public sealed class CloudTests : IDisposable
         Assert.Null(_game.Showing<VVLoading>());
     }
 
+    [Fact]
+    public void ARestoreKeepsTheSavedGameAndTheDeviceId()
+    {
+        PlayerDataCtrl.Instance.ChangeStarPoint(7, append: false, showMessage: false);
+        PlayerDataCtrl.Instance.SavePlayerData();
+        string device = Tools.GetDeviceID();
+
+        Assert.True(Restore(Rig.Zip(("data/slot", "from the cloud"))));
+
+        _game.KillAndRestart();
+        Assert.Equal((7, device), (PlayerDataCtrl.Instance.GetStar(), Tools.GetDeviceID()));
+    }
+
+    [Fact]
+    public void AGarbageDownloadReplacesNothing()
+    {
+        _game.ExpectError("===解压错误:");
+        string[] files = ["vantor/data/slot", "loose"];
+        Array.ForEach(files, name => _game.Put(name, "kept"));
+
+        Assert.False(Restore("<html>no archive</html>"u8.ToArray()));
+
+        Assert.All(files, name => Assert.Equal("kept", File.ReadAllText(_game.PathOf(name))));
+        Assert.True(_game.Logged("cos_exc: UnZipData"));
+    }
+
     [Theory]
+    [InlineData("time_json", "silence", "CosTimeError")]
     [InlineData("time_json", "garbage", "CosTimeError")]
     [InlineData("time_json", "hang-up", "CosTimeError")]
     [InlineData("tmpkey", "refusal", "CosPostToken")]
@@ -158,5 +185,12 @@ public sealed class CloudTests : IDisposable
 
         Assert.True(_game.Logged("Cos 还未 初始化!"));
         Assert.Empty(_server.Http.Requests);
+    }
+
+    private bool Restore(byte[] archive)
+    {
+        _server.Objects["other/data/u/clouddata.zip"] = archive;
+        Assert.True(_game.Await<CosRet>(done => Cloud.GetData("u", done)).IsSuc);
+        return _game.Await<bool>(done => CosZipUtil.UnZipData((moved, _) => done(moved), moveData: true));
     }
 }

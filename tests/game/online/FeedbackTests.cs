@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
 using System.Text.Json;
 using ChalkDays.V_SDK;
 using ChalkDays.Vantor;
@@ -39,14 +42,12 @@ public sealed class FeedbackTests : IDisposable
 
     [Theory]
     [InlineData("""{"errcode": 310000}""")]
-    [InlineData("refusal")]
-    [InlineData("cut")]
-    [InlineData("garbage")]
+    [MemberData(nameof(Rig.Faults), MemberType = typeof(Rig))]
     public void TheSecondChatTakesWhatTheFirstDoesNot(string fault)
     {
         using var chat = new LoopbackHttpServer(request =>
             request.Path.Contains("feishu") ? """{"StatusCode": 0}""" : fault.StartsWith('{') ? fault : Rig.Misbehave(fault));
-        using var game = WithChats(chat);
+        using var game = WithChats(chat, fault);
 
         Assert.True(game.Await<bool>(done => FeedBack.Send("QQ:12345", "卡住了", done)));
 
@@ -109,17 +110,51 @@ public sealed class FeedbackTests : IDisposable
         Assert.Empty(plain.Logins);
         var mail = Assert.Single(secure.Mails);
         Assert.Equal(("c@studio.example", "tester@studio.example"), (mail.From.ToString(), mail.To.ToString()));
-
-        static EmailFormat Mail(string sender, MailServer server, string password) => new()
-        {
-            From = sender + "@studio.example",
-            AuthorizationCode = password,
-            SmtpClient = "127.0.0.1",
-            Port = server.Port.ToText(),
-            To = ["desk@studio.example"],
-            IsTest = true,
-        };
     }
+
+    [Theory]
+    [InlineData("refusal", "554 No service here\r\n")]
+    [InlineData("cut", "220 localhost\r\n250-STARTT")]
+    [InlineData("garbage", "<html>\0\r\n")]
+    [InlineData("silence", null)]
+    public void TheNextAccountSendsWhatAFaultyServerDoesNot(string fault, string? greeting)
+    {
+        using var working = new MailServer();
+        using var faulty = new TcpListener(IPAddress.Loopback, 0);
+        using var game = new Game(Rig.With(Rig.Patience(fault), new { mailTestRecipient = "tester@studio.example" }));
+        faulty.Start();
+        new Thread(() => Greet(faulty, greeting)) { IsBackground = true }.Start();
+        var first = Mail("a", working, MailServer.Password);
+        first.Port = ((IPEndPoint)faulty.LocalEndpoint).Port.ToText();
+
+        Assert.True(SendEmailWrapper.SendEmail([first, Mail("b", working, MailServer.Password)]));
+
+        Assert.Equal("b@studio.example", Assert.Single(working.Mails).From.ToString());
+        game.AssertNotLogged(MailServer.Password);
+    }
+
+    /// <summary>Says the greeting to the first caller and nothing more; without one, only keeps the line open.</summary>
+    private static void Greet(TcpListener server, string? greeting) => Quietly.Run(() =>
+    {
+        using var caller = server.AcceptSocket();
+        if (greeting is not null)
+        {
+            caller.Send(Encoding.ASCII.GetBytes(greeting));
+            caller.Shutdown(SocketShutdown.Send);
+        }
+
+        new NetworkStream(caller).CopyTo(Stream.Null);
+    });
+
+    private static EmailFormat Mail(string sender, MailServer server, string password) => new()
+    {
+        From = sender + "@studio.example",
+        AuthorizationCode = password,
+        SmtpClient = "127.0.0.1",
+        Port = server.Port.ToText(),
+        To = ["desk@studio.example"],
+        IsTest = true,
+    };
 
     private static Pop_BugFeedback OpenForm(Game game)
     {
@@ -135,7 +170,7 @@ public sealed class FeedbackTests : IDisposable
         game.Click("Pop_BugFeedback/Send");
     }
 
-    private Game WithChats(LoopbackHttpServer chat) => new(Rig.With(_storage.Settings, new
+    private Game WithChats(LoopbackHttpServer chat, string fault = "") => new(Rig.With(_storage.Settings, Rig.Patience(fault), new
     {
         dingtalkWebhookUrl = $"{chat.Url}/ding?access_token={RobotToken}",
         feishuWebhookUrl = $"{chat.Url}/feishu/{RobotToken}",

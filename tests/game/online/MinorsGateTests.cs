@@ -45,6 +45,17 @@ public sealed class MinorsGateTests : IDisposable
         Assert.True(Passes(game.Restart(awaySeconds: 86400)));
     }
 
+    [Theory]
+    [MemberData(nameof(Rig.Faults), MemberType = typeof(Rig))]
+    public void AFaultyCalendarServerBars(string fault)
+    {
+        using var faulty = new LoopbackHttpServer(request => request.Path.Contains("Holiday") ? Rig.Misbehave(fault) : "");
+        using var game = MinorAt("2026-03-07 20:30", null, Rig.Patience(fault), new { webServiceHost = faulty.Url });
+
+        Assert.False(Passes(game));
+        Assert.Contains(faulty.Requests, request => request.Path == "/api/getHolidayDate.php");
+    }
+
     [Fact]
     public void ComingBackTooLateBringsTheNoticeWhichQuits()
     {
@@ -68,12 +79,12 @@ public sealed class MinorsGateTests : IDisposable
         return passed;
     }
 
-    private Game MinorAt(string taipeiTime, TimeZoneInfo? zone = null)
+    private Game MinorAt(string taipeiTime, TimeZoneInfo? zone = null, params object[] settings)
     {
         var now = DateTimeOffset.Parse(taipeiTime + " +08:00", CultureInfo.InvariantCulture);
         var clock = new SteppedClock { UtcNow = now.ToUniversalTime() };
         clock.Zone = zone ?? clock.Zone;
-        var game = new Game(Rig.With(_server.Settings) with { Clock = clock });
+        var game = new Game(Rig.With([_server.Settings, .. settings]) with { Clock = clock });
         AuthData.SaveAuthentication("測試生", IdNumber.SyntheticMinor);
         return game;
     }

@@ -37,15 +37,17 @@ public sealed class PromotionTests
     }
 
     [Theory]
-    [InlineData("garbage")]
-    [InlineData("refusal")]
+    [MemberData(nameof(Rig.Faults), MemberType = typeof(Rig))]
     public void ABadPictureIsNeitherShownNorKept(string fault)
     {
         using var server = new LoopbackHttpServer(_ => Rig.Misbehave(fault));
-        using var game = new Game(new() { ExpectedErrors = ["is no picture", "403"] });
+        using var game = new Game(Rig.With(Rig.Patience(fault)) with
+        {
+            ExpectedErrors = ["is no picture", "403", "Cannot connect", "Request timeout"],
+        });
 
         Pop_SelfAD.OpenSelfAD("別的遊戲", server.Url + "/a.png", "https://store.example/");
-        game.Until(() => server.Requests.Count == 2 && WebCall.InFlight == 0);
+        game.Until(() => game.Showing<Pop_SelfAD>() is not null && server.Requests.Count >= 2 && WebCall.InFlight == 0);
         game.Step(2);
 
         Assert.Equal("kit/gift", game.Showing<Pop_SelfAD>()!.m_AdImage.Sprite!.Name);

@@ -26,6 +26,12 @@ internal static class Rig
         _ => throw new ArgumentException(fault),
     };
 
+    /// <summary>Every fault that <see cref="Misbehave"/> knows.</summary>
+    public static TheoryData<string> Faults => ["refusal", "hang-up", "cut", "garbage", "silence"];
+
+    /// <summary>Settings under which silence ends soon, and a busy machine's other answers still come in time.</summary>
+    public static object Patience(string fault) => new { serviceTimeoutSeconds = fault == "silence" ? 3 : 30 };
+
     public static byte[] Zip(params (string Name, string Text)[] entries)
     {
         var bytes = new MemoryStream();

@@ -47,6 +47,20 @@ public sealed class VersionTests
         Assert.Null(game.OpenPop);
     }
 
+    [Theory]
+    [MemberData(nameof(Rig.Faults), MemberType = typeof(Rig))]
+    public void AFaultyServerLeavesNoVersion(string fault)
+    {
+        using var server = new LoopbackHttpServer(_ => Rig.Misbehave(fault));
+        using var game = new Game(Rig.With(Rig.Patience(fault), new { webServiceHost = server.Url }));
+        game.Until(() => server.Requests.Count > 0 && WebCall.InFlight == 0);
+        game.Wait(5);
+
+        Assert.False(VersionUpdateManager.Instance.IsVersionInfoReady);
+        Assert.Equal(fault != "garbage", game.Logged("Version update request warning : www "));
+        Assert.Equal(0, WebCall.InFlight);
+    }
+
     [Fact]
     public void TheSdkCheckFindsItsChannelsRecordOrNone()
     {

@@ -1,3 +1,4 @@
+using ChalkDays.Achieve;
 using ChalkDays.AnswerGameSystem;
 using ChalkDays.Character;
 using ChalkDays.GameView;
@@ -51,6 +52,24 @@ public sealed class AnalyticsTests : IDisposable
                 "抢答结算: 完成题数=2",
             ],
             _game.Analytics().Where(sent => sent.Contains("抢答", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void ClaimedMissionsAndAchievementsAreReportedOnce()
+    {
+        var mission = _game.WithClassOf(5, scoreLevel: 1).Restart().WithMissions(1014, 1006).Mission(1006);
+        mission.SetProgress(1);
+        _game.Click(_game.OpenPopUp<Pop_Mission>().RowOf(1006)._Button);
+        _game.WaitFor<Pop_MissionBonusDouble>();
+        _game.Click("Pop_MissionBonusDouble/Double");
+        var achievement = AchieveCtrl.Instance._Achieves.Values.First(achieve => achieve.AchieveData.HasDone);
+        achievement.GetAchieveBonus();
+        achievement.GetAchieveBonus();
+
+        var config = achievement._AchieveConfig;
+        Assert.Equal(
+            ["完成任务: 任务=_1006", $"领取成就: 成就={config.NameID.ToLanguage().Replace(' ', '_')}_{config.ID}"],
+            _game.Analytics().Where(sent => sent.Contains("任务", StringComparison.Ordinal) || sent.Contains("成就", StringComparison.Ordinal)));
     }
 
     [Fact]

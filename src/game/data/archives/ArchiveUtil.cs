@@ -162,6 +162,8 @@ public static class ArchiveUtil
 
         // What the running game still holds is older now, and must not be written over the restored files.
         LocalDataManager.RefuseSave = true;
-        UserData.GetData(reload: true);
+
+        // Saved again, because an unpacked file is not its owner's alone.
+        UserData.GetData(reload: true).Save();
     });
 }

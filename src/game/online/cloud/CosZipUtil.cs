@@ -45,7 +45,8 @@ public static class CosZipUtil
         });
     }
 
-    /// <summary>Unpacks the last download; with <paramref name="moveData"/> it then replaces the saves on this device.</summary>
+    /// <summary>Unpacks the last download; with <paramref name="moveData"/> it then replaces the SDK layer's stores.</summary>
+    /// <remarks>The data folder's loose files go too. The game's saves are in <see cref="LocalDataManager.Folder"/>, and stay.</remarks>
     public static void UnZipData(Action<bool, string> onDone, bool moveData)
     {
         string folder = Path.Combine(CosConst.downlocalDir, "temp");

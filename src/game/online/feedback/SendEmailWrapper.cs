@@ -1,5 +1,6 @@
 using System.Net;
 using ChalkDays.V_SDK;
+using ChalkDays.Vantor.Core;
 using MailKit.Net.Smtp;
 using MailKit.Security;
 using MimeKit;
@@ -31,7 +32,6 @@ public sealed class EmailFormat
 public static class SendEmailWrapper
 {
     private const int ImplicitTlsPort = 465;
-    private const int TimeoutMilliseconds = 30_000;
 
     /// <summary>Tries the mails in order, until one has gone out.</summary>
     public static bool SendEmail(List<EmailFormat> mails) => mails.Exists(SendEmail);
@@ -62,22 +62,14 @@ public static class SendEmailWrapper
             ArgumentException.ThrowIfNullOrEmpty(mail.SmtpClient);
             ArgumentException.ThrowIfNullOrEmpty(mail.AuthorizationCode);
             using var message = Compose(mail);
-            using var client = new SmtpClient { Timeout = TimeoutMilliseconds };
+            using var client = new SmtpClient { Timeout = ServiceAddress.TimeoutSeconds * 1000 };
             if (IPAddress.TryParse(mail.SmtpClient, out var address) && IPAddress.IsLoopback(address))
             {
                 // No authority vouches for a server on this machine.
                 client.ServerCertificateValidationCallback = (_, _, _, _) => true;
             }
 
-            int port = Tools.Str2Int(mail.Port);
-            var ending = Run.Current.Ending;
-            Logger.Info("开始发送邮件");
-            client.Connect(
-                mail.SmtpClient, port, port == ImplicitTlsPort ? SecureSocketOptions.SslOnConnect : SecureSocketOptions.StartTls, ending);
-            client.Authenticate(mail.From, mail.AuthorizationCode, ending);
-            client.Send(message, ending);
-            Logger.Info("邮件发送成功");
-            Quietly.Run(() => client.Disconnect(quit: true, ending));
+            Deliver(client, mail, message).GetAwaiter().GetResult();
             return true;
         }
         catch (Exception error)
@@ -85,6 +77,20 @@ public static class SendEmailWrapper
             Logger.Warning(error.Message);
             return false;
         }
+    }
+
+    // Not the client's blocking calls: they wait for a silent server beyond the time limit.
+    private static async Task Deliver(SmtpClient client, EmailFormat mail, MimeMessage message)
+    {
+        int port = Tools.Str2Int(mail.Port);
+        var security = port == ImplicitTlsPort ? SecureSocketOptions.SslOnConnect : SecureSocketOptions.StartTls;
+        var ending = Run.Current.Ending;
+        Logger.Info("开始发送邮件");
+        await client.ConnectAsync(mail.SmtpClient, port, security, ending).ConfigureAwait(false);
+        await client.AuthenticateAsync(mail.From, mail.AuthorizationCode, ending).ConfigureAwait(false);
+        await client.SendAsync(message, ending).ConfigureAwait(false);
+        Logger.Info("邮件发送成功");
+        await client.DisconnectAsync(quit: true, ending).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
     }
 
     private static MimeMessage Compose(EmailFormat mail)

@@ -75,7 +75,7 @@ public sealed class Pop_SelfAD : OverlayScreen
 
     private static IEnumerator Download(string url, Action<Sprite>? onPicture)
     {
-        var call = WebCall.Get(url);
+        var call = WebCall.Get(url, ServiceAddress.TimeoutSeconds);
         yield return call;
         if (!call.Result.IsOk || Sprite.Decode(url, call.Result.Bytes) is not { } picture)
         {
