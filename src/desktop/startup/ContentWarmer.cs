@@ -13,6 +13,9 @@ internal sealed class ContentWarmer
     /// <summary>The folders whose pictures a player meets first, in that order.</summary>
     private static readonly string[] FirstSeen = ["title/", "kit/", "icons/", "map/", "tutorial/", "riddle/covers/", "classroom/"];
 
+    /// <summary>Parts are never drawn alone, and a level's one large picture is first drawn behind the fade to black.</summary>
+    private static readonly string[] LeftAlone = ["parts", "levels"];
+
     private readonly Task<string?> _missing;
 
     public ContentWarmer(ContentStore store)
@@ -26,7 +29,13 @@ internal sealed class ContentWarmer
             Warm(store.Resources);
             return store.FindSprite("app_icon")?.Rasterise(IconSide, IconSide);
         });
-        Icon.ContinueWith(_ => Warm(store.Shipped("textures")), TaskScheduler.Default);
+        Icon.ContinueWith(
+            _ =>
+            {
+                Warm(store.Shipped("textures"));
+                SpareMemory.ReleaseAll();
+            },
+            TaskScheduler.Default);
     }
 
     public ContentStore Store { get; }
@@ -45,7 +54,7 @@ internal sealed class ContentWarmer
     // A faulty picture ends the warming quietly; it is reported when it is drawn.
     private static void Warm(Bundle? bundle)
     {
-        var shown = bundle?.NamesOf<Sprite>().Where(name => !name.Split('/').Contains("parts")) ?? [];
+        var shown = bundle?.NamesOf<Sprite>().Where(name => !name.Split('/').Intersect(LeftAlone).Any()) ?? [];
         foreach (string name in shown.OrderBy(Turn))
         {
             bundle!.Load<Sprite>(name)!.Warm();

@@ -7,6 +7,7 @@ internal sealed unsafe class GlBuffer : IBackBuffer
 {
     private const int StencilBits = 8;
     private const int KeepTextureMilliseconds = 2000;
+    private const int PicturesBetweenReleases = 300;
     private const uint GlRenderer = 0x1F01;
     private const uint GlRgba8 = 0x8058;
 
@@ -16,6 +17,7 @@ internal sealed unsafe class GlBuffer : IBackBuffer
     private readonly GRContext _gpu;
     private GRBackendRenderTarget? _target;
     private SKSurface? _surface;
+    private int _pictures;
 
     private GlBuffer(SDL_Window* window, SDL_GLContextState* context, GRGlInterface functions, GRContext gpu)
     {
@@ -81,6 +83,10 @@ internal sealed unsafe class GlBuffer : IBackBuffer
 
         // Left alone, the cache would keep a quarter of a gigabyte of textures from screens long closed.
         _gpu.PurgeUnusedResources(KeepTextureMilliseconds);
+        if (++_pictures % PicturesBetweenReleases == 0)
+        {
+            SpareMemory.ReleaseNative();
+        }
     }
 
     public void Dispose()

@@ -5,7 +5,8 @@ namespace ChalkDays.Engine;
 /// <summary>One texture that holds many small rasters, in rows, so that the GPU draws a crowd of them in one call.</summary>
 internal sealed class Atlas : IDisposable
 {
-    private const int SideAtScaleOne = 1024;
+    /// <summary>Room for every pose of a crowded screen. One that is too small is packed anew again and again.</summary>
+    private const int SideAtScaleOne = 1280;
     private const int LongestSide = 4096;
 
     private readonly SKSurface _surface;
@@ -30,12 +31,12 @@ internal sealed class Atlas : IDisposable
         return SKSurface.Create(gpu, true, format, 0, GRSurfaceOrigin.TopLeft) is { } surface ? new(surface, side) : null;
     }
 
-    public bool Suits(SKImage raster) => raster.Width <= _side / 3 && raster.Height <= _side / 5;
+    public bool Suits(SKImage raster) => raster.Width <= _side / 4 && raster.Height <= _side / 6;
 
-    /// <summary>Copies a raster in and says where it lies; null when there is no room.</summary>
-    public SKRect? Add(SKImage raster)
+    /// <summary>Copies a part of a raster in and says where it lies; null when there is no room.</summary>
+    public SKRect? Add(SKImage raster, SKRectI part)
     {
-        var (width, height) = (raster.Width + 2, raster.Height + 2);
+        var (width, height) = (part.Width + 2, part.Height + 2);
         if (_next.X + width > _side)
         {
             (_next, _rowHeight) = (new(0, _next.Y + _rowHeight), 0);
@@ -52,9 +53,9 @@ internal sealed class Atlas : IDisposable
         _image = null;
 
         // The edge pixels are repeated once all round, so that smoothing never reaches a neighbour.
-        var place = SKRect.Create(_next.X + 1, _next.Y + 1, raster.Width, raster.Height);
-        using var pixels =
-            raster.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKMatrix.CreateTranslation(place.Left, place.Top));
+        var place = SKRect.Create(_next.X + 1, _next.Y + 1, part.Width, part.Height);
+        var shift = SKMatrix.CreateTranslation(place.Left - part.Left, place.Top - part.Top);
+        using var pixels = raster.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, shift);
         _copy.Shader = pixels;
         _surface.Canvas.DrawRect(SKRect.Inflate(place, 1, 1), _copy);
         _copy.Shader = null;

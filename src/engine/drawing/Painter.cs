@@ -145,10 +145,10 @@ public sealed class Painter
         {
             var stretch = area.Size / source.Size;
             var raster = _rasters.Get(source, Zoom(matrix) * Math.Max(stretch.X, stretch.Y));
-            PlacePixels(area, area.Size / new Vector2(raster.Image.Width, raster.Image.Height), matrix, snap);
+            PlacePixels(area, area.Size / raster.Size, matrix, snap);
             if (raster.InAtlas is { } place)
             {
-                _canvas.DrawImage(_rasters.Atlas!.Image, place, SKRect.Create(place.Size), Smooth, ImagePaint(tint));
+                _canvas.DrawImage(_rasters.Atlas!.Image, place, raster.Painted, Smooth, ImagePaint(tint));
             }
             else
             {

@@ -10,28 +10,23 @@ internal interface IRasterSource
     SKImage Rasterise(int width, int height);
 }
 
-/// <summary>The pixels of a picture or a text at one size.</summary>
-internal sealed class Raster(SKImage image)
-{
-    public SKImage Image => image;
-
-    /// <summary>Where the atlas has a copy, if it has one.</summary>
-    public SKRect? InAtlas { get; set; }
-
-    public long LastUsed { get; set; }
-}
-
-/// <summary>Keeps the pixels of pictures and texts, and drops those unused the longest when there are too many.</summary>
+/// <summary>Keeps the pixels of pictures and texts, and drops those that have been unused for long, or when there are too many.</summary>
 internal sealed class RasterCache : IDisposable
 {
     private const long BytesAtScaleOne = 24 << 20;
     private const int MostEntries = 1500;
     private const int LongestSide = 4096;
     private const int FramesBetweenPackings = 30;
+    private const int FramesBetweenClearings = 300;
+
+    /// <summary>Longer than a passing text, such as a gain that flies to its counter, shows.</summary>
+    private const int BriefFrames = 90;
 
     private readonly Dictionary<(IRasterSource Source, int Step), Raster> _entries = [];
+    private GRContext? _gpu;
     private float _windowScale;
     private long _frame;
+    private long _lastClearing;
     private long _bytes;
 
     /// <summary>Null while drawing on the CPU.</summary>
@@ -40,6 +35,7 @@ internal sealed class RasterCache : IDisposable
     public void BeginFrame(float windowScale, GRRecordingContext? gpu)
     {
         _frame++;
+        _gpu = gpu as GRContext;
         if (windowScale != _windowScale)
         {
             _windowScale = windowScale;
@@ -53,6 +49,7 @@ internal sealed class RasterCache : IDisposable
 
         if (Atlas is not null && _frame % FramesBetweenPackings == 0)
         {
+            DropSpent();
             Pack(Atlas);
         }
     }
@@ -70,7 +67,8 @@ internal sealed class RasterCache : IDisposable
             pixels *= Math.Min(1, LongestSide / Math.Max(pixels.X, pixels.Y));
             int width = Math.Max(1, (int)MathF.Round(pixels.X));
             int height = Math.Max(1, (int)MathF.Round(pixels.Y));
-            entry = new Raster(source.Rasterise(width, height));
+            var image = source.Rasterise(width, height);
+            entry = new Raster(Atlas?.Suits(image) is false ? MoveToGpu(image) : image, _frame);
             _entries[(source, step)] = entry;
             _bytes += entry.Image.Info.BytesSize;
         }
@@ -92,12 +90,48 @@ internal sealed class RasterCache : IDisposable
         Atlas = null;
     }
 
-    /// <summary>Copies what the last frame showed into the atlas, which starts afresh when it has filled up.</summary>
+    /// <summary>Drawn from memory, the pixels would be held twice.</summary>
+    private SKImage MoveToGpu(SKImage image)
+    {
+        // A backdrop that is known to be opaque is drawn without blending.
+        using var pixels = image.PeekPixels();
+        using var labelled = pixels.WithAlphaType(pixels.ComputeIsOpaque() ? SKAlphaType.Opaque : pixels.AlphaType);
+        using var copy = SKImage.FromPixelCopy(labelled);
+        if (copy.ToTextureImage(_gpu) is not { } texture)
+        {
+            return image;
+        }
+
+        image.Dispose();
+        return texture;
+    }
+
+    /// <summary>A text that has gone seldom comes back, and a large picture that has gone was a closed screen's.</summary>
+    private void DropSpent()
+    {
+        foreach (var (key, entry) in _entries)
+        {
+            if (entry.LastUsed < _frame - BriefFrames && (key.Source is TextBlock || entry.Image.IsTextureBacked))
+            {
+                Drop(key, entry);
+            }
+        }
+    }
+
+    private void Drop((IRasterSource, int) key, Raster entry)
+    {
+        _bytes -= entry.Image.Info.BytesSize;
+        entry.Image.Dispose();
+        _entries.Remove(key);
+    }
+
+    /// <summary>Copies what has shown lately into the atlas, which starts afresh when it has filled up.</summary>
     private void Pack(Atlas atlas)
     {
         long lately = _frame - FramesBetweenPackings;
-        if (atlas.IsFull && _entries.Values.Any(raster => raster.InAtlas is not null && raster.LastUsed < lately))
+        if (atlas.IsFull && _frame >= _lastClearing + FramesBetweenClearings)
         {
+            _lastClearing = _frame;
             atlas.Clear();
             foreach (var raster in _entries.Values)
             {
@@ -105,11 +139,13 @@ internal sealed class RasterCache : IDisposable
             }
         }
 
-        var shown = _entries.Values
-            .Where(raster => raster.InAtlas is null && raster.LastUsed == _frame - 1 && atlas.Suits(raster.Image));
-        foreach (var raster in shown.OrderBy(raster => raster.Image.Height))
+        var shown = _entries
+            .Where(pair => pair.Value.InAtlas is null && pair.Value.LastUsed >= lately && atlas.Suits(pair.Value.Image))
+            .Where(pair => pair.Key.Source is not TextBlock || pair.Value.LastUsed - pair.Value.Made > BriefFrames)
+            .Select(pair => pair.Value);
+        foreach (var raster in shown.OrderBy(raster => raster.Painted.Height))
         {
-            raster.InAtlas = atlas.Add(raster.Image);
+            raster.InAtlas = atlas.Add(raster.Image, raster.Painted);
         }
     }
 
@@ -118,9 +154,7 @@ internal sealed class RasterCache : IDisposable
         var idle = _entries.Where(pair => pair.Value.LastUsed < _frame - 1).OrderBy(pair => pair.Value.LastUsed).ToList();
         foreach (var (key, entry) in idle.Take((idle.Count + 1) / 2))
         {
-            _bytes -= entry.Image.Info.BytesSize;
-            entry.Image.Dispose();
-            _entries.Remove(key);
+            Drop(key, entry);
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using System.Text;
 using SkiaSharp;
 
@@ -16,7 +17,10 @@ public sealed class Font
     internal Font(string name, byte[] file)
     {
         Name = name;
-        using var data = SKData.CreateCopy(file);
+
+        // The file is ten megabytes, so the typeface reads it where it lies.
+        var pin = GCHandle.Alloc(file, GCHandleType.Pinned);
+        using var data = SKData.Create(pin.AddrOfPinnedObject(), file.Length, (_, _) => pin.Free());
         _typeface = SKTypeface.FromData(data) ?? throw new InvalidDataException($"{name} is no font");
         _measuring = AtSize(MeasuringSize);
     }

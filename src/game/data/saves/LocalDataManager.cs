@@ -84,12 +84,15 @@ public static partial class LocalDataManager
             return false;
         }
 
-        string? fault = json.Length == 0 ? "-存档-空"
+        var passed = Current.Value.Passed;
+        string? fault = passed.GetValueOrDefault(typeof(T)) == json ? null
+            : json.Length == 0 ? "-存档-空"
             : !EnDeCheck(json) ? "-存档-json 加密验证失败"
             : Parse<T>(json) is null ? "-存档-back up type convert error!"
             : null;
         if (fault is null)
         {
+            passed[typeof(T)] = json;
             return true;
         }
 
@@ -209,6 +212,9 @@ public static partial class LocalDataManager
         public bool SaveError;
         public bool LoadError;
         public bool RefuseSave;
+
+        /// <summary>Each record's last JSON that passed the test. Most backups repeat it, and the test is dear.</summary>
+        public Dictionary<Type, string> Passed { get; } = [];
 
         /// <summary>Files that must not be replaced until a report holds them, with the uptime of the next try.</summary>
         public Dictionary<string, double> Guarded { get; } = [];
