@@ -10,6 +10,7 @@ const string Usage = """
                             let an automatic player play a new game, and print when each milestone fell
       monkey [--steps N] [--seed N]
                             random input, pauses, clock jumps and restarts, in a new, a middle and a late game
+      classroom DIR         put a saved game with a full classroom into that data folder
       bench                 measure time and memory in a full classroom, in a real window
     """;
 
@@ -21,6 +22,7 @@ return args switch
     ["open", var name] => Commands.Open(name),
     ["play", .. var rest] when Options.Parse(rest, "--days", "--seed") is { } options => PlayCommand.Run(options),
     ["monkey", .. var rest] when Options.Parse(rest, "--steps", "--seed") is { } options => MonkeyCommand.Run(options),
+    ["classroom", var folder] => FullClassroom.Save(folder),
     ["bench"] => BenchCommand.Run(),
     _ => Commands.Fail(Usage),
 };

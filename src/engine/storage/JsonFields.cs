@@ -10,6 +10,10 @@ internal static class JsonFields
 
     public static Memo<Type, FieldInfo[]> Of { get; } = new(type => [.. Find(type)]);
 
+    /// <summary>Where two fields share a name, the derived class's has it.</summary>
+    public static Memo<Type, Dictionary<string, FieldInfo>> ByName { get; } =
+        new(type => Of[type].Reverse().DistinctBy(NameOf).ToDictionary(NameOf));
+
     /// <summary>The name of a field in JSON: its own, except that a vector has "x" and "y".</summary>
     public static string NameOf(FieldInfo field) =>
         field.DeclaringType == typeof(Vector2) ? field.Name.ToLowerInvariant() : field.Name;

@@ -126,11 +126,11 @@ internal sealed class JsonRecordReader(Action<string>? onUnknown)
         object record = HasPlainConstructor[type]
             ? Activator.CreateInstance(type, nonPublic: true)!
             : RuntimeHelpers.GetUninitializedObject(type);
-        var fields = JsonFields.Of[type];
+        var fields = JsonFields.ByName[type];
         foreach (var member in element.EnumerateObject())
         {
             string name = NameOf(member);
-            if (Array.FindLast(fields, field => JsonFields.NameOf(field) == name) is not { } field)
+            if (!fields.TryGetValue(name, out var field))
             {
                 onUnknown?.Invoke($"{type.Name}.{name}");
             }

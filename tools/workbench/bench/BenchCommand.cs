@@ -11,7 +11,7 @@ internal static class BenchCommand
     {
         try
         {
-            using var save = new FullClassroom();
+            using var save = new ScratchGame();
             var window = WindowTrial.Run(save.Options);
             bool[] met =
             [

@@ -1,27 +1,31 @@
 namespace ChalkDays.Workbench;
 
-/// <summary>A scratch data folder with a saved game whose classroom is at its busiest.</summary>
-internal sealed class FullClassroom : IDisposable
+/// <summary>A game whose classroom is at its busiest.</summary>
+internal static class FullClassroom
 {
     private const int ItemLevel = 188;
     private const double Hour = 3600;
 
-    private readonly string _folder = Directory.CreateTempSubdirectory("chalkdays-bench-").FullName;
-
-    public FullClassroom()
+    /// <summary>Writes its saves into a data folder that has none, and returns the exit code.</summary>
+    public static int Save(string dataFolder)
     {
-        Options = new() { DataFolder = Path.Combine(_folder, "data"), SettingsFile = Path.Combine(_folder, "offline.json") };
-        File.WriteAllText(Options.SettingsFile, Stage.NoTimeHosts);
+        string target = Path.Combine(dataFolder, LocalDataManager.Folder);
+        if (Directory.Exists(target))
+        {
+            return Commands.Fail($"{dataFolder} holds a game already.");
+        }
 
         var clock = new SteppedClock { UtcNow = TimeProvider.System.GetUtcNow().AddMinutes(-1), Zone = TimeZoneInfo.Local };
         using var game = Enter(new() { Clock = clock });
         game.Scene.Quit();
-        Directory.CreateDirectory(Options.DataFolder);
-        Directory.Move(FileManager.FullPath(LocalDataManager.Folder), Path.Combine(Options.DataFolder, LocalDataManager.Folder));
-    }
+        Directory.CreateDirectory(target);
+        foreach (string file in Directory.GetFiles(FileManager.FullPath(LocalDataManager.Folder)))
+        {
+            File.Copy(file, Path.Combine(target, Path.GetFileName(file)));
+        }
 
-    /// <summary>Starts the desktop game on the save, without a network.</summary>
-    public Desktop.Options Options { get; }
+        return 0;
+    }
 
     /// <summary>The bytes that the heap gains while the classroom stays open for a day, every frame of which is run.</summary>
     public static long HeapGrowthInADay()
@@ -39,8 +43,6 @@ internal sealed class FullClassroom : IDisposable
 
         return GC.GetTotalMemory(forceFullCollection: true) - before;
     }
-
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     private static Game Enter(StageOptions options) =>
         new Game(options).WithTodaySigned().WithFullClassroom(ItemLevel).EnterClassroom();

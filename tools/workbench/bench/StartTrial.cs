@@ -21,11 +21,8 @@ internal static class StartTrial
         string project = typeof(StartTrial).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
             .Single(entry => entry.Key == "DesktopProject").Value!;
         string folder = Path.Combine(project, "bin", "publish");
-        using var publisher = Process.Start("dotnet", ["publish", project, "-o", folder, "-v", "q", "--nologo"]);
-        publisher.WaitForExit();
-        return publisher.ExitCode == 0
-            ? Path.Combine(folder, "ChalkDays")
-            : throw new InvalidOperationException("publishing failed");
+        Dotnet.Run("publish", project, "-o", folder, "-v", "q", "--nologo");
+        return Path.Combine(folder, "ChalkDays");
     }
 
     private static double TimeStart(string executable, Desktop.Options options)
