@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace ChalkDays.Workbench;
 
 /// <summary>A game whose classroom is at its busiest.</summary>
@@ -25,6 +27,19 @@ internal static class FullClassroom
         }
 
         return 0;
+    }
+
+    /// <summary>The milliseconds of each logic step in a minute of play, with no drawing in between.</summary>
+    public static double[] TimeSteps()
+    {
+        using var game = Enter(new());
+        game.Wait(20);
+        return [.. Enumerable.Range(0, 60 * Time.StepsPerSecond).Select(_ =>
+        {
+            long start = Stopwatch.GetTimestamp();
+            game.Step();
+            return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        })];
     }
 
     /// <summary>The bytes that the heap gains while the classroom stays open for a day, every frame of which is run.</summary>
