@@ -55,6 +55,8 @@ public sealed class TemplateTests : IDisposable
     [InlineData("<Probe target='#'/>", "# has no Label")]
     [InlineData("<Use template='kit/Nothing'/>", "\"kit/Nothing\" is no Template")]
     [InlineData("<Label literal='$who'/>", "no parameter $who")]
+    [InlineData("<Animator default='Idel'><State name='Idle'/></Animator>", "there is no state \"Idel\"")]
+    [InlineData("<Animator><State name='A'><Track/></State></Animator>", "a track of \"A\" has no keys, or its node lacks the property")]
     public void AFaultNamesItsFileAndLineAndLeavesTheSceneAlone(string element, string fault)
     {
         var error = Assert.Throws<TemplateException>(() => _stage.Show($"<Node>\n{element}\n</Node>"));

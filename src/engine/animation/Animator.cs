@@ -5,7 +5,7 @@ namespace ChalkDays.Engine;
 /// property had before the animator took it over. Each time the animator becomes live it begins with its default state,
 /// unless a state was asked for while it was hidden; parameters are kept.
 /// </summary>
-public sealed class Animator : Component
+public sealed class Animator : Component, ISelfChecking
 {
     private static readonly AnimatorState AtRest = new();
 
@@ -53,6 +53,23 @@ public sealed class Animator : Component
     public void SetBool(string name, bool value) => SetInt(name, value ? 1 : 0);
 
     public void SetInt(string name, int value) => _parameters[name] = (value, false);
+
+    string? ISelfChecking.FindFault()
+    {
+        foreach (var state in States)
+        {
+            state.Tracks.ForEach(track => track.Node ??= Node);
+            if (!state.Tracks.TrueForAll(track => track.CanPlay))
+            {
+                return $"a track of \"{state.Name}\" has no keys, or its node lacks the property";
+            }
+        }
+
+        return States.Select(state => state.Next).Concat(Transitions.Select(transition => transition.To)).Append(Default)
+            .Where(name => !string.IsNullOrEmpty(name) && !States.Exists(state => state.Name == name))
+            .Select(name => $"there is no state \"{name}\"")
+            .FirstOrDefault();
+    }
 
     protected override void OnCreate() => Prepare();
 

@@ -66,6 +66,11 @@ internal sealed class TemplateBinder
             {
                 throw element.Fault($"{owner.GetType().Name}.{unbound.Name} is not set");
             }
+
+            if ((owner as ISelfChecking)?.FindFault() is { } fault)
+            {
+                throw element.Fault(fault);
+            }
         }
     }
 

@@ -9,17 +9,22 @@ public sealed partial class TableRule : IContentRule
     {
         var tables = check.Content.Shipped("gamedatas")!;
         var seen = new HashSet<string>();
-        foreach (string name in tables.AssetNames.Where(name => name != "README"))
+        foreach (string name in tables.AssetNames)
         {
             string file = $"gamedatas/{name}.json";
             check.Try(file, () =>
             {
                 string json = tables.Load<TextAsset>(name)!.Text;
+                string PlaceOf(string word) =>
+                    $"{file}:{json.AsSpan(0, Math.Max(0, json.IndexOf($"\"{word}\"", StringComparison.Ordinal))).Count('\n') + 1}";
+
                 object table = Json.Read(
-                    json, ClassOf(name.Split('/')[0]), member => check.That(false, file, $"unknown member {member}"));
+                    json,
+                    ClassOf(name.Split('/')[0]),
+                    member => check.That(false, PlaceOf(member.Split('.')[^1]), $"unknown member {member}"));
                 foreach (var row in (table as ILanguageData)?.GetLanguages() ?? [])
                 {
-                    string where = $"{file}:{json.AsSpan(0, Math.Max(0, json.IndexOf($"\"{row!.ID}\"", StringComparison.Ordinal))).Count('\n') + 1}";
+                    string where = PlaceOf(row!.ID);
                     check.That(seen.Add(row.ID), where, $"the ID {row.ID} is taken");
                     CheckText(check, where, row, isAnalytics: table is LanguagesGA);
                 }
@@ -36,6 +41,9 @@ public sealed partial class TableRule : IContentRule
         string shown = isAnalytics ? row.Chinese : row.TranditionalChinese;
         check.That(shown.Length > 0 && row.English.Length > 0, where, $"{row.ID} lacks a column");
         check.That(PlacesOf(shown).SetEquals(PlacesOf(row.English)), where, $"the columns of {row.ID} have different places");
+
+        // Throws for a stray brace, and for a place beyond the number of places.
+        check.Try(where, () => shown.Fill(new object[PlacesOf(shown).Count]));
         string missing = check.Content.Font.Lacks(row.TranditionalChinese);
         check.That(missing.Length == 0, where, $"the font lacks {missing}");
     }
