@@ -39,18 +39,27 @@ public sealed class SaveTests : IDisposable
     }
 
     [Fact]
-    public void QuittingSavesWhatWaitedAndTheMainFileWinsOverAFresherBackup()
+    public void QuittingSavesWhatWaitedAndAKillKeepsTheLaterOfTheTwoFiles()
     {
         Balances.AppendLearnPoint("100", false);
         string saved = Balances.LearnPoint;
         _game.Restart();
         Assert.Equal(saved, Balances.LearnPoint);
 
+        // Learn points wait for the next save, and only the backup has them.
         Balances.AppendLearnPoint("100", false);
+        string backedUp = Balances.LearnPoint;
         _game.Wait(16);
-        Assert.Equal(Balances.LearnPoint, LocalDataManager.LoadBackups<PlayerData>()!.learnPoint);
         _game.KillAndRestart();
-        Assert.Equal(saved, Balances.LearnPoint);
+        Assert.Equal(backedUp, Balances.LearnPoint);
+        _game.KillAndRestart();
+        Assert.Equal(backedUp, Balances.LearnPoint);
+
+        // A save made after the player has set the clock back is still the later one.
+        _game.Clock.UtcNow -= TimeSpan.FromDays(1);
+        Balances.AppendStarPoint(5);
+        _game.KillAndRestart();
+        Assert.Equal((backedUp, 13), (Balances.LearnPoint, Balances.GetStar()));
     }
 
     [Theory]

@@ -39,6 +39,14 @@ public static partial class LocalDataManager
         var main = Read<T>(GetFileLocalPath<T>());
         if (main.Record is not null)
         {
+            // A crash may have come after a backup and before the next save: the backup then holds the later game.
+            var later = Read<T>(GetFileBackupPath<T>());
+            if (later.Record is not null && later.Written > main.Written)
+            {
+                setter?.Invoke(later.Record);
+                return true;
+            }
+
             SaveBackUp<T>(main.Plain);
             setter?.Invoke(main.Record);
             return true;
@@ -150,7 +158,21 @@ public static partial class LocalDataManager
             Report($"{path} could not be loaded and is about to be replaced");
         }
 
-        return !guarded.ContainsKey(path) && Encrypt(json) is { Length: > 0 } text && FileManager.WriteFile(path, text);
+        return !guarded.ContainsKey(path) && Encrypt(json) is { Length: > 0 } text && FileManager.WriteFile(path, text)
+            && Stamp(path);
+    }
+
+    /// <summary>
+    /// Dates the file that now holds the live record, also when it held these bytes already. Each stamp is later than
+    /// every one before it, also across runs and when the clock is set back, so the later of two twins has the later game.
+    /// </summary>
+    private static bool Stamp(string path)
+    {
+        var state = Current.Value;
+        var now = Run.Current.Clock.UtcNow.UtcDateTime;
+        state.LastStamp = now > state.LastStamp ? now : state.LastStamp.AddMilliseconds(1);
+        FileManager.Try(() => File.SetLastWriteTimeUtc(FileManager.FullPath(path), state.LastStamp));
+        return true;
     }
 
     /// <summary>Makes the problem report, and releases the guarded files of which it holds a copy.</summary>
@@ -177,7 +199,22 @@ public static partial class LocalDataManager
     {
         string? raw = FileManager.TryReadFile(path);
         string plain = string.IsNullOrEmpty(raw) ? "" : Decrypt(raw);
-        return new(path, raw, plain, Parse<T>(plain));
+        var written = string.IsNullOrEmpty(raw) ? DateTime.MinValue : WrittenAt(path);
+        var state = Current.Value;
+        state.LastStamp = written > state.LastStamp ? written : state.LastStamp;
+        return new(path, raw, plain, Parse<T>(plain), written);
+    }
+
+    private static DateTime WrittenAt(string path)
+    {
+        try
+        {
+            return File.GetLastWriteTimeUtc(FileManager.FullPath(path));
+        }
+        catch (Exception error) when (SafeFile.IsFileError(error))
+        {
+            return DateTime.MinValue;
+        }
     }
 
     private static T? Parse<T>(string json)
@@ -205,7 +242,8 @@ public static partial class LocalDataManager
     }
 
     /// <param name="Raw">Empty for a missing file, and null for one that cannot be read.</param>
-    private readonly record struct Contents<T>(string Path, string? Raw, string Plain, T? Record);
+    /// <param name="Written">When the file was last written, for one that holds something.</param>
+    private readonly record struct Contents<T>(string Path, string? Raw, string Plain, T? Record, DateTime Written);
 
     private sealed class State
     {
@@ -215,6 +253,9 @@ public static partial class LocalDataManager
 
         /// <summary>Each record's last JSON that passed the test. Most backups repeat it, and the test is dear.</summary>
         public Dictionary<Type, string> Passed { get; } = [];
+
+        /// <summary>The latest time given to a save file, or found on one.</summary>
+        public DateTime LastStamp { get; set; } = DateTime.MinValue;
 
         /// <summary>Files that must not be replaced until a report holds them, with the uptime of the next try.</summary>
         public Dictionary<string, double> Guarded { get; } = [];
