@@ -62,10 +62,17 @@ public sealed class GameView_HangUp : GameViewBase
     private void UpdateClassmates()
     {
         var roster = LocalDataCtrl.Instance._PlayerData.studentTotal;
+        int bare = 0;
         foreach (var (index, seat) in _AllClassmateNode.Index())
         {
             seat.SetData(roster.ElementAtOrDefault(index));
-            seat.ActiveStudent();
+            bare += seat.ActiveStudent() ? 0 : 1;
+        }
+
+        // Empty seats are many and expected: one line for all of them.
+        if (bare > 0)
+        {
+            Logger.Warning($"{Student.NoRender} {bare}");
         }
     }
 

@@ -3,6 +3,8 @@ namespace ChalkDays;
 // The skin: a template with the figure, its desk and its books.
 public sealed partial class Student
 {
+    public const string NoRender = "Null ref Student Render";
+
     private const string CharacterSkin = "Skin_{0}";
 
     private Node? currentSkin;
@@ -42,11 +44,21 @@ public sealed partial class Student
 
     public void UpdateBookUI()
     {
+        if (!ShowBooks())
+        {
+            Logger.Warning(NoRender);
+        }
+    }
+
+    /// <summary>Shows the desk's books; false for a seat that has no figure yet, which the caller may report.</summary>
+    public bool ShowBooks()
+    {
         if (_Render is null)
         {
-            Logger.Warning("Null ref Student Render");
+            return false;
         }
-        else if (_Data is null)
+
+        if (_Data is null)
         {
             Logger.Warning("Null Data Student");
         }
@@ -54,5 +66,7 @@ public sealed partial class Student
         {
             _Render.SetBookNumber(_Data.nowBookNumber);
         }
+
+        return true;
     }
 }

@@ -60,11 +60,11 @@ public sealed partial class Student : GameBase
         _IsActiveNode = true;
     }
 
-    /// <summary>The teacher has come in.</summary>
-    public void ActiveStudent()
+    /// <summary>The teacher has come in. False for an empty seat, which has no figure to show books on.</summary>
+    public bool ActiveStudent()
     {
         _StudentDiaPop.SpeakSpecial(ConditionTypes.EneterClass);
-        UpdateBookUI();
+        return ShowBooks();
     }
 
     public void TriggerStudentByFinger()

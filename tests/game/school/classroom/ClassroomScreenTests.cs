@@ -34,6 +34,19 @@ public sealed class ClassroomScreenTests : ClassroomTest
     }
 
     [Fact]
+    public void EmptySeatsAreLoggedOnceAnOpeningWithTheirCount()
+    {
+        Game.EnterClassroom();
+        GameViewManager.Instance.OpenWindow<GameView_HangUp>(GameViewName.GameView_HangUp);
+        Game.Wait(1);
+
+        int empty = Seats.Count(seat => seat._Render is null);
+        Assert.InRange(empty, 1, Seats.Length - Player.studentTotal.Count);
+        var lines = Game.Log.Where(line => line.Text.StartsWith(Student.NoRender, StringComparison.Ordinal)).ToList();
+        Assert.Equal(Enumerable.Repeat($"{Student.NoRender} {empty}", 2), lines.Select(line => line.Text));
+    }
+
+    [Fact]
     public void AFingerHarvestsOnceEachTimeThatItReachesAStudent()
     {
         StopWriting();
