@@ -15,6 +15,9 @@ public sealed class AppUtils
     private SystemDialog? _alert;
     private SystemDialog? _progress;
 
+    /// <summary>Made when the game first asks the system anything, at start: tells it the installation, as a phone does.</summary>
+    public AppUtils() => Bridge.Send(Facade, "DeviceInfo", $$"""{"device_id": "{{InstallationId.Value}}"}""");
+
     public Plugin GetCurApplication() => Bridge.Open(Activity.ClassName);
 
     public string PackageName(Plugin activity) => Activity.PackageName;

@@ -34,7 +34,8 @@ public sealed class FeedbackTests : IDisposable
             .GetProperty("markdown")
             .GetProperty("text")
             .GetString()!;
-        Assert.Matches(@"^bugdata/\w*_\d{14}\.zip$", name);
+        string installation = Tools.md5(Preferences.GetString("desktop.installationId"));
+        Assert.Matches($@"^bugdata/{installation}_\d{{14}}\.zip$", name);
         Assert.Equal(["vantor.data"], Rig.EntriesOf(archive));
         Assert.EndsWith(
             $"- 联系方式:QQ:12345\n- 内容:卡住了\n- [点击下载存档](https://bugs-1250000000.cos.ap-hongkong.storage.example/{name})", text);

@@ -43,6 +43,9 @@ public sealed class FacadeTests : IDisposable
     [Fact]
     public void OnlyListedMessagesAndWellFormedDeviceInfoCount()
     {
+        // The desktop's own start message has come; these stand for a phone's.
+        _game.Step();
+        UserData.GetData().deviceID = null;
         Bridge.Send("V_SDK", nameof(VSDK.ShowWeb), "https://example.com");
         foreach (string info in new[] { "", "[1]", "{broken", "{}", """{"device_id": "first"}""", """{"device_id": "second"}""" })
         {
