@@ -31,6 +31,20 @@ public sealed class StorageTests : IDisposable
         Assert.Equal([path], Directory.GetFiles(_stage.DataFolder, "*", SearchOption.AllDirectories));
     }
 
+    [Fact]
+    public void TheFolderIsFlushedAfterTheRename()
+    {
+        string path = Path.Combine(_stage.DataFolder, "Local", "save");
+        var steps = new List<WriteStep>();
+        SafeFile.BeforeStep = (step, _) => steps.Add(step);
+
+        SafeFile.Write(path, "new");
+
+        Assert.Equal([WriteStep.Create, WriteStep.Write, WriteStep.Flush, WriteStep.Rename, WriteStep.FlushFolder], steps);
+        Assert.Equal(!OperatingSystem.IsWindows(), SafeFile.FlushFolder(Path.GetDirectoryName(path)!));
+        Assert.False(SafeFile.FlushFolder(Path.Combine(_stage.DataFolder, "missing")));
+    }
+
     [Theory]
     [InlineData("first")]
     [InlineData("second")]

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace ChalkDays.Engine;
@@ -9,13 +10,14 @@ public enum WriteStep
     Write,
     Flush,
     Rename,
+    FlushFolder,
 }
 
 /// <summary>
 /// The one writer of files. Whatever fails, and whenever the power goes, the file holds either all of its old bytes or
 /// all of the new ones. Any thread may write a file that it owns.
 /// </summary>
-public static class SafeFile
+public static partial class SafeFile
 {
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
@@ -101,6 +103,8 @@ public static class SafeFile
 
             BeforeStep?.Invoke(WriteStep.Rename, path);
             File.Move(temporary, path, overwrite: true);
+            BeforeStep?.Invoke(WriteStep.FlushFolder, path);
+            FlushFolder(folder);
         }
         finally
         {
@@ -110,4 +114,35 @@ public static class SafeFile
             }
         }
     }
+
+    /// <summary>
+    /// Puts a rename in the folder on the disk, where the system can do that: until then the power going could undo it.
+    /// </summary>
+    /// <returns>Whether the folder was flushed.</returns>
+    internal static bool FlushFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return false;
+        }
+
+        int handle = Open(folder, 0);
+        if (handle < 0)
+        {
+            return false;
+        }
+
+        bool flushed = Sync(handle) == 0;
+        _ = Close(handle);
+        return flushed;
+    }
+
+    [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int Open(string path, int flags);
+
+    [LibraryImport("libc", EntryPoint = "fsync")]
+    private static partial int Sync(int handle);
+
+    [LibraryImport("libc", EntryPoint = "close")]
+    private static partial int Close(int handle);
 }
