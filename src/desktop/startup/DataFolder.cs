@@ -17,7 +17,7 @@ internal sealed class DataFolder : IDisposable
 
             // The sub-folder may be writable while the place of the saves is not.
             File.Create(Path.Combine(Root, ".probe"), 1, FileOptions.DeleteOnClose).Dispose();
-            Log = new LogFile(system);
+            Log = new LogFile(system, new DesktopClock());
             RemoveLeftovers(SafeFile.TemporaryFolderOf(Root));
         }
         catch (Exception error) when (SafeFile.IsFileError(error))

@@ -12,6 +12,8 @@ public readonly record struct LogLine(LogLevel Level, string Text);
 /// <summary>The run's log. Any thread may write to it.</summary>
 public static class Logger
 {
+    public const int LongestLine = 4096;
+
     private const int Kept = 500;
 
     private static readonly RunLocal<Book> Current = new(() => new Book());
@@ -53,8 +55,24 @@ public static class Logger
         }
     }
 
+    /// <summary>
+    /// <paramref name="text"/> cut to <paramref name="longest"/> characters, saying how long it was: a line that holds a
+    /// whole file would swamp the log.
+    /// </summary>
+    public static string Shorten(string text, int longest = LongestLine)
+    {
+        if (text.Length <= longest)
+        {
+            return text;
+        }
+
+        int kept = char.IsHighSurrogate(text[longest - 1]) ? longest - 1 : longest;
+        return $"{text[..kept]}… ({text.Length.ToText()} characters)";
+    }
+
     private static void Write(LogLine line)
     {
+        line = line with { Text = Shorten(line.Text) };
         var book = Current.Value;
         lock (book)
         {

@@ -59,7 +59,10 @@ public static partial class LocalDataManager
         }
         else if (main.Raw.Length > 0)
         {
-            Logger.Info("存档损坏 {0} , 原内容{1}, 翻译内容 {2}".Fill(main.Path, main.Raw, main.Plain));
+            // A damaged file may be of any size: its beginning tells enough.
+            const int Shown = 64;
+            Logger.Info("存档损坏 {0} , 原内容{1}, 翻译内容 {2}"
+                .Fill(main.Path, Logger.Shorten(main.Raw, Shown), Logger.Shorten(main.Plain, Shown)));
         }
 
         var backup = Read<T>(GetFileBackupPath<T>());
