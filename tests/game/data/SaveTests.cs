@@ -171,6 +171,38 @@ public sealed class SaveTests : IDisposable
     }
 
     [Fact]
+    public void AFullDiskIsToldOnceAMinuteAndTheNextSaveTriesAgain()
+    {
+        string told = "Msg_SaveFailed".ToLanguage();
+        _game.FillDisk();
+        Balances.AppendStarPoint(100, showMessage: false);
+
+        // The backups fail every 15 seconds.
+        var shown = new List<int>();
+        bool showing = false;
+        for (int step = 0; step < 75 * Time.StepsPerSecond; step++)
+        {
+            _game.Step();
+            if (_game.Toast == told && !showing)
+            {
+                shown.Add(step / Time.StepsPerSecond);
+            }
+
+            showing = _game.Toast == told;
+        }
+
+        Assert.Equal(2, shown.Count);
+        Assert.InRange(shown[0], 0, 1);
+        Assert.InRange(shown[1], 60, 75);
+        Assert.Equal(7, LocalDataManager.LoadBackups<PlayerData>()!.starPoint);
+
+        SafeFile.BeforeStep = null;
+        _game.Wait(15);
+        _game.KillAndRestart();
+        Assert.Equal(108, Balances.GetStar());
+    }
+
+    [Fact]
     public void ARecordThatWouldNotLoadAgainStopsAllSaving()
     {
         _game.Restart().ExpectError("");

@@ -161,8 +161,33 @@ public static partial class LocalDataManager
             Report($"{path} could not be loaded and is about to be replaced");
         }
 
-        return !guarded.ContainsKey(path) && Encrypt(json) is { Length: > 0 } text && FileManager.WriteFile(path, text)
-            && Stamp(path);
+        if (guarded.ContainsKey(path) || Encrypt(json) is not { Length: > 0 } text)
+        {
+            return false;
+        }
+
+        if (!FileManager.WriteFile(path, text))
+        {
+            TellWriteFailed();
+            return false;
+        }
+
+        return Stamp(path);
+    }
+
+    /// <summary>
+    /// Tells the player, once a minute at most, that a save did not go in. The old file is intact, and the next save tries
+    /// again.
+    /// </summary>
+    private static void TellWriteFailed()
+    {
+        const double QuietSeconds = 60;
+        var state = Current.Value;
+        if (Time.Uptime >= state.NextWriteWarning && UIRoot.Instance is { } root)
+        {
+            state.NextWriteWarning = Time.Uptime + QuietSeconds;
+            Logger.Guard(() => root.ShowMessageCenter("Msg_SaveFailed"));
+        }
     }
 
     /// <summary>
@@ -256,6 +281,9 @@ public static partial class LocalDataManager
 
         /// <summary>Each record's last JSON that passed the test. Most backups repeat it, and the test is dear.</summary>
         public Dictionary<Type, string> Passed { get; } = [];
+
+        /// <summary>The uptime before which a failed write goes untold.</summary>
+        public double NextWriteWarning { get; set; } = double.NegativeInfinity;
 
         /// <summary>The latest time given to a save file, or found on one.</summary>
         public DateTime LastStamp { get; set; } = DateTime.MinValue;
