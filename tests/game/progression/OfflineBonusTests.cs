@@ -52,6 +52,43 @@ public sealed class OfflineBonusTests : IDisposable
         Assert.Equal($"{limit / 60}h:{limit % 60}m", _game.WaitFor<Pop_OffLineBonus>()._textOffline.Text);
     }
 
+    [Theory]
+    [InlineData("map", true)]
+    [InlineData("map, then out of the game", false)]
+    [InlineData("out of the game", false)]
+    [InlineData("closed", false)]
+    public void TheWordsTellTimeElsewhereInTheSchoolFromTimeAway(string where, bool inSchool)
+    {
+        switch (where)
+        {
+            case "map":
+                _game.EnterMap();
+                _game.Clock.Advance(120);
+                _game.Click("Window_ChooseLevel/Classroom");
+                break;
+            case "map, then out of the game":
+                _game.EnterMap();
+                _game.Minimise(120);
+                _game.Click("Window_ChooseLevel/Classroom");
+                break;
+            case "out of the game":
+                StayAway(120);
+                break;
+            default:
+                _game.Restart(awaySeconds: 120).EnterMap();
+                _game.Click("Window_ChooseLevel/Classroom");
+                break;
+        }
+
+        var pop = _game.WaitFor<Pop_OffLineBonus>();
+        string title = inSchool ? "UI_Offline_TitleSchool" : "UI_Offline_Title";
+        string intro = inSchool ? "UI_Offline_IntroSchool" : "UI_Offline_Intro";
+        Assert.Equal(
+            [title.ToLanguage(), intro.ToLanguage()],
+            [pop._title.GetTextComponent().Text, pop._intro.GetTextComponent().Text]);
+        Assert.Equal("0h:2m", pop._textOffline.Text);
+    }
+
     private void StayAway(int seconds)
     {
         _game.Minimise(seconds);

@@ -31,9 +31,17 @@ public sealed partial class PlayerDataCtrl
         }
     }
 
+    /// <summary>
+    /// Whether the time since the last stamp went by elsewhere in the school, with the game open all along: the class studied
+    /// while the player was on the map or in the quiz, not away from the game.
+    /// </summary>
+    public bool AwayInSchool { get; private set; }
+
     /// <summary>Stamps and saves the moment of leaving, from which offline income counts.</summary>
-    public void RecordOffLineTime()
+    /// <param name="inSchool">The player goes elsewhere in the school, not out of the game.</param>
+    public void RecordOffLineTime(bool inSchool = false)
     {
+        AwayInSchool = inSchool;
         if (!IsSynced)
         {
             Logger.Info("Please Sync ServerTime");
@@ -115,6 +123,7 @@ public sealed partial class PlayerDataCtrl
 
     private void OnAppPause(OnAppPauseArgs args)
     {
+        AwayInSchool &= !args.isPause;
         if (!args.isPause)
         {
             ReleaseTimeByFocus();

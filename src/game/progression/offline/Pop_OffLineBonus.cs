@@ -1,3 +1,5 @@
+using ChalkDays.Language;
+
 namespace ChalkDays;
 
 /// <summary>Shows what the class earned while the player was away, and pays it however it is closed.</summary>
@@ -7,10 +9,15 @@ public sealed class Pop_OffLineBonus : PopWindowBase
     public Label _textBonus = null!;
     public UIButton _singleBonus = null!;
     public UIButton _doubleBonus = null!;
+    public LanguageTextComponent _title = null!;
+    public LanguageTextComponent _intro = null!;
 
     private float bonusScale = 1;
     private string _basicBonus = "";
     private int _offLineMinu;
+
+    /// <summary>The player was only elsewhere in the school, with the game open; any time out of it makes this false.</summary>
+    private bool _inSchool;
 
     public override void Init(PopWindowName name)
     {
@@ -26,6 +33,7 @@ public sealed class Pop_OffLineBonus : PopWindowBase
             ? Math.Min(_offLineMinu + minutes, LocalConfigsCtrl.Instance._GameConfig.LimitOutlineBonus)
             : minutes;
         _basicBonus = PlayerDataCtrl.Instance.GetOffLineBonusValue(_offLineMinu);
+        _inSchool = (_inSchool || !IsOpen) && PlayerDataCtrl.Instance.AwayInSchool;
         UpdateUI();
     }
 
@@ -41,6 +49,11 @@ public sealed class Pop_OffLineBonus : PopWindowBase
 
     private void UpdateUI()
     {
+        (_title._LanguageID, _intro._LanguageID) = _inSchool
+            ? ("UI_Offline_TitleSchool", "UI_Offline_IntroSchool")
+            : ("UI_Offline_Title", "UI_Offline_Intro");
+        _title.UpdateLanguage();
+        _intro.UpdateLanguage();
         _textOffline.Text = "{0}h:{1}m".Fill(_offLineMinu / 60, _offLineMinu % 60);
         _textBonus.Text = "x{0}".Fill(BigDecimal.ToScientific(_basicBonus));
     }

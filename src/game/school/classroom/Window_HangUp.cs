@@ -81,7 +81,7 @@ public sealed partial class Window_HangUp : WindowBase
         }
 
         base.Close();
-        RecordLeaving();
+        RecordLeaving(inSchool: true);
         CoroutineManager.Instance.RemoveCoroutine(FirstCheckRoutine);
         StudentCtrl.Instance.OnExitClassroom();
     }
@@ -179,11 +179,11 @@ public sealed partial class Window_HangUp : WindowBase
     }
 
     /// <summary>A tutorial can lead away before the offline bonus was offered, which must then keep for the next visit.</summary>
-    private void RecordLeaving()
+    private void RecordLeaving(bool inSchool = false)
     {
         if (_isReady)
         {
-            PlayerDataCtrl.Instance.RecordOffLineTime();
+            PlayerDataCtrl.Instance.RecordOffLineTime(inSchool);
         }
     }
 
