@@ -140,7 +140,11 @@ public sealed class SceneTests : IDisposable
     [InlineData("今天天「氣好」", new[] { 3, 4 })]
     [InlineData("<color=#ff0000>今天</color>\n天", new[] { 2, 1 })]
     [InlineData("good morning", new[] { 4, 7 })]
-    public void LinesBreakWithoutDanglingPunctuation(string text, int[] lengths)
+    [InlineData("今天天氣好", new[] { 3, 2 })]
+    [InlineData("今天天氣好。", new[] { 3, 3 })]
+    [InlineData("今天天氣好\n很好", new[] { 3, 2, 2 })]
+    [InlineData("今天天氣很好啊", new[] { 4, 3 })]
+    public void LinesBreakWithoutDanglingPunctuationOrALoneLastCharacter(string text, int[] lengths)
     {
         var label = _stage.Show("<Label wrap='true' fontSize='20' size='90 0'/>").Require<Label>();
         label.Text = text;

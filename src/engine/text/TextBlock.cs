@@ -125,12 +125,13 @@ internal sealed class TextBlock : IRasterSource
         var lines = new List<TextLine>();
         int start = 0;
         int lastBreak = 0;
+        bool wrapped = false;
         for (int i = 0; i < _characters.Count; i++)
         {
             var rune = _characters[i].Rune;
             if (rune.Value == '\n')
             {
-                EndLine(i, next: i + 1);
+                EndParagraph(i, next: i + 1);
             }
             else if (i > start)
             {
@@ -139,12 +140,27 @@ internal sealed class TextBlock : IRasterSource
                 {
                     int end = lastBreak > start ? lastBreak : i;
                     EndLine(_characters[end - 1].Rune.Value == ' ' ? end - 1 : end, next: end);
+                    wrapped = true;
                 }
             }
         }
 
-        EndLine(_characters.Count, next: 0);
+        EndParagraph(_characters.Count, next: 0);
         return lines;
+
+        // A wrapped paragraph does not leave one character alone on its last line: the line above gives up its last word.
+        void EndParagraph(int end, int next)
+        {
+            if (wrapped && IsLone(start, end) && lines[^1] is var above && EarlierBreak(above, end) is int earlier)
+            {
+                lines.RemoveAt(lines.Count - 1);
+                start = above.Start;
+                EndLine(_characters[earlier - 1].Rune.Value == ' ' ? earlier - 1 : earlier, next: earlier);
+            }
+
+            EndLine(end, next);
+            wrapped = false;
+        }
 
         void EndLine(int end, int next)
         {
@@ -154,5 +170,23 @@ internal sealed class TextBlock : IRasterSource
             lines.Add(new(start, end - start, new(0, top - height, _offsets[end] - _offsets[start], height)));
             start = next;
         }
+    }
+
+    /// <summary>Whether the characters hold one that stands alone, with at most the punctuation that keeps to it.</summary>
+    private bool IsLone(int start, int end) =>
+        Enumerable.Range(start, end - start).Count(i => !LineBreaks.Clings(_characters[i].Rune)) == 1;
+
+    /// <summary>The last place in <paramref name="above"/> where it may end instead, so that what follows still fits.</summary>
+    private int? EarlierBreak(TextLine above, int end)
+    {
+        for (int i = above.Start + above.Length - 1; i > above.Start; i--)
+        {
+            if (LineBreaks.Allowed(_characters[i - 1].Rune, _characters[i].Rune))
+            {
+                return _offsets[end] - _offsets[i] <= _look.WrapWidth + 0.01f ? i : null;
+            }
+        }
+
+        return null;
     }
 }

@@ -106,6 +106,9 @@ public sealed class MissionTests : IDisposable
     public void ClaimingEveryMissionCompletesTheFirst()
     {
         var window = _game.WithMissions(1007, 1012).OpenPopUp<Pop_Mission>();
+        Assert.All([window.RowOf(1007), window.RowOf(1012)], present => Assert.Equal(
+            ("1/1", 1f, false), (present._TextProgress.Text, present._FillProgress.Fill, present._Button_Disable.Active)));
+        Assert.Equal("0/2", window.RowOf(1001)._TextProgress.Text);
         _game.Click(window.RowOf(1007)._Button);
         _game.Click(window.RowOf(1001)._Button);
         Assert.Equal("任务尚未完成", _game.Toast);

@@ -31,7 +31,8 @@ public sealed class MissionRectRender : Component
         }
 
         int need = mission._NeedValue;
-        int count = Math.Max(0, Math.Min(mission._MissionProgress.CurrentCount, need));
+        // A present is claimable before anything is counted, and must not read as undone beside its live button.
+        int count = mission.CheckMissionProgress() ? need : Math.Max(0, Math.Min(mission._MissionProgress.CurrentCount, need));
         _Icon.Sprite = AssetBundleManager.Instance.LoadAsset<Sprite>(AssetBundleNames.textures, "Mission_{0}".Fill(mission.ID));
         _FillProgress.Fill = need <= 0 ? 1 : (float)count / need;
         _TextProgress.Text = "{0}/{1}".Fill(count, need);
