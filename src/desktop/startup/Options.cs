@@ -26,8 +26,18 @@ public sealed record Options
     /// <exception cref="StartupException">A settings file is missing or faulty.</exception>
     public Settings ReadSettings()
     {
-        var shipped = Read(Path.Combine(AppContext.BaseDirectory, "settings.json"), Settings.Parse);
-        return SettingsFile is null ? shipped : Read(SettingsFile, shipped.With);
+        string shippedFile = Path.Combine(AppContext.BaseDirectory, "settings.json");
+        var shipped = Read(shippedFile, Settings.Parse);
+        var settings = SettingsFile is null ? shipped : Read(SettingsFile, shipped.With);
+        try
+        {
+            LocalDataManager.CheckKeys(settings);
+            return settings;
+        }
+        catch (InvalidDataException error)
+        {
+            throw new StartupException($"{SettingsFile ?? shippedFile}: {error.Message}");
+        }
     }
 
     private static Settings Read(string path, Func<string, Settings> parse)

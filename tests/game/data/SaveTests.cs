@@ -63,17 +63,25 @@ public sealed class SaveTests : IDisposable
     }
 
     [Theory]
-    [InlineData("")]
-    [InlineData("AAAAAAAAAAAAAAAAAAAAAA==")]
-    [InlineData("not even Base64")]
-    public void ADamagedMainFileFallsBackToItsBackup(string damage)
+    [InlineData("PlayerData", "", 7)]
+    [InlineData("PlayerData", "AAAAAAAAAAAAAAAAAAAAAA==", 7)]
+    [InlineData("PlayerData", "not even Base64", 7)]
+    [InlineData("PlayerData_BackUp", "not even Base64", 8)]
+    public void ADamagedFileGivesWayToItsTwinAndIsKeptInDevBeforeItIsReplaced(string name, string damage, int stars)
     {
         _game.ExpectError("Base-64");
-        File.WriteAllText(Main, damage);
+        File.WriteAllText(FileOf(name), damage);
 
         _game.KillAndRestart();
+        Assert.Equal((stars, false), (Balances.GetStar(), LocalDataManager._LoadError));
+        Balances.AppendStarPoint(1);
+        _game.Wait(16);
 
-        Assert.Equal((7, false), (Balances.GetStar(), LocalDataManager._LoadError));
+        string dev = Path.Combine(_game.DataFolder, "Dev");
+        var copies = Directory.Exists(dev)
+            ? Directory.GetFiles(dev, Path.GetFileName(FileOf(name)), SearchOption.AllDirectories) : [];
+        Assert.Equal(damage is "" ? [] : [damage], copies.Select(File.ReadAllText));
+        Assert.Equal(stars + 1, LocalDataManager.LoadBackups<PlayerData>()!.starPoint);
     }
 
     [Fact]
@@ -87,12 +95,15 @@ public sealed class SaveTests : IDisposable
         var title = _game.WaitFor<Window_Start>();
         _game.WaitUntil(() => title.isStandby);
         _game.Click(title.clickStartRange);
-        _game.Click(_game.WaitFor<Pop_LoadError>().defaultCloseButton!);
+        var told = _game.WaitFor<Pop_LoadError>();
+        string message = told._Message.Text;
+        _game.Click(told.defaultCloseButton!);
         _game.WaitUntil(() => _game.OpenPop is null);
         _game.Start();
 
         string report = Directory.GetDirectories(Path.Combine(_game.DataFolder, "Dev")).Single();
         Assert.Equal("damaged", File.ReadAllText(Path.Combine(report, "Save", Path.GetFileName(Main))));
+        Assert.EndsWith(Path.Combine(report, "Save"), message, StringComparison.Ordinal);
         Assert.Equal(0, Balances.GetStar());
     }
 
@@ -200,6 +211,19 @@ public sealed class SaveTests : IDisposable
         _game.Wait(15);
         _game.KillAndRestart();
         Assert.Equal(108, Balances.GetStar());
+    }
+
+    [Theory]
+    [InlineData("""{}""", null)]
+    [InlineData("""{"saveKey": "Qm7rT2wLx9Kd4NfVb8Hs3JcYp6GtZ1Eé"}""", "saveKey")]
+    [InlineData("""{"saveKey": "Qm7rT2wLx9Kd4NfVb8Hs3JcYp6GtZ1E"}""", "saveKey")]
+    [InlineData("""{"saveIv": "Wq5Xn8Ru2Lk7Dz4M5"}""", "saveIv")]
+    [InlineData("""{"saveIv": ""}""", "saveIv")]
+    public void AKeyThatIsNotExactlyItsLengthInAsciiIsRefused(string settings, string? refused)
+    {
+        var error = Record.Exception(() => LocalDataManager.CheckKeys(Stage.OfflineSettings().With(settings)));
+
+        Assert.Equal(refused, error is null ? null : error.Message.Split('"')[1]);
     }
 
     [Fact]

@@ -51,7 +51,7 @@ public sealed class PopQueueTests : IDisposable
     {
         var pop = _game.Show("""
             <Use template="kit/Notice" close="false">
-              <Pop_LoadError defaultCloseButton="#Confirm"><_popEffect _popEffectType="Top2Center"/></Pop_LoadError>
+              <Pop_LoadError defaultCloseButton="#Confirm" _Message="#Message"><_popEffect _popEffectType="Top2Center"/></Pop_LoadError>
             </Use>
             """).Require<Pop_LoadError>();
         pop.Init(PopWindowName.Pop_LoadError);

@@ -55,5 +55,8 @@ public static class BugReporterManager
         }
     }
 
-    private static string CopyOf(string root, string file) => Path.Combine(root, "Save", Path.GetFileName(file));
+    /// <summary>Where the report in <paramref name="root"/> keeps its copies of the save files.</summary>
+    public static string SaveFolderOf(string root) => Path.Combine(root, "Save");
+
+    private static string CopyOf(string root, string file) => Path.Combine(SaveFolderOf(root), Path.GetFileName(file));
 }

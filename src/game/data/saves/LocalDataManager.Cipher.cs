@@ -10,6 +10,23 @@ public static partial class LocalDataManager
 
     public static string iv_16 => Run.Current.Settings.Text("saveIv");
 
+    /// <summary>
+    /// A key of another length cannot encipher, and one with other characters would quietly differ from the one that the
+    /// saves were written with: either way every save would look damaged and start afresh.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The key or the IV is not exactly 32 or 16 ASCII characters.</exception>
+    public static void CheckKeys(Settings settings)
+    {
+        foreach (var (name, length) in new[] { ("saveKey", 32), ("saveIv", 16) })
+        {
+            string value = settings.Text(name);
+            if (value.Length != length || !value.All(char.IsAscii))
+            {
+                throw new InvalidDataException($"the setting \"{name}\" must be exactly {length.ToText()} ASCII characters");
+            }
+        }
+    }
+
     /// <summary>The empty text when it fails.</summary>
     public static string Encrypt(string text) => Transform(nameof(Encrypt), text, (aes, iv) =>
         Convert.ToBase64String(aes.EncryptCbc(Encoding.UTF8.GetBytes(text), iv)));

@@ -31,33 +31,21 @@ public static partial class LocalDataManager
 
     public static string GetFileBackupPath<T>() => PathOf(typeof(T).Name + "_BackUp");
 
-    /// <summary>Hands <paramref name="setter"/> the record of the main file, else of the backup, else a fresh one.</summary>
+    /// <summary>
+    /// Hands <paramref name="setter"/> the record of the later of the two files that can be read, else a fresh one.
+    /// </summary>
     /// <returns>Whether the record came from a file.</returns>
     public static bool Load<T>(Action<T>? setter)
         where T : class, ILocalData, new()
     {
         var main = Read<T>(GetFileLocalPath<T>());
-        if (main.Record is not null)
-        {
-            // A crash may have come after a backup and before the next save: the backup then holds the later game.
-            var later = Read<T>(GetFileBackupPath<T>());
-            if (later.Record is not null && later.Written > main.Written)
-            {
-                setter?.Invoke(later.Record);
-                return true;
-            }
-
-            SaveBackUp<T>(main.Plain);
-            setter?.Invoke(main.Record);
-            return true;
-        }
-
+        var backup = Read<T>(GetFileBackupPath<T>());
         if (main.Raw is null)
         {
             // Nothing says that it is damaged: it may be locked, and hold newer progress than the backup.
             Current.Value.Guarded[main.Path] = 0;
         }
-        else if (main.Raw.Length > 0)
+        else if (main.IsDamaged)
         {
             // A damaged file may be of any size: its beginning tells enough.
             const int Shown = 64;
@@ -65,11 +53,26 @@ public static partial class LocalDataManager
                 .Fill(main.Path, Logger.Shorten(main.Raw, Shown), Logger.Shorten(main.Plain, Shown)));
         }
 
-        var backup = Read<T>(GetFileBackupPath<T>());
-        var record = backup.Record ?? Reset(main, backup);
-        setter?.Invoke(record);
-        return backup.Record is not null;
+        // A crash may have come after a backup and before the next save: the backup then holds the later game.
+        bool backupIsLater = backup.Record is not null && (main.Record is null || backup.Written > main.Written);
+        if (main.Record is null && backup.Record is null)
+        {
+            setter?.Invoke(Reset(main, backup));
+            return false;
+        }
+
+        KeepCopies(main, backup);
+        if (!backupIsLater)
+        {
+            SaveBackUp<T>(main.Plain);
+        }
+
+        setter?.Invoke(backupIsLater ? backup.Record! : main.Record!);
+        return true;
     }
+
+    /// <summary>Where the copies of the files that could not be read are, once every one of them has its copy.</summary>
+    public static string? CopyFolder => Current.Value.CopyFolder;
 
     public static T? LoadBackups<T>()
         where T : class, ILocalData, new() => Read<T>(GetFileBackupPath<T>()).Record;
@@ -131,11 +134,30 @@ public static partial class LocalDataManager
         Report(description);
     }
 
+    /// <summary>Keeps a damaged file in a report before anything can write over it.</summary>
+    private static void KeepCopies<T>(params Contents<T>[] files)
+    {
+        var damaged = files.Where(file => file.IsDamaged).Select(file => file.Path).ToList();
+        foreach (string path in damaged)
+        {
+            Current.Value.Guarded[path] = 0;
+        }
+
+        if (damaged.Count > 0)
+        {
+            Report($"{string.Join(", ", damaged)} could not be loaded");
+        }
+    }
+
     private static T Reset<T>(Contents<T> main, Contents<T> backup)
         where T : class, ILocalData, new()
     {
         string name = typeof(T).Name;
-        if (main.Raw is not "" || backup.Raw is null)
+        if (main.Raw is "" && backup.Raw is not null)
+        {
+            KeepCopies(backup);
+        }
+        else
         {
             foreach (var file in new[] { main, backup }.Where(file => file.Raw is not ""))
             {
@@ -217,6 +239,8 @@ public static partial class LocalDataManager
                 guarded.Remove(path);
             }
         }
+
+        Current.Value.CopyFolder = guarded.Count == 0 ? BugReporterManager.SaveFolderOf(root) : null;
     }
 
     private static bool CanBeCopied(string path) =>
@@ -271,7 +295,11 @@ public static partial class LocalDataManager
 
     /// <param name="Raw">Empty for a missing file, and null for one that cannot be read.</param>
     /// <param name="Written">When the file was last written, for one that holds something.</param>
-    private readonly record struct Contents<T>(string Path, string? Raw, string Plain, T? Record, DateTime Written);
+    private readonly record struct Contents<T>(string Path, string? Raw, string Plain, T? Record, DateTime Written)
+    {
+        /// <summary>The file holds something, but no record.</summary>
+        public bool IsDamaged => Raw is { Length: > 0 } && Record is null;
+    }
 
     private sealed class State
     {
@@ -281,6 +309,8 @@ public static partial class LocalDataManager
 
         /// <summary>Each record's last JSON that passed the test. Most backups repeat it, and the test is dear.</summary>
         public Dictionary<Type, string> Passed { get; } = [];
+
+        public string? CopyFolder { get; set; }
 
         /// <summary>The uptime before which a failed write goes untold.</summary>
         public double NextWriteWarning { get; set; } = double.NegativeInfinity;
