@@ -32,6 +32,33 @@ public static partial class SafePath
         return steps.Length > 0 && steps.All(IsPlainFileName) ? Path.GetFullPath(Path.Combine([folder, .. steps])) : null;
     }
 
+    /// <summary>
+    /// Whether a step of <paramref name="path"/> below <paramref name="folder"/>, the last one included, is a link that is
+    /// already there. Writing through one could reach any place, whatever the name says.
+    /// </summary>
+    public static bool PassesThroughLink(string folder, string path)
+    {
+        string root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
+        string relative = Path.GetRelativePath(root, Path.GetFullPath(path));
+        string step = root;
+        foreach (string name in relative.Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries))
+        {
+            step = Path.Combine(step, name);
+            var info = new FileInfo(step);
+            if (info.LinkTarget is not null)
+            {
+                return true;
+            }
+
+            if (!info.Exists && !Directory.Exists(step))
+            {
+                return false;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Whether <paramref name="path"/> lies somewhere below <paramref name="folder"/>.</summary>
     public static bool IsInside(string folder, string path) => Path.GetFullPath(path).StartsWith(
         Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) + Path.DirectorySeparatorChar, StringComparison.Ordinal);

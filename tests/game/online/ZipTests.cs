@@ -57,6 +57,24 @@ public sealed class ZipTests : IDisposable
         Assert.Empty(Unpacked);
     }
 
+    [Theory]
+    [InlineData("link/escaped")]
+    [InlineData("link/deeper/escaped")]
+    [InlineData("note")]
+    public void AnEntryThroughALinkThatIsAlreadyThereFails(string name)
+    {
+        _stage.ExpectError("===解压错误:");
+        _stage.Put("outside/note", "mine");
+        Directory.CreateDirectory(_stage.PathOf("out"));
+        Directory.CreateSymbolicLink(_stage.PathOf("out/link"), _stage.PathOf("outside"));
+        File.CreateSymbolicLink(_stage.PathOf("out/note"), _stage.PathOf("outside/note"));
+
+        Assert.False(Unpack(Rig.Zip((name, "x"))));
+
+        Assert.Equal(["note"], Directory.GetFileSystemEntries(_stage.PathOf("outside")).Select(Path.GetFileName));
+        Assert.Equal("mine", File.ReadAllText(_stage.PathOf("outside/note")));
+    }
+
     [Fact]
     public void ADamagedArchiveFailsAndReplacesNothing()
     {

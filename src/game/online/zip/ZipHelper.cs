@@ -135,8 +135,9 @@ public static class ZipHelper
                 continue;
             }
 
-            string path = SafePath.Confine(targetDir, name)
-                ?? throw new InvalidDataException($"The entry {name} leaves the folder");
+            string path = SafePath.Confine(targetDir, name) is { } inside && !SafePath.PassesThroughLink(targetDir, inside)
+                ? inside
+                : throw new InvalidDataException($"The entry {name} leaves the folder");
             string fileName = entry.IsDirectory ? "" : Path.GetFileName(path);
             if (entry.IsDirectory)
             {
