@@ -13,12 +13,12 @@ public sealed class LoopbackNtpServer : IDisposable
 
     /// <summary>Always answers with that Unix time.</summary>
     public LoopbackNtpServer(double unixTime)
-        : this(_ => Packet(unixTime))
+        : this((_, request) => Reply(request, unixTime))
     {
     }
 
-    /// <param name="answer">The datagram for each request, counted from 1.</param>
-    public LoopbackNtpServer(Func<int, byte[]> answer)
+    /// <param name="answer">The datagram for each request, counted from 1, and the request itself.</param>
+    public LoopbackNtpServer(Func<int, byte[], byte[]> answer)
     {
         Host = $"{_socket.Client.LocalEndPoint}";
         LoopbackHttpServer.InBackground(() =>
@@ -26,8 +26,9 @@ public sealed class LoopbackNtpServer : IDisposable
             while (true)
             {
                 IPEndPoint? client = null;
-                _requests.Enqueue(_socket.Receive(ref client));
-                _socket.Send(answer(_requests.Count), client);
+                byte[] request = _socket.Receive(ref client);
+                _requests.Enqueue(request);
+                _socket.Send(answer(_requests.Count, request), client);
             }
         });
     }
@@ -37,10 +38,18 @@ public sealed class LoopbackNtpServer : IDisposable
 
     public IReadOnlyList<byte[]> Requests => [.. _requests];
 
-    /// <summary>A server's answer that carries a Unix time.</summary>
-    public static byte[] Packet(double unixTime)
+    /// <summary>
+    /// A synchronised server's answer to <paramref name="request"/> that carries a Unix time: mode 4, stratum 2, and the
+    /// request's transmit stamp sent back as the originate stamp.
+    /// </summary>
+    public static byte[] Reply(byte[] request, double unixTime)
     {
-        byte[] packet = [0x1C, .. new byte[47]];
+        byte[] packet = [0x1C, 2, .. new byte[46]];
+        if (request.Length >= 48)
+        {
+            request.AsSpan(40, 8).CopyTo(packet.AsSpan(24));
+        }
+
         double since1900 = unixTime + (DateTime.UnixEpoch - new DateTime(1900, 1, 1)).TotalSeconds;
         BinaryPrimitives.WriteUInt64BigEndian(packet.AsSpan(40), (ulong)Math.ScaleB(since1900, 32));
         return packet;

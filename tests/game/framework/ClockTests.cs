@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using ChalkDays.V_SDK;
 
 namespace ChalkDays.Tests.Framework;
@@ -10,18 +12,106 @@ public sealed class ClockTests
     public void TwoTimeServersSetTheClockWithoutAJumpAhead()
     {
         using var first = new LoopbackNtpServer(NetworkTime);
-        using var stammering = new LoopbackNtpServer(request =>
-            LoopbackNtpServer.Packet(NetworkTime)[..(request == 1 ? 44 : 48)]);
+        using var stammering = new LoopbackNtpServer((count, request) =>
+            LoopbackNtpServer.Reply(request, NetworkTime)[..(count == 1 ? 44 : 48)]);
         using var game = Offline($$"""{"ntpHostsChinese": ["{{first.Host}}", "{{stammering.Host}}"]}""");
         game.Minimise(500);
         game.Host.IsNetworkReachable = true;
 
         game.WaitForWork(() => GetServerTime.IsGetServerTime);
+        long moved = NetworkTime - GetServerTime.LocalTime();
         game.Clock.UtcNow += TimeSpan.FromDays(1);
 
         Assert.InRange(TimeHelp.NowTimeStampTicks, NetworkTime, NetworkTime + 1);
         Assert.Equal(2, stammering.Requests.Count);
-        Assert.Equal([0x1B, .. new byte[47]], first.Requests.Single());
+        byte[] sent = first.Requests.Single();
+        Assert.Equal([0x1B, .. new byte[39]], sent[..40]);
+        Assert.NotEqual(new byte[8], sent[40..]);
+        string accepted = Assert.Single(
+            game.Log, line => line.Text.StartsWith("Network time accepted", StringComparison.Ordinal)).Text;
+        Assert.Contains(first.Host, accepted);
+        Assert.Contains(stammering.Host, accepted);
+        string shift = Regex.Match(accepted, @"by (-?\d+) s").Groups[1].Value;
+        Assert.InRange(long.Parse(shift, CultureInfo.InvariantCulture), moved - 2, moved + 2);
+    }
+
+    [Theory]
+    [InlineData("mode 7")]
+    [InlineData("mode 3")]
+    [InlineData("kiss of death")]
+    [InlineData("all ones")]
+    [InlineData("other originate")]
+    [InlineData("no transmit stamp")]
+    [InlineData("stratum 16")]
+    public void AnAnswerThatNoServerWouldSendToThisRequestIsNoTime(string fault)
+    {
+        byte[] Answer(byte[] request)
+        {
+            byte[] packet = LoopbackNtpServer.Reply(request, NetworkTime);
+            switch (fault)
+            {
+                case "mode 7":
+                    packet[0] = 0x1F;
+                    break;
+                case "mode 3":
+                    packet[0] = 0x1B;
+                    break;
+                case "kiss of death":
+                    (packet[0], packet[1]) = (0xDC, 0);
+                    "DENY"u8.CopyTo(packet.AsSpan(12));
+                    break;
+                case "all ones":
+                    Array.Fill(packet, (byte)0xFF);
+                    break;
+                case "other originate":
+                    packet[31] ^= 1;
+                    break;
+                case "no transmit stamp":
+                    Array.Clear(packet, 40, 8);
+                    break;
+                case "stratum 16":
+                    packet[1] = 16;
+                    break;
+            }
+
+            return packet;
+        }
+
+        using var good = new LoopbackNtpServer(NetworkTime);
+        using var bad = new LoopbackNtpServer((_, request) => Answer(request));
+        using var worse = new LoopbackNtpServer((_, request) => Answer(request));
+        using var game = Offline($$"""{"ntpHostsChinese": ["{{bad.Host}}", "{{worse.Host}}"]}""");
+        game.Host.IsNetworkReachable = true;
+
+        game.WaitForWork(() => bad.Requests.Count >= (fault == "kiss of death" ? 1 : 2) && worse.Requests.Count >= 1);
+        Thread.Sleep(300);
+        Assert.False(GetServerTime.IsGetServerTime);
+        Assert.Equal(fault == "kiss of death", game.Logged($"{bad.Host} asks not to be asked for the time again."));
+
+        // Neither bad answer pairs with a good one.
+        new RequestNtp(good.Host).AsyncStart();
+        game.WaitForWork(() => good.Requests.Count >= 1);
+        Thread.Sleep(300);
+        Assert.False(GetServerTime.IsGetServerTime);
+    }
+
+    [Fact]
+    public void AHostOrPortThatCannotBeReadIsSkippedWithOneWarning()
+    {
+        using var first = new LoopbackNtpServer(NetworkTime);
+        using var second = new LoopbackNtpServer(NetworkTime);
+        string[] unreadable = ["127.0.0.1:99999", "127.0.0.1:0", "127.0.0.1:", "127.0.0.1:12a", ":123", "a b", "1:2:3"];
+        string hosts = string.Join(", ", unreadable.Select(host => $"\"{host}\""));
+        using var game = Offline($$"""{"ntpHostsChinese": [{{hosts}}, "{{first.Host}}", "{{second.Host}}"]}""");
+        game.Host.IsNetworkReachable = true;
+
+        game.WaitForWork(() => GetServerTime.IsGetServerTime);
+        game.Wait(3);
+        Thread.Sleep(300);
+
+        Assert.All(unreadable, host =>
+            Assert.Single(game.Log, line => line.Text == $"\"{host}\" names no NTP host and port, and is not asked."));
+        Assert.DoesNotContain(game.Log, line => line.Level == LogLevel.Error);
     }
 
     [Fact]

@@ -24,9 +24,16 @@ public static class ServerTimeUtil
             {
                 // A refused time does not end the search: a good pair may lie behind it.
                 if (!GetServerTime.IsGetServerTime
-                    && answers.Any(other => other.Key != source && Math.Abs(other.Value - time) <= MostDisagreement))
+                    && answers.FirstOrDefault(other => other.Key != source && Math.Abs(other.Value - time) <= MostDisagreement)
+                        is { Key: { } partner })
                 {
+                    long before = GetServerTime.Now;
                     GetServerTime.SetGetTime(time);
+                    if (GetServerTime.IsGetServerTime)
+                    {
+                        Logger.Info(
+                            $"Network time accepted from {source} and {partner}; it moved the clock by {time - before} s");
+                    }
                 }
             }
         }
