@@ -12,8 +12,8 @@ public sealed class HelperTests : IDisposable
     public void Dispose() => _stage.Dispose();
 
     [Theory]
-    [InlineData(86400, "1天0时", "1440:00")]
-    [InlineData(86399, "23时59分", "1439:59")]
+    [InlineData(86400, "1天0時", "1440:00")]
+    [InlineData(86399, "23時59分", "1439:59")]
     [InlineData(125, "2分5秒", "02:05")]
     [InlineData(-5, "-5秒", "00:-5")]
     public void DurationsShowTheirTwoLargestUnits(int seconds, string words, string clock) =>

@@ -30,7 +30,7 @@ public sealed class TitleTests
         var pop = game.WaitFor<Pop_SyncServerTime>();
         game.Click(pop.ReLink);
         game.Wait(0.3);
-        Assert.Equal("连接服务器失败，请稍后重试", game.Toast);
+        Assert.Equal("連線伺服器失敗，請稍後重試", game.Toast);
 
         GetServerTime.SetGetTime(1_900_000_000);
         game.Step(2);

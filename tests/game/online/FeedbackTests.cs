@@ -25,9 +25,9 @@ public sealed class FeedbackTests : IDisposable
         var form = OpenForm(game);
         Send(game, form, "1234", "卡住了");
         Send(game, form, "12345", "");
-        Assert.Equal(["联系方式输入错误", "反馈内容不能为空"], game.OverlayToasts());
+        Assert.Equal(["聯絡方式輸入錯誤", "回饋內容不能為空"], game.OverlayToasts());
         Send(game, form, "12345", "卡住了");
-        game.Until(() => game.OverlayToasts().Contains("反馈发送成功"));
+        game.Until(() => game.OverlayToasts().Contains("回饋發送成功"));
 
         var (name, archive) = Assert.Single(_storage.Objects);
         string text = JsonElement.Parse(Assert.Single(chat.Requests).Text)
@@ -88,7 +88,7 @@ public sealed class FeedbackTests : IDisposable
         FeedBack.Send("QQ:11111", "一", results.Add);
         FeedBack.Send("QQ:22222", "二", results.Add);
         Assert.Equal([false], results);
-        game.WaitForWork(() => server.Mails.Count == 2 && game.OverlayToasts().Contains("反馈发送成功"));
+        game.WaitForWork(() => server.Mails.Count == 2 && game.OverlayToasts().Contains("回饋發送成功"));
 
         Assert.Equal(["一", "二"], server.Mails.Select(mail => mail.TextBody!.TrimEnd()[^1..]));
         var attachment = new MemoryStream();

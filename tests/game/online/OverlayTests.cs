@@ -38,7 +38,7 @@ public sealed class OverlayTests : IDisposable
 
         _game.Click("Pop_PermissionsRequest/Terms");
         _game.Click(pop.Btn_Refuse);
-        Assert.Equal(["须同意才能进入游戏"], _game.OverlayToasts());
+        Assert.Equal(["須同意才能進入遊戲"], _game.OverlayToasts());
         Assert.Equal(pop.Node, Input.HitTest(new(-540, 0)).First());
         Assert.Equal((0, false), (closings, AuthData.IsAgreement));
 

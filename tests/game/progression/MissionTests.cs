@@ -82,7 +82,7 @@ public sealed class MissionTests : IDisposable
         _game.Click($"Pop_MissionBonusDouble/{button}");
         _game.Click(_game.WaitFor<Pop_Mission>().RowOf(1006)._Button);
 
-        Assert.Equal("任务已经完成", _game.Toast);
+        Assert.Equal("任務已經完成", _game.Toast);
         Assert.Equal(hearts + (mission._Config.BonusHP_Int * factor), GoodsType.Heart.Stock());
         Assert.Equal(mission._Config.BonusStar_Int * factor, GoodsType.Star.Stock());
         Assert.False(HasDot);
@@ -111,7 +111,7 @@ public sealed class MissionTests : IDisposable
         Assert.Equal("0/2", window.RowOf(1001)._TextProgress.Text);
         _game.Click(window.RowOf(1007)._Button);
         _game.Click(window.RowOf(1001)._Button);
-        Assert.Equal("任务尚未完成", _game.Toast);
+        Assert.Equal("任務尚未完成", _game.Toast);
 
         _game.Click(window.RowOf(1012)._Button);
 

@@ -80,7 +80,7 @@ public sealed class AdvertOfferTests : IDisposable
         Fill(StandIn, revenue: 1);
         Offer();
         _game.Wait(0.3);
-        Assert.Equal("廣告還在加載中，請稍後再試", _game.Toast);
+        Assert.Equal("廣告還在載入中，請稍後再試", _game.Toast);
         Assert.Empty(_heard);
 
         GameManager.Instance.StartRoutine(Offers.WiatAd(() => _heard.Add("paid"), _offer));

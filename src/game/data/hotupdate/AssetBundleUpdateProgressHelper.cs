@@ -15,9 +15,9 @@ public sealed class AssetBundleUpdateProgressHelper
 
     public static string Convert(AssetBundleUpdateProgress progress) => progress switch
     {
-        AssetBundleUpdateProgress.CleanCatch => "清空缓存",
-        AssetBundleUpdateProgress.UpdateManifest => "检查资源",
-        AssetBundleUpdateProgress.Downloading => "下载资源",
+        AssetBundleUpdateProgress.CleanCatch => "清空快取",
+        AssetBundleUpdateProgress.UpdateManifest => "檢查資源",
+        AssetBundleUpdateProgress.Downloading => "下載資源",
         AssetBundleUpdateProgress.Complete => "完成",
         _ => "",
     };

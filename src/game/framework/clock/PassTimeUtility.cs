@@ -50,5 +50,5 @@ public static class PassTimeUtility
     public static int GetRecoverTimeStampFromCycle(int overPassCycle) => TimeHelp.NowTimeStampTicks - overPassCycle;
 
     /// <summary>The count-down to the next unit; empty when there is none.</summary>
-    public static string SecondRecoverText(int second) => second > 0 ? second.ToMinSecond() + "后+1" : "";
+    public static string SecondRecoverText(int second) => second > 0 ? second.ToMinSecond() + "後+1" : "";
 }

@@ -30,8 +30,8 @@ public static partial class EngineExtensions
     /// <inheritdoc cref="ExtendMethod.Second2String_Ch2"/>
     public static string _ToDayHourMin(this long seconds) => seconds switch
     {
-        >= TimeSpan.SecondsPerDay => $"{seconds / TimeSpan.SecondsPerDay}天{seconds / TimeSpan.SecondsPerHour % 24}时",
-        >= TimeSpan.SecondsPerHour => $"{seconds / TimeSpan.SecondsPerHour}时{seconds / 60 % 60}分",
+        >= TimeSpan.SecondsPerDay => $"{seconds / TimeSpan.SecondsPerDay}天{seconds / TimeSpan.SecondsPerHour % 24}時",
+        >= TimeSpan.SecondsPerHour => $"{seconds / TimeSpan.SecondsPerHour}時{seconds / 60 % 60}分",
         >= TimeSpan.SecondsPerMinute => $"{seconds / 60}分{seconds % 60}秒",
         _ => seconds.ToText() + "秒",
     };

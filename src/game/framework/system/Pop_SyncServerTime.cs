@@ -25,7 +25,7 @@ public sealed class Pop_SyncServerTime : PopWindowBase
             return;
         }
 
-        UIRoot.Instance.ShowMessageCenter("连接服务器失败，请稍后重试");
+        UIRoot.Instance.ShowMessageCenter("連線伺服器失敗，請稍後重試");
         TimeHelp.Instance.SyncServerTime();
     }
 }

@@ -61,7 +61,7 @@ public sealed class UIRoot : Component
 
     public void ShowMessage_Student(string value) => ShowMessageCenter("[{0}] {1}".Fill(EmojiID.Student, "+" + value));
 
-    public void NoAdFill() => ShowMessageCenter("廣告還在加載中，請稍後再試");
+    public void NoAdFill() => ShowMessageCenter("廣告還在載入中，請稍後再試");
 
     /// <summary>Fades to black, runs <paramref name="inscene"/>, and fades back.</summary>
     public void ShowTransition(Action? inscene) => ShowTransition_In(() =>

@@ -75,7 +75,7 @@ public sealed class AnswerItem : GameBase
         _UnlockGroup.Active = !isLocked;
         if (isLocked)
         {
-            _LockText.Text = $"还需{Quiz.StudentsMissing}人解锁";
+            _LockText.Text = $"還需{Quiz.StudentsMissing}人解鎖";
         }
     }
 
@@ -95,7 +95,7 @@ public sealed class AnswerItem : GameBase
         _Animator.SetBool("Shiny", CD <= 0);
         if (_CDGroup.Active)
         {
-            _CDText.Text = $"正在收作业\n{CD / 60:00}:{CD % 60:00}";
+            _CDText.Text = $"正在收作業\n{CD / 60:00}:{CD % 60:00}";
         }
     }
 }

@@ -26,7 +26,7 @@ public sealed class Pop_ContentTip : OverlayScreen
     public static void Open(int type)
     {
         var asset = BuiltInResources.Load<PrivacyAsset>() ?? new();
-        var (title, content) = type == 1 ? ("隐私政策", asset.PrivacyStr) : ("用户协议", asset.TemsStr);
+        var (title, content) = type == 1 ? ("隱私政策", asset.PrivacyStr) : ("使用者協議", asset.TemsStr);
         Authentication_Flow.AddChild<Pop_ContentTip>().SetMsg(title, content);
     }
 
@@ -47,7 +47,7 @@ public sealed class Pop_ExitAccountTip : OverlayScreen
 
     public void Btn_Ok()
     {
-        Authentication_Flow.ShowMsg("注销成功");
+        Authentication_Flow.ShowMsg("刪除成功");
         Close();
         onExitAction?.Invoke();
     }

@@ -59,7 +59,7 @@ public sealed class Pop_PermissionsRequest : AuthenticationPopBase
     {
         base.OnCreate();
         Btn_Permissions.onClick.Add(Agree);
-        Btn_Refuse.onClick.Add(() => Authentication_Flow.ShowMsg("须同意才能进入游戏"));
+        Btn_Refuse.onClick.Add(() => Authentication_Flow.ShowMsg("須同意才能進入遊戲"));
     }
 
     private void BuildList()

@@ -44,17 +44,17 @@ public sealed partial class Pop_BugFeedback : AuthenticationPopBase
         bool isEmail = EMAIL_PATTERN.IsMatch(contact);
         if (!isEmail && !QqPattern.IsMatch(contact))
         {
-            Tell("联系方式输入错误", "Email Error");
+            Tell("聯絡方式輸入錯誤", "Email Error");
         }
         else if (m_input2.Text.Length == 0)
         {
-            Authentication_Flow.ShowMsg("反馈内容不能为空");
+            Authentication_Flow.ShowMsg("回饋內容不能為空");
         }
         else
         {
             // Said first: without a webhook the result comes inside the call.
             isSending = true;
-            Tell("反馈发送中", "sending");
+            Tell("回饋發送中", "sending");
             Close();
             FeedBack.Send((isEmail ? "Email:" : "QQ:") + contact, m_input2.Text, TellResult);
         }
@@ -69,7 +69,7 @@ public sealed partial class Pop_BugFeedback : AuthenticationPopBase
         }
     }
 
-    private static void TellResult(bool sent) => Tell(sent ? "反馈发送成功" : "反馈发送失败", sent ? "send successfully" : "send fail");
+    private static void TellResult(bool sent) => Tell(sent ? "回饋發送成功" : "回饋發送失敗", sent ? "send successfully" : "send fail");
 
     private static void Tell(string chinese, string english) => Authentication_Flow.ShowMsg(IsOverseas ? english : chinese);
 }

@@ -49,7 +49,7 @@ public static class SendEmailWrapper
         {
             if (Tools.IsHardCore || Tools.Channel is ChannelID.TapTap or ChannelID.HYKB)
             {
-                Authentication_Flow.ShowMsg(sent ? "反馈发送成功" : "反馈发送失败");
+                Authentication_Flow.ShowMsg(sent ? "回饋發送成功" : "回饋發送失敗");
             }
         });
         return sent;

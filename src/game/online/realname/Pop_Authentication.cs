@@ -8,8 +8,8 @@ public sealed class Pop_Authentication : AuthenticationPopBase
 {
     private const int MostQueries = 10;
     private const float QuerySeconds = 0.5f;
-    private const string CheckNetwork = "实名认证失败,请检查您的网络 \r\n Code:{0}";
-    private const string CheckEntries = "实名认证失败,请检查姓名与身份证号码 \r\n Code:{0}";
+    private const string CheckNetwork = "實名認證失敗,請檢查您的網路 \r\n Code:{0}";
+    private const string CheckEntries = "實名認證失敗,請檢查姓名與身分證號碼 \r\n Code:{0}";
 
     private static readonly RunLocal<Pop_Authentication?> Opened = new();
     private static readonly RunLocal<AuthenticationWhiteList?> WhiteList =
@@ -93,7 +93,7 @@ public sealed class Pop_Authentication : AuthenticationPopBase
                 break;
             case { status: 1 }:
                 Logger.Warning("超过10次查询结果仍然未成功 则默认失败 需要玩家重新发起认证请求");
-                Fail("实名认证失败,请检查姓名与身份证号");
+                Fail("實名認證失敗,請檢查姓名與身分證號");
                 break;
             case { status: 2 }:
                 Fail(CheckEntries.Fill(response.errcode));
@@ -121,8 +121,8 @@ public sealed class Pop_Authentication : AuthenticationPopBase
     {
         base.OnCreate();
         Btn_IDcheck.onClick.Add(Submit);
-        OfferTestIdentity("Btn_Test成年", new("测试成年", IdNumber.SyntheticAdult));
-        OfferTestIdentity("Btn_Test未成年", new("测试未成年", IdNumber.SyntheticMinor));
+        OfferTestIdentity("Btn_Test成年", new("測試成年", IdNumber.SyntheticAdult));
+        OfferTestIdentity("Btn_Test未成年", new("測試未成年", IdNumber.SyntheticMinor));
     }
 
     private static void Fail(string message)

@@ -61,7 +61,7 @@ public abstract class BaseDailyMissionInfo(int configID) : IDailyMissionInfo
     {
         if (!IsClaimable)
         {
-            UIRoot.Instance.ShowMessageCenter(CheckMissionProgress() ? "任务已经完成" : "任务尚未完成");
+            UIRoot.Instance.ShowMessageCenter(CheckMissionProgress() ? "任務已經完成" : "任務尚未完成");
             return;
         }
 

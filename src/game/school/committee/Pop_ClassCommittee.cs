@@ -42,7 +42,7 @@ public sealed class Pop_ClassCommittee : CommitteeOfferPop
         int style = ClassCommittee.IsClassCommitteePatroling ? 1 : 0;
         btnStyle.Display(style);
         textStyle.Display(style);
-        textIntroduce.Text = "1.学生学习效率x2\n2.学生不会睡觉\n3.持续时间{0}秒".Fill(PatrolTime);
-        textProlong.Text = "班委当前激活中，是否延长班委激活时间（延长{0}秒）".Fill(PatrolTime);
+        textIntroduce.Text = "1.學生學習效率x2\n2.學生不會睡覺\n3.持續時間{0}秒".Fill(PatrolTime);
+        textProlong.Text = "班長目前巡邏中，是否延長班長巡邏時間（延長{0}秒）".Fill(PatrolTime);
     }
 }

@@ -85,11 +85,11 @@ public class ClassroomAbilityRender : Component, IClassroomAbilityRender
 
 public sealed class ClassroomAbilityRender_Cudgel : ClassroomAbilityRender
 {
-    protected override string LockText => "3日签到解锁";
+    protected override string LockText => "3日簽到解鎖";
 
     public override void ClickLockedItem()
     {
         var owner = CharacterCtrl.Instance.FindConfig(ClassroomAbility_Cudgel.OwnerCharacter.ToText());
-        UIRoot.Instance.ShowMessageCenter("解锁角色 {0} 后可开启".Fill(owner?.NameID.ToLanguage()));
+        UIRoot.Instance.ShowMessageCenter("解鎖角色 {0} 後可開啟".Fill(owner?.NameID.ToLanguage()));
     }
 }

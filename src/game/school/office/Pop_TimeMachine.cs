@@ -37,7 +37,7 @@ public sealed class Pop_TimeMachine : PopWindowBase
             ? Pop_TimeMachine_ButtonState.Active
             : Pop_TimeMachine_ButtonState.CD;
         _DisplayButton.Display(_State);
-        _TextCD.Text = left.Second2String_Ch2() + "后可用";
+        _TextCD.Text = left.Second2String_Ch2() + "後可用";
     }
 
     private void OnClickReward()

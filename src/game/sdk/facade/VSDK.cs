@@ -108,7 +108,7 @@ public sealed partial class VSDK : Component
         alertIsShow = true;
         var (title, message, button) = GetNowLanguage() switch
         {
-            1 => ("网络错误", "请打开网络后重启游戏，独立游戏不易，广告是我们唯一的收入来源，还请支持与理解，谢谢！", "退出游戏"),
+            1 => ("網路錯誤", "請打開網路後重啟遊戲，獨立遊戲不易，廣告是我們唯一的收入來源，還請支持與理解，謝謝！", "退出遊戲"),
             6 => ("ネットワークエラー", "ネットを開けってゲームを再開してください、ゲームの開発をサポートしてありがとうございます。", "クローズ"),
             _ => ("Network error",
                 "Please enable network and try again, indie game development is not easy, please understand and support us!",

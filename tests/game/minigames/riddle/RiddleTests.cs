@@ -58,7 +58,7 @@ public sealed class RiddleTests : IDisposable
         Player.ChangeHp(price - 1);
         _game.Click("Cards/1002");
         var offer = _game.WaitFor<Pop_AwardByAds_HP>();
-        Assert.Equal(("体力不足 无法进入", "进入解密"), (_game.Toast, offer._ShopOpenInfo.openFrom));
+        Assert.Equal(("體力不足 無法進入", "进入解密"), (_game.Toast, offer._ShopOpenInfo.openFrom));
 
         _game.Click(offer._Btn_Bonus_Ad);
         _game.Step(2);

@@ -13,8 +13,8 @@ public sealed class HeartTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Theory]
-    [InlineData(3, 250, 3, "00:50后+1", 350)]
-    [InlineData(1, 700, 3, "03:20后+1", 500)]
+    [InlineData(3, 250, 3, "00:50後+1", 350)]
+    [InlineData(1, 700, 3, "03:20後+1", 500)]
     [InlineData(3, 5000, 5, "", 0)]
     [InlineData(9, 700, 9, "", 0)]
     public void APanelMakesUpForTheTimeWithoutOne(int hearts, int secondsAgo, int expected, string wait, int untilFull)

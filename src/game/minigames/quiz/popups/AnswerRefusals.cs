@@ -37,7 +37,7 @@ public sealed class Pop_AnswerUnlock : AnswerNeedsStudentsPop
 public sealed class Pop_AnswerSupplementByStudent : AnswerNeedsStudentsPop
 {
     protected override string Message =>
-        $"当教室中的学生数量达到\n<color=red>{string.Join('、', AnswerGameCtrl.Instance.GetStudentThresholds())}名</color>时均可增加一次";
+        $"當教室中的學生數量達到\n<color=red>{string.Join('、', AnswerGameCtrl.Instance.GetStudentThresholds())}名</color>時均可增加一次";
 }
 
 /// <summary>Today's games are used up, and only tomorrow brings more.</summary>

@@ -19,13 +19,13 @@ public sealed class TeacherListItem_Active : TeacherViewStyle
     private void SetBar()
     {
         _Progress._GrowthTimeScale = SchoolMasterCtrl.Instance.TimeScale;
-        _Progress.ShowTimeLeft(seconds => seconds > 0 ? seconds.Second2String_Ch2() : "资历即将补满…");
+        _Progress.ShowTimeLeft(seconds => seconds > 0 ? seconds.Second2String_Ch2() : "資歷即將補滿…");
         _Progress.FollowCoolDown(() => _Slot._ConfigID, ShowReady);
     }
 
     private void ShowReady()
     {
-        _Progress.SetText("资历充足");
+        _Progress.SetText("資歷充足");
         _Progress.SetFill(1);
     }
 }

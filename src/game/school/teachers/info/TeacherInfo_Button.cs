@@ -25,7 +25,7 @@ public sealed class TeacherInfo_Button : TeacherInfoSubPage_Mono
         }
 
         ShowPrice(_BasePage._CurrentLvDataCache);
-        _LevelUpBtnText.Text = _PageState == TeacherInfo_PageState.Lv_0 ? "招募" : "升级";
+        _LevelUpBtnText.Text = _PageState == TeacherInfo_PageState.Lv_0 ? "招募" : "升級";
         _DiffButton.Display(_PageState switch
         {
             TeacherInfo_PageState.LevelupCD => 1,
