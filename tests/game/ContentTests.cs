@@ -26,4 +26,78 @@ public sealed class ContentTests
 
         Assert.Equal("", string.Join(' ', unseen));
     }
+
+    [Fact]
+    public void TheContentCheckFindsNoFault() => Assert.Equal("", string.Join('\n', ContentCheck.Run()));
+
+    [Fact]
+    public void SimplifiedCharactersAreFoundInTheCodesTextsForPlayers()
+    {
+        const string source = """"
+            public sealed class Pop_Example : PopWindowBase
+            {
+                private const string Title = "为我们评分";
+
+                public override void Open()
+                {
+                    Logger.Info("加载成功 {0}".Fill(Title));
+                    _Level.Text = IsTop ? "已滿級" : $"等级:{Lv("级")}";
+                    var quote = '"'; // "注释"
+                    /* "注释" */
+                    Show(@"他说""好""", "没有".ToLanguage(), name: "沒有");
+                    _ = Load() ?? throw new InvalidOperationException("未能读取配置");
+                    GA_Helper.Send_GAEvent("解锁关卡页", new GA_Helper.GA_Struct("触发事件", Key("钻石解锁")));
+                    AnalyticsGA.OnEvent("评价", new Dictionary<string, object> { ["星级"] = 1 });
+                    UIRoot.Instance.ShowMessageCenter("任务尚未完成");
+                }
+            }
+            """";
+
+        string[] faults = [.. ScriptRule.Faults(ScriptRule.InCode("src/game/Pop_Example.cs", source, id => id == "没有"))];
+
+        Assert.Equal(
+            [
+                "src/game/Pop_Example.cs:3: \"为我们评分\" is written in Simplified characters (为们评)",
+                "src/game/Pop_Example.cs:8: \"等级:{…}\" is written in Simplified characters (级)",
+                "src/game/Pop_Example.cs:8: \"级\" is written in Simplified characters (级)",
+                "src/game/Pop_Example.cs:11: \"他说\"好\"\" is written in Simplified characters (说)",
+                "src/game/Pop_Example.cs:15: \"任务尚未完成\" is written in Simplified characters (务)",
+            ],
+            faults);
+    }
+
+    [Fact]
+    public void SimplifiedCharactersAreFoundInTablesAndTemplates()
+    {
+        const string analytics = """
+            {"languagesGA": [
+              {"ID": "GA.1001.EventValue.1002", "Chinese": "抢答双倍奖励", "TranditionalChinese": "抢答雙倍獎勵"}
+            ]}
+            """;
+        const string items = """
+            [{"ID": "没有", "ItemName": "钥匙",
+              "Introduce": "打開門的鑰匙"}]
+            """;
+        var template = Template.Parse("prefabs/sdk/Pop_Example.xml", """
+            <Use template="kit/Dialog" title="UI_Rate_Title">
+              <Label name="为" literal="为我们评分"/>
+              <Use template="kit/Button" label="提交"/>
+            </Use>
+            """);
+
+        string[] faults =
+        [
+            .. ScriptRule.Faults(ScriptRule.InTable("gamedatas/LanguagesGA/quiz.json", analytics)),
+            .. ScriptRule.Faults(ScriptRule.InTable("gamedatas/UseableItemsConfigs.json", items)),
+            .. ScriptRule.Faults(ScriptRule.InTemplate(template)),
+        ];
+
+        Assert.Equal(
+            [
+                "gamedatas/LanguagesGA/quiz.json:2: \"抢答雙倍獎勵\" is written in Simplified characters (抢)",
+                "gamedatas/UseableItemsConfigs.json:1: \"钥匙\" is written in Simplified characters (钥)",
+                "prefabs/sdk/Pop_Example.xml:2: \"为我们评分\" is written in Simplified characters (为们评)",
+            ],
+            faults);
+    }
 }

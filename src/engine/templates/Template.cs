@@ -51,5 +51,10 @@ public sealed class Template
         return builder.TextIds;
     }
 
+    /// <summary>Every attribute of the file as it is written, with its place.</summary>
+    public IEnumerable<(string Where, string Name, string Value)> Attributes() =>
+        Root.DescendantsAndSelf().SelectMany(element => element.Attributes())
+            .Select(attribute => ($"{File}:{((IXmlLineInfo)attribute).LineNumber}", attribute.Name.LocalName, attribute.Value));
+
     public override string ToString() => File;
 }

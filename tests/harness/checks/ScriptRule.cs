@@ -1,0 +1,213 @@
+using System.Text;
+using System.Text.Json;
+
+namespace ChalkDays.Harness;
+
+/// <summary>
+/// Players read Traditional characters only: in the tables, in the templates and in the texts that the game's code writes
+/// out. A literal of the code counts as a player's text unless it is an argument of the log, of an exception or of
+/// analytics, or a text ID, or one of the few below that stay as they are for another reason.
+/// </summary>
+public sealed class ScriptRule : IContentRule
+{
+    private static readonly string[] SourceFolders = ["src/game", "src/plugins", "src/desktop"];
+
+    /// <summary>Receivers and calls whose text arguments never reach the screen.</summary>
+    private static readonly string[] Unshown = ["Logger", "Log", "GA_Helper", "AnalyticsGA"];
+
+    /// <summary>Literals that no player reads, by file.</summary>
+    private static readonly Dictionary<string, string[]> Kept = new()
+    {
+        // Keys and the names of offers, which analytics reports.
+        ["FreeGetSection.cs"] = ["免费爱心", "免费钥匙", "免费星星", "免费灯泡"],
+        ["IAPGameItem.cs"] = ["内购界面看广告_{0}"],
+        ["LevelPageLock.cs"] = ["钻石解锁", "广告解锁", "广告解锁关卡页"],
+        ["RiddleCtrl.cs"] = ["进入解密"],
+        ["AdPlayManager.Adverts.cs"] = ["使用广告卷"],
+        ["Pop_Ads_Open.cs"] = ["点击允许按钮", "点击关闭按钮", "最终允许了IDFA"],
+        ["Pop_SelfAD.cs"] = ["参数"],
+        ["AnalyticsGA.cs"] = ["触发条件", "等级", "跳过小游戏", "购买提示", "广告统计", "激励广告", "插页广告"],
+        ["Pop_Rate.cs"] = ["星级-{0}"],
+        ["LocalDataManager.cs"] =
+        [
+            "-存档-空", "-存档-json 加密验证失败", "-存档-back up type convert error!",
+            "保存的信息无法通过测试: className={…},jsonDecrypt={…},log={…}{…}",
+            "存档重置,className={0},filePath={1},hasLoadBackup?={2},readedStrE_Size={3}",
+        ],
+
+        // What the log, an exception or a caller's error reads.
+        ["RPN.Evaluate.cs"] =
+        [
+            "幂运算的两个操作数必须均为数字", "除运算的两个操作数必须均为数字", "余运算的两个操作数必须均为数字",
+            "正切运算的1个操作数必须均为角度数字", "反正切运算的1个操作数必须均为数字",
+        ],
+        ["ScreenCache.cs"] = ["不存在已打开窗口：", "不存在可关闭窗口："],
+        ["AssetMobile.cs"] = ["AssetBundle:[{0}] 加载成功 耗时:{1}ms"],
+        ["AssetRequest_AppRemote.cs"] =
+        [
+            "缓存", "内部", "AssetRequest_AppRemote->开始加载远端AB:", "AssetRequest_AppRemote->开始加载{…}AB:{…}",
+            "AssetRequest_WebGL->开始加载AB->:",
+        ],
+        ["AssetRequest_Builtin.cs"] = ["AssetRequest_Builtin->开始加载AB:"],
+        ["SystemNetHttp_Post.cs"] = ["HTTP 请求失败: ", "请求失败: "],
+        ["CosToken.cs"] = ["换取临时密钥失败! error:", "换取临时密钥失败! error:{0}{1}"],
+        ["Authentication.cs"] =
+        [
+            "姓名或身份证号不正确", "实名认证接口 请求错误", "当前为测试模式, 请在AuthenticationAsset中取消选择测试",
+            "实名认证结果查询接口 请求错误",
+        ],
+        ["GoogleAuthAdapter.cs"] = ["IOS 暂不支持 Google 登录"],
+        ["ChannelString.cs"] = ["包名不能以 数字 和 下划线开头"],
+        ["FacebookSDK_Check.cs"] =
+            ["===FacebookSettings 类型未找到。", "===Facebook appIds 属性未找到。", "===FacebookSettings appIds 私有属性未找到。"],
+        ["ConsentTips.cs"] = ["点击 用户协议 按钮", "点击 隐私政策 按钮"],
+        ["AdManager.cs"] = ["====插页剩余等待时间==== ", "====插页剩余等待时间===="],
+        ["AdBanner.cs"] = ["中间方形 Banner"],
+        ["AdInterstitial.cs"] = ["随机命中:{0}  插页广告类型:{0} 播放次数: {1}   即将播放插页广告: {2}"],
+        ["AdReward.cs"] = ["随机命中:{0}  观看广告类型:{0} 播放次数: {1}   即将播放广告: {2}"],
+        ["MaxSdkAdapter.cs"] = ["广告未准备好"],
+        ["MaxSdkUnit.cs"] = ["激励广告", "插页广告"],
+
+        // The user record's names for an identity that nobody typed; only their first letter is ever shown.
+        ["TapTap.cs"] = ["TapTap实名"],
+        ["AuthData.cs"] = ["免验证"],
+
+        // What the developers read: reports that reach them, warnings about a build's settings and the developer panels.
+        ["ChatFeedback.cs"] = ["{…}- [点击下载存档]({…})", "▪[点击下载存档]"],
+        ["FeedBack.cs"] = ["App名称:", "联系方式:", "内容:"],
+        ["AnalyticsAssets.cs"] =
+        [
+            "你配置了友盟统计ID,但是你没有使用宏定义", "你配置 [广点通] 归因ID,但是你没有使用[宏定义]",
+            "你配置 [数说] 归因[ID],但是你没有使用[宏定义]", "你配置了[腾讯灯塔]ID,但是你没有使用宏定义", "确定",
+        ],
+        ["ServiceAssets.cs"] = ["没有在AntiAddictionAsset中配置TapTap ClinetID", "确定"],
+        ["AdBase.cs"] = ["未配置 {…} 相关ID", "没找到广告配置文件: Resources/{…}/{…}"],
+        ["CosTest.cs"] = ["有云存档", "没有云存档", "存档下载成功", "存档下载失败", "失败", "存档上传成功", "存档上传失败"],
+        ["AuthenticationTest.cs"] = ["认证成功", "查询成功"],
+        ["DevGUIRenderer.cs"] = ["关闭"],
+        ["Dev_AppLovin.cs"] = ["Max调试1", "Max调试2"],
+        ["Test.cs"] =
+        [
+            "激励视频关闭了", "这是点击通知的ID:{…}", "隐藏底部广告", "服务器配置广告->发放了奖励", "通知打开了", "通知未打开",
+        ],
+    };
+
+    private static readonly Lazy<HashSet<Rune>> Simplified = new(() =>
+    {
+        using var stream = typeof(ScriptRule).Assembly.GetManifestResourceStream("SimplifiedOnly.txt")!;
+        using var reader = new StreamReader(stream);
+        return [.. reader.ReadToEnd().Split('\n').Where(line => !line.StartsWith('#')).SelectMany(line => line.EnumerateRunes())];
+    });
+
+    public void Check(ContentCheck check)
+    {
+        var tables = check.Content.Shipped("gamedatas")!;
+        foreach (string name in tables.AssetNames)
+        {
+            Report(check, InTable($"gamedatas/{name}.json", tables.Load<TextAsset>(name)!.Text));
+        }
+
+        foreach (var bundle in new[] { check.Content.Shipped("prefabs")!, check.Content.Resources! })
+        {
+            foreach (string name in bundle.NamesOf<Template>())
+            {
+                Report(check, InTemplate(bundle.Load<Template>(name)!));
+            }
+        }
+
+        if (RepositoryFolder() is not { } repository)
+        {
+            check.That(false, "src", "the game's source is not found above the harness");
+            return;
+        }
+
+        foreach (string file in SourceFolders.SelectMany(folder => SourceFiles(Path.Combine(repository, folder))))
+        {
+            string where = Path.GetRelativePath(repository, file).Replace('\\', '/');
+            Report(check, InCode(where, File.ReadAllText(file), id => LanguageManager.Instance.GetText(id) != id));
+        }
+    }
+
+    /// <summary>The Simplified characters of <paramref name="text"/>, or empty.</summary>
+    public static string SimplifiedIn(string text) =>
+        string.Concat(text.EnumerateRunes().Where(Simplified.Value.Contains).Distinct().Select(rune => rune.ToString()));
+
+    /// <summary>Every value of a table but its IDs, and the analytics' own column.</summary>
+    public static IEnumerable<(string Where, string Text)> InTable(string file, string json)
+    {
+        bool analytics = file.StartsWith("gamedatas/LanguagesGA/", StringComparison.Ordinal);
+        byte[] bytes = Encoding.UTF8.GetBytes(json);
+        var reader = new Utf8JsonReader(bytes, new() { CommentHandling = JsonCommentHandling.Skip });
+        string member = "";
+        var found = new List<(string, string)>();
+        while (reader.Read())
+        {
+            if (reader.TokenType == JsonTokenType.PropertyName)
+            {
+                member = reader.GetString()!;
+            }
+            else if (reader.TokenType == JsonTokenType.String && member != "ID" && !(analytics && member == "Chinese"))
+            {
+                int line = bytes.AsSpan(0, (int)reader.TokenStartIndex).Count((byte)'\n') + 1;
+                found.Add(($"{file}:{line}", reader.GetString()!));
+            }
+        }
+
+        return found;
+    }
+
+    /// <summary>Every attribute but the names of nodes: literal texts, and what a template passes on to another.</summary>
+    public static IEnumerable<(string Where, string Text)> InTemplate(Template template) =>
+        template.Attributes().Where(attribute => attribute.Name != "name").Select(attribute => (attribute.Where, attribute.Value));
+
+    /// <summary>The literals of a source file that may reach the screen.</summary>
+    /// <param name="file">Its path from the repository.</param>
+    public static IEnumerable<(string Where, string Text)> InCode(string file, string source, Func<string, bool> isTextId)
+    {
+        string[] kept = Kept.GetValueOrDefault(Path.GetFileName(file)) ?? [];
+        return CodeLiterals.Of(source)
+            .Where(literal => !literal.Calls.Any(IsUnshown) && !isTextId(literal.Text) && !kept.Contains(literal.Text))
+            .Select(literal => ($"{file}:{literal.Line}", literal.Text));
+    }
+
+    private static bool IsUnshown(string call) =>
+        call.StartsWith("new ", StringComparison.Ordinal) && call.EndsWith("Exception", StringComparison.Ordinal)
+        || call.EndsWith(".GA_Struct", StringComparison.Ordinal)
+        || Unshown.Any(receiver => call.StartsWith(receiver + ".", StringComparison.Ordinal));
+
+    /// <summary>The texts that hold a Simplified character, each with its place.</summary>
+    public static IEnumerable<string> Faults(IEnumerable<(string Where, string Text)> texts) =>
+        Problems(texts).Select(problem => $"{problem.Where}: {problem.Fault}");
+
+    private static IEnumerable<(string Where, string Fault)> Problems(IEnumerable<(string Where, string Text)> texts) =>
+        from text in texts
+        let simplified = SimplifiedIn(text.Text)
+        where simplified.Length > 0
+        select (text.Where, $"\"{text.Text}\" is written in Simplified characters ({simplified})");
+
+    private static void Report(ContentCheck check, IEnumerable<(string Where, string Text)> texts)
+    {
+        foreach (var (where, fault) in Problems(texts))
+        {
+            check.That(false, where, fault);
+        }
+    }
+
+    private static string? RepositoryFolder()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            if (File.Exists(Path.Combine(folder.FullName, "ChalkDays.slnx")))
+            {
+                return folder.FullName;
+            }
+        }
+
+        return null;
+    }
+
+    private static IEnumerable<string> SourceFiles(string folder) =>
+        Directory.EnumerateFiles(folder, "*.cs", SearchOption.AllDirectories)
+            .Where(file => !file.Split(Path.DirectorySeparatorChar).Any(part => part is "bin" or "obj"))
+            .Order(StringComparer.Ordinal);
+}
