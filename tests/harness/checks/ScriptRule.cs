@@ -121,10 +121,21 @@ public sealed class ScriptRule : IContentRule
             return;
         }
 
+        var written = new HashSet<(string File, string Text)>();
         foreach (string file in SourceFolders.SelectMany(folder => SourceFiles(Path.Combine(repository, folder))))
         {
-            string where = Path.GetRelativePath(repository, file).Replace('\\', '/');
-            Report(check, InCode(where, File.ReadAllText(file), id => LanguageManager.Instance.GetText(id) != id));
+            string where = Path.GetRelativePath(repository, file).Replace('\\', '/'), source = File.ReadAllText(file);
+            Report(check, InCode(where, source, id => LanguageManager.Instance.GetText(id) != id));
+            written.UnionWith(CodeLiterals.Of(source).Select(literal => (Path.GetFileName(file), literal.Text)));
+        }
+
+        // A kept text that the code no longer writes would hide a new one of the same words.
+        foreach (var (file, texts) in Kept)
+        {
+            foreach (string text in texts.Where(text => !written.Contains((file, text))))
+            {
+                check.That(false, "tests/harness/checks/ScriptRule.cs", $"{file} no longer writes the kept \"{text}\"");
+            }
         }
     }
 

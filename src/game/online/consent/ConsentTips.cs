@@ -26,7 +26,7 @@ public sealed class Pop_ContentTip : OverlayScreen
     public static void Open(int type)
     {
         var asset = BuiltInResources.Load<PrivacyAsset>() ?? new();
-        var (title, content) = type == 1 ? ("隱私政策", asset.PrivacyStr) : ("使用者協議", asset.TemsStr);
+        var (title, content) = type == 1 ? ("隱私權政策", asset.PrivacyStr) : ("服務條款", asset.TemsStr);
         Authentication_Flow.AddChild<Pop_ContentTip>().SetMsg(title, content);
     }
 
