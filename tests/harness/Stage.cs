@@ -22,7 +22,7 @@ public class Stage : IDisposable
     private readonly List<LogLine> _log = [];
     private readonly HashSet<string> _expectedErrors = [];
     private readonly Queue<string> _unexpectedErrors = new();
-    private readonly Lazy<Renderer> _renderer = new();
+    private readonly Lazy<Renderer> _renderer = new(() => new Renderer(keepsPicture: false));
     private int _runs;
 
     public Stage(StageOptions? options = null)

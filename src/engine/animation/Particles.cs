@@ -62,19 +62,39 @@ public sealed class Particles : Graphic
     /// <summary>Those in the air live on.</summary>
     public void Stop() => IsEmitting = false;
 
+    internal override Rect? Extent
+    {
+        get
+        {
+            var pieces = Pieces;
+            var extent = pieces.Count > 0 ? pieces[0] : Rect.Around(Node.Rect.Centre, Vector2.Zero);
+            foreach (var piece in pieces)
+            {
+                extent = extent.Union(piece);
+            }
+
+            return extent;
+        }
+    }
+
+    /// <summary>A turning particle stays inside the circle around its box.</summary>
+    internal override IReadOnlyList<Rect> Pieces => _alive.ConvertAll(particle =>
+    {
+        var (place, size) = PlaceOf(particle);
+        return Rect.Around(place, new Vector2(size * MathF.Sqrt(2)));
+    });
+
     protected internal override void Draw(Painter painter)
     {
         foreach (var particle in _alive)
         {
-            float age = particle.Age;
-            float share = age / particle.Life;
-            var place = particle.Start + (particle.Velocity * age) - new Vector2(0, Gravity * age * age / 2);
-            float size = particle.Size * float.Lerp(1, EndScale, share);
+            float share = particle.Age / particle.Life;
+            var (place, size) = PlaceOf(particle);
             var tint = particle.Tint.WithAlpha(particle.Tint.A * Math.Min(1, (1 - share) / FadingShare));
             if (particle.Sprite is { Size: var natural } sprite)
             {
                 painter.DrawSprite(
-                    sprite, Rect.Around(place, natural * size / Math.Max(natural.X, natural.Y)), tint, particle.Spin * age);
+                    sprite, Rect.Around(place, natural * size / Math.Max(natural.X, natural.Y)), tint, particle.Spin * particle.Age);
             }
             else
             {
@@ -114,6 +134,13 @@ public sealed class Particles : Graphic
         _owed += IsEmitting ? Rate * seconds : 0;
         Emit((int)_owed);
         _owed %= 1;
+    }
+
+    private (Vector2 Place, float Size) PlaceOf(in Particle particle)
+    {
+        float age = particle.Age;
+        var place = particle.Start + (particle.Velocity * age) - new Vector2(0, Gravity * age * age / 2);
+        return (place, particle.Size * float.Lerp(1, EndScale, age / particle.Life));
     }
 
     private static float Within(Vector2 range) => Dice.Range(range.X, range.Y);

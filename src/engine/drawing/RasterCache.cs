@@ -32,6 +32,9 @@ internal sealed class RasterCache : IDisposable
     /// <summary>Null while drawing on the CPU.</summary>
     public Atlas? Atlas { get; private set; }
 
+    /// <summary>While set, collects every raster that is asked for.</summary>
+    public List<Raster>? Recording { get; set; }
+
     public void BeginFrame(float windowScale, GRRecordingContext? gpu)
     {
         _frame++;
@@ -74,7 +77,17 @@ internal sealed class RasterCache : IDisposable
         }
 
         entry.LastUsed = _frame;
+        Recording?.Add(entry);
         return entry;
+    }
+
+    /// <summary>Counts rasters as used in this frame, though what shows them was not drawn again.</summary>
+    public void Keep(HashSet<Raster> rasters)
+    {
+        foreach (var raster in rasters)
+        {
+            raster.LastUsed = _frame;
+        }
     }
 
     public void Dispose()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace ChalkDays.Engine;
@@ -9,10 +10,25 @@ public sealed class Renderer : IDisposable
     private static readonly SKColor Bars = new(0x2b, 0x1e, 0x17);
 
     private readonly DrawList _list = new();
+    private readonly List<PlacedNode> _shown = [];
     private readonly RasterCache _rasters = new();
     private readonly Painter _painter;
+    private readonly KeptPicture.Painting _paint;
+    private readonly KeptPicture? _kept;
+    private Matrix3x2 _view;
+    private int _draws;
+    private float _coverage;
 
-    public Renderer() => _painter = new Painter(_rasters);
+    /// <param name="keepsPicture">Keep the last picture, and draw anew only where it has changed.</param>
+    public Renderer(bool keepsPicture = true)
+    {
+        _painter = new Painter(_rasters);
+        _paint = Paint;
+        _kept = keepsPicture ? new KeptPicture(_rasters) : null;
+    }
+
+    /// <summary>What the last call of <see cref="Draw"/> did.</summary>
+    public DrawStats LastFrame { get; private set; }
 
     /// <summary>Takes canvas units to the pixels of a window of that size (y down).</summary>
     public static Matrix3x2 CanvasToPixels(int width, int height)
@@ -23,40 +39,30 @@ public sealed class Renderer : IDisposable
 
     public void Draw(Scene scene, SKCanvas canvas, int width, int height)
     {
-        var view = CanvasToPixels(width, height);
-        _rasters.BeginFrame(view.M11, canvas.Context);
-        canvas.Clear(Bars);
-        Rect? clip = null;
-        int saved = canvas.Save();
+        _view = CanvasToPixels(width, height);
+        _rasters.BeginFrame(_view.M11, canvas.Context);
+        _shown.Clear();
         foreach (ref readonly var placed in _list.Build(scene))
         {
-            if (placed.Node.Graphic is not { IsLive: true } graphic || placed.Alpha <= 0)
+            if (placed.Node.Graphic is { IsLive: true } && placed.Alpha > 0)
             {
-                continue;
-            }
-
-            if (clip != placed.Clip)
-            {
-                clip = placed.Clip;
-                var pixels = placed.Clip.Transform(view);
-                canvas.RestoreToCount(saved);
-                canvas.Save();
-                canvas.ClipRect(SKRect.Create(pixels.X, pixels.Y, pixels.Width, pixels.Height));
-            }
-
-            try
-            {
-                _painter.Begin(canvas, placed, view);
-                graphic.Draw(_painter);
-            }
-            catch (Exception error)
-            {
-                graphic.Enabled = false;
-                Logger.Error($"{graphic} cannot be drawn: {error}");
+                _shown.Add(placed);
             }
         }
 
-        canvas.RestoreToCount(saved);
+        (_draws, _coverage) = (0, 0);
+        var nodes = CollectionsMarshal.AsSpan(_shown);
+        if (_kept is null)
+        {
+            canvas.Clear(Bars);
+            Paint(canvas, nodes, null);
+            LastFrame = new(_draws, _coverage, 0);
+        }
+        else
+        {
+            float repainted = _kept.Draw(canvas, nodes, new(width, height), _view, Bars, _paint);
+            LastFrame = new(_draws + 1, _coverage + 1, repainted);
+        }
     }
 
     /// <summary>The scene as a picture, drawn on the CPU.</summary>
@@ -69,7 +75,44 @@ public sealed class Renderer : IDisposable
 
     public void Dispose()
     {
+        _kept?.Dispose();
         _painter.Dispose();
         _rasters.Dispose();
+    }
+
+    private void Paint(SKCanvas canvas, ReadOnlySpan<PlacedNode> nodes, List<Raster>? used)
+    {
+        _rasters.Recording = used;
+        Rect? clip = null;
+        int saved = canvas.Save();
+        foreach (ref readonly var placed in nodes)
+        {
+            if (clip != placed.Clip)
+            {
+                clip = placed.Clip;
+                var pixels = placed.Clip.Transform(_view);
+                canvas.RestoreToCount(saved);
+                canvas.Save();
+                canvas.ClipRect(SKRect.Create(pixels.X, pixels.Y, pixels.Width, pixels.Height));
+            }
+
+            var graphic = placed.Node.Graphic!;
+            try
+            {
+                _painter.Begin(canvas, placed, _view);
+                graphic.Draw(_painter);
+            }
+            catch (Exception error)
+            {
+                graphic.Enabled = false;
+                Logger.Error($"{graphic} cannot be drawn: {error}");
+            }
+
+            _draws++;
+            _coverage += placed.Node.Rect.Transform(placed.Matrix).Intersect(placed.Clip).Area / Screen.Canvas.Area;
+        }
+
+        canvas.RestoreToCount(saved);
+        _rasters.Recording = null;
     }
 }

@@ -80,6 +80,9 @@ public sealed partial class Node
 
     internal Layout? Layout { get; set; }
 
+    /// <summary>Grows with each change to how the node itself looks.</summary>
+    internal int Version { get; private set; }
+
     public override int GetHashCode() => Id;
 
     /// <summary>The node's path from the top level.</summary>
@@ -195,6 +198,7 @@ public sealed partial class Node
     /// <summary>Says that something visible about this node has changed.</summary>
     internal void Invalidate()
     {
+        Version++;
         if (ActiveInHierarchy)
         {
             Scene.Invalidate();

@@ -17,6 +17,8 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 
     public Vector2 Centre => Min + (Size / 2);
 
+    public float Area => Width * Height;
+
     public static Rect Between(Vector2 min, Vector2 max) => new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
 
     public static Rect Around(Vector2 centre, Vector2 size) => Between(centre - (size / 2), centre + (size / 2));
@@ -31,6 +33,9 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
         var min = Vector2.Max(Min, other.Min);
         return Between(min, Vector2.Max(min, Vector2.Min(Max, other.Max)));
     }
+
+    /// <summary>The smallest rectangle around both.</summary>
+    public Rect Union(Rect other) => Between(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
 
     public Rect Grow(float margin) => new(X - margin, Y - margin, Width + (2 * margin), Height + (2 * margin));
 

@@ -113,12 +113,24 @@ public sealed class Label : Graphic
     /// <summary>The box of a visible character in the node's units; after the last one, an empty box at the end.</summary>
     public Rect CharacterArea(int index) => Place(Block.CharacterArea(index));
 
+    /// <summary>The text may stick out of the rectangle.</summary>
+    internal override Rect? Extent => _text.Length > 0 ? Node.Rect.Union(TextArea) : Node.Rect;
+
+    /// <summary>Where the text's pixels go, margins and all.</summary>
+    private Rect TextArea
+    {
+        get
+        {
+            var block = Block;
+            return Place(new(-block.Margin, block.Margin - block.Size.Y, block.Size.X, block.Size.Y));
+        }
+    }
+
     protected internal override void Draw(Painter painter)
     {
         if (_text.Length > 0)
         {
-            var block = Block;
-            painter.DrawText(block, Place(new(-block.Margin, block.Margin - block.Size.Y, block.Size.X, block.Size.Y)), Color.A);
+            painter.DrawText(Block, TextArea, Color.A);
         }
     }
 

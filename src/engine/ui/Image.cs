@@ -35,6 +35,8 @@ public sealed class Image : Graphic
     /// <summary>Gives the node the picture's natural size.</summary>
     public void SetNativeSize() => Node.Size = _sprite?.Size ?? Node.Size;
 
+    internal override Rect? Extent => Node.Rect;
+
     protected internal override void Draw(Painter painter)
     {
         var area = Node.Rect;

@@ -1,0 +1,162 @@
+using System.Numerics;
+using ChalkDays.HangupGame;
+using SkiaSharp;
+
+namespace ChalkDays.Engine.Tests;
+
+/// <summary>The window keeps its last picture and draws anew only where something changed.</summary>
+public sealed class RendererTests : IDisposable
+{
+    private const int Width = 568;
+    private const int Height = 320;
+
+    private readonly Stage _stage = new();
+    private readonly Renderer _kept = new();
+    private readonly Renderer _whole = new(keepsPicture: false);
+    private readonly SKSurface _window = Surfaces.Create(Width, Height);
+
+    public void Dispose()
+    {
+        _kept.Dispose();
+        _whole.Dispose();
+        _window.Dispose();
+        _stage.Dispose();
+    }
+
+    [Fact]
+    public void AStillSceneIsDrawnOnceAndThenOnlyPutOnTheWindow()
+    {
+        BuildRoom();
+
+        var first = Draw();
+        var later = Enumerable.Range(0, 5).Select(_ => Draw()).ToList();
+
+        Assert.Equal(1, first.Repainted);
+        Assert.True(first.Draws > 5);
+        Assert.All(later, frame => Assert.Equal(new DrawStats(1, 1, 0), frame));
+        AssertSamePicture();
+    }
+
+    [Fact]
+    public void WhatMovesBetweenStillGraphicsKeepsItsPlaceInTheOrder()
+    {
+        var (below, above) = BuildRoom();
+        var mover = Box("Mover", new(-60, 0), new(120, 90), new Color(0.2f, 0.7f, 0.3f), parent: below);
+        var turner = Box("Turner", new(80, -40), new(90, 90), new Color(0.9f, 0.5f, 0.1f, 0.6f), parent: above);
+        var label = new Node("Label", above) { Size = new(220, 50), Position = new(0, 120) };
+        label.Add<Label>(text => (text.Text, text.FontSize) = ("粉筆時光 12345", 30));
+        Draw();
+
+        for (int i = 0; i < 40; i++)
+        {
+            _stage.Step();
+            mover.Position += new Vector2(7, 3);
+            turner.Angle += 9;
+            label.Alpha = 1 - (i % 10 / 10f);
+            if (i == 20)
+            {
+                mover.SetParent(above);
+            }
+
+            var frame = Draw();
+            Assert.InRange(frame.Repainted, 0.001f, 0.6f);
+            AssertSamePicture();
+        }
+    }
+
+    [Fact]
+    public void AChangeOrAResizeDrawsAnew()
+    {
+        BuildRoom();
+        Draw();
+        Draw();
+
+        _stage.Scene.Root.Find("Wall/Board")!.Get<Image>()!.Color = new Color(0.5f, 0.5f, 0.9f);
+        var changed = Draw();
+        _stage.Scene.Root.Find("Panel/Badge")!.Active = false;
+        var hidden = Draw();
+        AssertSamePicture();
+        var resized = Draw(Width / 2, Height / 2);
+
+        Assert.InRange(changed.Repainted, 0.01f, 0.6f);
+        Assert.InRange(hidden.Repainted, 0.01f, 0.6f);
+        Assert.Equal(1, resized.Repainted);
+        AssertSamePicture(Width / 2, Height / 2);
+    }
+
+    [Fact]
+    public void TheClassroomAtWorkLooksAsWhenDrawnWhole()
+    {
+        using var game = new Game();
+        game.EnterClassroom().WithFullClassroom(100);
+        game.Step(30);
+        var frames = new List<DrawStats>();
+        for (int i = 0; i < 90; i++)
+        {
+            game.Step();
+            _kept.Draw(game.Scene, _window.Canvas, Width, Height);
+            frames.Add(_kept.LastFrame);
+        }
+
+        AssertSamePicture(scene: game.Scene);
+        Assert.True(frames.Skip(1).Average(frame => frame.Repainted) < 0.6f);
+    }
+
+    private static Node Box(string name, Vector2 at, Vector2 size, Color color, Node? parent = null)
+    {
+        var node = new Node(name, parent) { Position = at, Size = size };
+        node.Add<Image>(image => (image.Solid, image.Color) = (true, color));
+        return node;
+    }
+
+    /// <summary>A floor, a wall with a clipped board, and a panel above them, each with a child or two.</summary>
+    private static (Node Below, Node Above) BuildRoom()
+    {
+        var floor = Box("Floor", Vector2.Zero, Screen.Size, new Color(0.8f, 0.7f, 0.5f));
+        var wall = Box("Wall", new(0, 150), new(1136, 300), new Color(0.6f, 0.8f, 0.7f));
+        var board = Box("Board", new(-200, 0), new(400, 200), new Color(0.1f, 0.3f, 0.2f), parent: wall);
+        board.Clips = true;
+        Box("Chalk", new(180, 80), new(120, 60), Color.White, parent: board);
+        var panel = Box("Panel", new(300, -100), new(400, 300), new Color(1, 1, 1, 0.8f));
+        panel.Grey = true;
+        Box("Badge", new(0, 0), new(80, 80), new Color(0.9f, 0.1f, 0.1f), parent: panel).Angle = 15;
+        return (floor, panel);
+    }
+
+    private DrawStats Draw(int width = Width, int height = Height)
+    {
+        _kept.Draw(_stage.Scene, _window.Canvas, width, height);
+        return _kept.LastFrame;
+    }
+
+    /// <summary>
+    /// The kept picture against one drawn whole. Sampling a picture can differ by a shade where a repainted patch
+    /// begins, so a few pixels may stray a little.
+    /// </summary>
+    private void AssertSamePicture(int width = Width, int height = Height, Scene? scene = null)
+    {
+        using var whole = Surfaces.Create(width, height);
+        _whole.Draw(scene ?? _stage.Scene, whole.Canvas, width, height);
+        using var expected = whole.PeekPixels();
+        using var actual = _window.PeekPixels();
+        int strays = 0;
+        for (int y = 0; y < height; y++)
+        {
+            var want = expected.GetPixelSpan<uint>().Slice(y * expected.RowBytes / 4, width);
+            var got = actual.GetPixelSpan<uint>().Slice(y * actual.RowBytes / 4, width);
+            for (int x = 0; x < width; x++)
+            {
+                if (want[x] != got[x])
+                {
+                    strays++;
+                    Assert.True(Difference(want[x], got[x]) <= 12, $"({x}, {y}) is {got[x]:x8}, not {want[x]:x8}");
+                }
+            }
+        }
+
+        Assert.True(strays <= width * height / 500, $"{strays} pixels differ");
+    }
+
+    private static int Difference(uint a, uint b) =>
+        Enumerable.Range(0, 4).Max(channel => Math.Abs((int)((a >> (8 * channel)) & 255) - (int)((b >> (8 * channel)) & 255)));
+}
