@@ -95,6 +95,7 @@ public sealed partial class PlayerDataCtrl
         {
             GetOfflineBonus2(basicBonus, bonusScale);
             _PlayerData.offLineBonusFrom_Timestamp = -1;
+            LocalDataCtrl.Instance.SaveClaim();
             EventCentre.Broadcast(GameEventType.OnGetOffLineBonus, new OnGetOffLineBonusArgs());
         }
     }

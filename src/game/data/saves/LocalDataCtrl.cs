@@ -44,6 +44,17 @@ public sealed class LocalDataCtrl : BaseCtrl<LocalDataCtrl>
 
     public void SaveDailyDatas() => LocalDataManager.Save(_DailyDatas);
 
+    /// <summary>
+    /// Puts a reward that the player has just claimed on disk at once, with the balances that it paid into and the play state
+    /// that says it was claimed, so that a crash cannot take it back. Learn points and keys are not saved by themselves.
+    /// </summary>
+    public void SaveClaim()
+    {
+        SavePlayerData();
+        SavePlayState();
+        Preferences.Save();
+    }
+
     public void SaveAll()
     {
         SaveSettings();

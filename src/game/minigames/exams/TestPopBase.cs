@@ -53,5 +53,9 @@ public abstract class TestPopBase(float bonusMultBase) : PopWindowBase
         },
         new(analyticsID));
 
-    protected void PayBonus() => PlayerDataCtrl.Instance.AppendLearnPoint(RefreshBonus(), showMessage: true);
+    protected void PayBonus()
+    {
+        PlayerDataCtrl.Instance.AppendLearnPoint(RefreshBonus(), showMessage: true);
+        LocalDataCtrl.Instance.SaveClaim();
+    }
 }

@@ -87,7 +87,7 @@ public sealed partial class ExcavateGameCtrl : BaseCtrl<ExcavateGameCtrl>
     {
         int sum = _ExcavateTreasuresBonusID.Sum(CollectableItemsCtrl.Instance.GetExcavatGeteItemBonus);
         PlayerDataCtrl.Instance.AppenPreparePoint(isDouble ? sum * 2 : sum, showMessage: true);
-        LocalDataCtrl.Instance.SavePlayState();
+        LocalDataCtrl.Instance.SaveClaim();
     }
 
     protected override void Initialize()

@@ -54,7 +54,7 @@ public sealed class Pop_Riddle_AllRight : PopWindowBase
 
         bool isPaid = claimed is true && RiddleCtrl.Instance.GetGift(level.ID.ToText());
         EventCentre.Broadcast(GameEventType.OnGetRiddleGift, new OnGetRiddleGiftArgs(isPaid, level.ID.ToText()));
-        PlayerDataCtrl.Instance.SavePlayerData();
+        LocalDataCtrl.Instance.SaveClaim();
         if (isPaid)
         {
             yield return Wait.Seconds(PauseAfterGift);

@@ -74,8 +74,9 @@ public sealed class AchieveCtrl : BaseCtrl<AchieveCtrl>
         if (Pays(config.BonusLearnPoint))
         {
             player.AppendLearnPoint(config.BonusLearnPoint, showMessage: false);
-            player.SavePlayerData();
         }
+
+        LocalDataCtrl.Instance.SaveClaim();
 
         UIRoot.Instance.ShowMessageCenter(GetBonusEmojiString(config));
     }

@@ -61,37 +61,45 @@ public sealed class DailyMissionCtrl : BaseCtrl<DailyMissionCtrl>
 
     private static void OnMissionComplete(OnMissionCompleteArgs args)
     {
+        // The claim is saved at once, so it is paid at once too: a crash while the offer shows must not lose it.
         var config = args._Info._Config;
+        Pay(config);
         if (!config.CanDouble_Bool)
         {
-            Pay(config, factor: 1);
+            Announce(config, factor: 1);
             return;
         }
 
         var pop = PopWindowManager.Instance.OpenWindow<Pop_MissionBonusDouble>(PopWindowName.Pop_MissionBonusDouble);
         pop._MessageAD_ID = config.AliasID;
         pop._MissionRect.SetBonus(config);
-        pop.onCloseDoOnce.Add(() => Pay(config, pop._IsDouble ? 2 : 1));
+        pop.onCloseDoOnce.Add(() =>
+        {
+            if (pop._IsDouble)
+            {
+                Pay(config);
+            }
+
+            Announce(config, pop._IsDouble ? 2 : 1);
+        });
         PopWindowManager.Instance.CloseWindow(PopWindowName.Pop_Mission);
     }
 
-    private static void Pay(DailyMissionConfig config, int factor)
+    private static void Pay(DailyMissionConfig config)
     {
-        string message = Pay(GoodsType.Heart, EmojiID.HeartPoint, config.BonusHP_Int * factor)
-            + Pay(GoodsType.Star, EmojiID.StarPoint, config.BonusStar_Int * factor);
-        UIRoot.Instance.ShowMessageCenter(message);
+        var player = PlayerDataCtrl.Instance;
+        player.AppendHp(Math.Max(config.BonusHP_Int, 0), showNotice: false);
+        player.AppendStarPoint(Math.Max(config.BonusStar_Int, 0), showMessage: false);
+        LocalDataCtrl.Instance.SaveClaim();
     }
 
-    private static string Pay(GoodsType goods, EmojiID icon, int amount)
+    private static void Announce(DailyMissionConfig config, int factor)
     {
-        if (amount <= 0)
-        {
-            return "";
-        }
-
-        goods.Grant(amount);
-        return "[{0}]+{1}".Fill(icon, amount);
+        UIRoot.Instance.ShowMessageCenter(
+            Part(EmojiID.HeartPoint, config.BonusHP_Int * factor) + Part(EmojiID.StarPoint, config.BonusStar_Int * factor));
     }
+
+    private static string Part(EmojiID icon, int amount) => amount > 0 ? "[{0}]+{1}".Fill(icon, amount) : "";
 
     private IEnumerator InitWhenSynced()
     {

@@ -2,7 +2,10 @@ using ChalkDays.DailyMission;
 
 namespace ChalkDays;
 
-/// <summary>Offers to double a mission's bonus, which is paid when it closes. The mission window then comes back.</summary>
+/// <summary>
+/// Offers to double a mission's bonus, which the claim has paid already: doubling pays it once more. The mission window then
+/// comes back.
+/// </summary>
 public sealed class Pop_MissionBonusDouble : PopWindowBase
 {
     public UIButton _BtnDouble = null!;
@@ -33,14 +36,6 @@ public sealed class Pop_MissionBonusDouble : PopWindowBase
         base.OnClose();
         PopWindowManager.Instance.OpenWindow<Pop_Mission>(PopWindowName.Pop_Mission);
         _MessageAD_ID = "";
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-
-        // The mission is saved as claimed already, so quitting now must still pay it.
-        ListenWhileActive(GameEventType.OnAppExit_NoArgs, CloseImmediate);
     }
 
     private void Double()

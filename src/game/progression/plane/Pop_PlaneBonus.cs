@@ -36,6 +36,7 @@ public sealed class Pop_PlaneBonus : PopWindowBase
     private void Pay()
     {
         PlayerDataCtrl.Instance.AppendLearnPoint(_WillGetBonus, showMessage: true);
+        LocalDataCtrl.Instance.SaveClaim();
         Close();
     }
 }

@@ -26,7 +26,7 @@ public sealed class Pop_AwardByAds_Key : RefillPop<KeyPannel>
 
     public void OnClickReward()
     {
-        AdPlayManager.Instance.PlayReward(() => PlayerDataCtrl.Instance.AddKey(_KeyBonus, true), new("GA.1001.EventValue.1020"));
+        AdPlayManager.Instance.PlayReward(() => GoodsType.Key.Grant(_KeyBonus), new("GA.1001.EventValue.1020"));
         Close();
     }
 }

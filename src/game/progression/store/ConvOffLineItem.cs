@@ -53,7 +53,7 @@ public sealed class ConvOffLineItem : Component
         var player = PlayerDataCtrl.Instance;
         string bonus = player.GetOffLineBonusValue(minutes);
         player.GetOfflineBonus2(bonus, "1");
-        player.SavePlayerData();
+        LocalDataCtrl.Instance.SaveClaim();
         UIRoot.Instance.ShowMessageCenter("兌換成功,離線收益x" + bonus);
     }
 

@@ -35,7 +35,6 @@ public static class Goods
                 break;
             case GoodsType.Key:
                 Player.AddKey(amount, showMessage: true);
-                Player.SavePlayerData();
                 break;
             case GoodsType.Star:
                 Player.AppendStarPoint(amount);
@@ -47,5 +46,7 @@ public static class Goods
                 Player.Diamond += amount;
                 break;
         }
+
+        LocalDataCtrl.Instance.SaveClaim();
     }
 }

@@ -53,6 +53,7 @@ public sealed class Pop_AnswerBonus : PopWindowBase
         Clear();
         payout.ForEach(total => Pay(total.Type, total.Amount));
         Quiz.State.RecordCD();
+        LocalDataCtrl.Instance.SaveClaim();
         EventCentre.Broadcast(GameEventType.OnGetAnswerBonus_NoArgs);
         base.OnClose();
 
@@ -76,8 +77,6 @@ public sealed class Pop_AnswerBonus : PopWindowBase
                 player._PlayerData.AddCmTime(amount.ToInt());
                 break;
         }
-
-        player.SavePlayerData();
     }
 
     private void AddToTotals(AnswerBonus bonus)
