@@ -81,11 +81,12 @@ public sealed class OfflineBonusTests : IDisposable
         }
 
         var pop = _game.WaitFor<Pop_OffLineBonus>();
-        string title = inSchool ? "UI_Offline_TitleSchool" : "UI_Offline_Title";
-        string intro = inSchool ? "UI_Offline_IntroSchool" : "UI_Offline_Intro";
+        string[] ids = inSchool
+            ? ["UI_Offline_TitleSchool", "UI_Offline_IntroSchool", "UI_Offline_IncomeSchool"]
+            : ["UI_Offline_Title", "UI_Offline_Intro", "UI_Offline_Income"];
         Assert.Equal(
-            [title.ToLanguage(), intro.ToLanguage()],
-            [pop._title.GetTextComponent().Text, pop._intro.GetTextComponent().Text]);
+            ids.Select(id => id.ToLanguage()),
+            new[] { pop._title, pop._intro, pop._incomeCaption }.Select(text => text.GetTextComponent().Text));
         Assert.Equal("0h:2m", pop._textOffline.Text);
     }
 

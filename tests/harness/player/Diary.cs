@@ -14,6 +14,7 @@ public sealed class Diary(TextWriter output)
 
     private readonly OrderedDictionary<Milestone, Moment> _fallen = [];
     private readonly List<Moment> _emptyVisits = [];
+    private readonly List<string> _tests = [];
     private int _bought;
     private int _claimed;
 
@@ -45,6 +46,11 @@ public sealed class Diary(TextWriter output)
     internal void BeginVisit()
     {
         (_bought, _claimed) = (0, 0);
+        _tests.Clear();
+        EventCentre.AddListener(
+            GameEventType.OnPopMonthTestComplete_NoArgs, () => NoteTest("month", Showing<Pop_MonthTest>()?._Creator));
+        EventCentre.AddListener<PopFinalTestCompleteArgs>(
+            GameEventType.PopFinalTestComplete, test => NoteTest("final", test._ScoreCreator));
         EventCentre.AddListener<OnItemLvUpArgs>(GameEventType.OnItemLvUp, _ => _bought++);
         EventCentre.AddListener<OnCharacterLevelUpArgs>(GameEventType.OnCharacterLevelUp, _ => _bought++);
         EventCentre.AddListener<OnTeacherLevelUpArgs>(GameEventType.OnTeacherLevelUp, _ => _bought++);
@@ -76,6 +82,21 @@ public sealed class Diary(TextWriter output)
             + $" | teachers {Standing.Teachers.Sum(teacher => Math.Max(teacher.Lv, 0)),3}"
             + $" exceptional {Standing.Characters.Sum(own => Math.Max(own.Level, 0)),2} collections {Standing.Collections.Count(full => full)}"
             + $" | hearts {player.HeartPoint,3} keys {player.GetKeyCount(),2} stars {player.GetStar(),4} prepare {player.GetPreparePoint(),5}"
-            + $" learn {BigDecimal.ToScientific(player.LearnPoint)}");
+            + $" learn {BigDecimal.ToScientific(player.LearnPoint)}"
+            + (_tests.Count > 0 ? $" | tests {string.Join(", ", _tests)}" : ""));
+    }
+
+    private static T? Showing<T>()
+        where T : Component => Scene.Current.Root.GetAllInChildren<T>(includeInactive: true).FirstOrDefault();
+
+    /// <summary>The plain reward of a test, and how many minutes of the classroom's income it is worth.</summary>
+    private void NoteTest(string name, ScoreCreator? test)
+    {
+        if (test is not null)
+        {
+            string plain = test.simulate.FinalBonus();
+            double minutes = plain.ToFloat() / Math.Max(StudentCtrl.MinuteOfIncome().ToFloat(), 1);
+            _tests.Add($"{name} {BigDecimal.ToScientific(plain)} ({minutes:0.0} min)");
+        }
     }
 }

@@ -28,6 +28,13 @@ public sealed class ProgressionShots : IShotList
             game.EnterClassroom().Minimise(125 * 60);
             game.WaitFor<Pop_OffLineBonus>();
         }),
+        new("Pop_OffLineBonus.School", game =>
+        {
+            game.EnterClassroom().EnterMap();
+            game.Clock.Advance(25 * 60);
+            game.Click("Window_ChooseLevel/Classroom");
+            game.WaitFor<Pop_OffLineBonus>();
+        }),
         new(nameof(AwardPlane), game => AwaitPlane(game)),
         new(nameof(Pop_PlaneBonus), game =>
         {

@@ -4,7 +4,7 @@ namespace ChalkDays;
 /// The final test, which pauses the classroom and ends the school year. It pays only when the player starts it and claims;
 /// left alone, it closes by itself.
 /// </summary>
-public sealed class Pop_FinalTest() : TestPopBase(bonusMultBase: 2)
+public sealed class Pop_FinalTest() : TestPopBase(bonusMultBase: 5)
 {
     private const string _closeTimerKey = nameof(Pop_FinalTest);
 

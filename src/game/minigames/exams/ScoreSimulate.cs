@@ -3,8 +3,11 @@ namespace ChalkDays;
 /// <summary>One exam of the class: how many students fall into each score band, the average, and the basic reward.</summary>
 public sealed class ScoreSimulate(float bonusMultBase)
 {
-    /// <summary>Of the score item's level, its value, and the number of students.</summary>
-    private const string BasicBonusFormula = "1.11^{0}*{0}*{1}*{2}*0.15+1.155^{0}*{0}*{2}*1.4";
+    /// <summary>
+    /// Of a minute of the classroom's income and the class average: about a minute's worth, from 0.8 of it for the weakest
+    /// class to 1.2 for a class of full marks, so that a test is worth sitting at every stage and the trophy still counts.
+    /// </summary>
+    private const string BasicBonusFormula = "{0}*(0.8+{1}/1875)";
 
     /// <summary>How far a row's shares may miss 1.</summary>
     public const float ShareTolerance = 0.001f;
@@ -31,7 +34,7 @@ public sealed class ScoreSimulate(float bonusMultBase)
         _averageScore = row.GenAverage();
         if (itemLv > 0 && itemBonus > 0)
         {
-            GenBasicBonus(BasicBonusFormula.Fill(itemLv, itemBonus, students));
+            GenBasicBonus(BasicBonusFormula.Fill(StudentCtrl.MinuteOfIncome(), _averageScore));
         }
     }
 

@@ -11,6 +11,7 @@ public sealed class Pop_OffLineBonus : PopWindowBase
     public UIButton _doubleBonus = null!;
     public LanguageTextComponent _title = null!;
     public LanguageTextComponent _intro = null!;
+    public LanguageTextComponent _incomeCaption = null!;
 
     private float bonusScale = 1;
     private string _basicBonus = "";
@@ -49,11 +50,13 @@ public sealed class Pop_OffLineBonus : PopWindowBase
 
     private void UpdateUI()
     {
-        (_title._LanguageID, _intro._LanguageID) = _inSchool
-            ? ("UI_Offline_TitleSchool", "UI_Offline_IntroSchool")
-            : ("UI_Offline_Title", "UI_Offline_Intro");
-        _title.UpdateLanguage();
-        _intro.UpdateLanguage();
+        string where = _inSchool ? "School" : "";
+        foreach (var (text, id) in new[] { (_title, "Title"), (_intro, "Intro"), (_incomeCaption, "Income") })
+        {
+            text._LanguageID = $"UI_Offline_{id}{where}";
+            text.UpdateLanguage();
+        }
+
         _textOffline.Text = "{0}h:{1}m".Fill(_offLineMinu / 60, _offLineMinu % 60);
         _textBonus.Text = "x{0}".Fill(BigDecimal.ToScientific(_basicBonus));
     }

@@ -10,7 +10,10 @@ public sealed partial class Student : GameBase
 {
     private const int FastRateCharacter = 1006;
     private const int HarvestCharacter = 1014;
-    private const float HarvestFactor = 1.5f;
+
+    /// <summary>A harvest pays this many times a book's value.</summary>
+    public const float HarvestFactor = 1.5f;
+
     private const float PapersSeconds = 2;
 
     private static readonly RunLocal<Dictionary<Vector2, Student>> _SeatDic = new(() => []);

@@ -148,6 +148,20 @@ public sealed class StudentCtrl : BaseCtrl<StudentCtrl>
         }
     }
 
+    /// <summary>
+    /// The learn points that the class writes in a minute, all harvested: each student's book at its value, as often as a book
+    /// is written. The exams pay in these.
+    /// </summary>
+    public static string MinuteOfIncome()
+    {
+        var items = ClassroomAbilityCtrl.Instance;
+        float seconds = Math.Max(items.GetItemBonusValue(ClassroomAbilityCtrl.BookTimeItem).lastValue.ToFloat(), 1);
+        int students = LocalDataCtrl.Instance._PlayerData.studentTotal.Count;
+        return BigDecimal.Mul(
+            items.GetItemBonusValue(ClassroomAbilityCtrl.BookValueItem).lastValue,
+            BigDecimal.ToNumberText(Student.HarvestFactor * 60 * students / seconds));
+    }
+
     private void ReadBookTime()
     {
         float seconds = ClassroomAbilityCtrl.Instance.GetItemBonusValue(ClassroomAbilityCtrl.BookTimeItem).lastValue.ToFloat();

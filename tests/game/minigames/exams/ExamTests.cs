@@ -6,14 +6,24 @@ namespace ChalkDays.Tests.MiniGames;
 
 public sealed class ExamTests : IDisposable
 {
-    /// <summary>1.11² x 2 x 10 x 20 x 0.15 + 1.155² x 2 x 20 x 1.4, for level 2, a score of 10 and 20 students.</summary>
-    private const decimal Basic = 148.6314m;
+    /// <summary>
+    /// A minute of income, 20 students each harvesting a book of 100 x 1.5 every 10 seconds, at 0.8 for a class that averages 0.
+    /// </summary>
+    private const decimal Basic = 20 * 150 * 6 * 0.8m;
 
     private readonly Game _game = new Game().WithClassOf(20, scoreLevel: 2);
 
     public ExamTests()
     {
         ClassroomAbilityCtrl.GetConfig(ClassroomAbilityCtrl.ScoreItem).BonusValue = "5*{0}+0.9";
+        ClassroomAbilityCtrl.GetConfig(ClassroomAbilityCtrl.BookValueItem).BonusValue = "100";
+        ClassroomAbilityCtrl.GetConfig(ClassroomAbilityCtrl.BookTimeItem).BonusValue = "10";
+        _game.WithItemLevel(ClassroomAbilityCtrl.BookValueItem, 2).WithItemLevel(ClassroomAbilityCtrl.BookTimeItem, 2);
+        foreach (var row in LocalConfigsCtrl.Instance._ScoreSimulateConfigs.scoreSimulateConfigs.SkipLast(1))
+        {
+            (row.averageScoreRandMin, row.averageScoreRandMax) = (0, 0);
+        }
+
         (Config.Reward_MonthTestMult, Config.Reward_FinalTestMult) = (5, 10);
         (Player.learnPoint, Player.dayRemaining) = ("0", 0);
     }
@@ -43,6 +53,7 @@ public sealed class ExamTests : IDisposable
 
         Assert.True(_game.Logged("Can not find simulate 751"));
         Assert.Equal((750, 20), (exam._averageScore, exam._scoreDistribute[7]));
+        Assert.Equal(Basic / 0.8m * 1.2m, decimal.Parse(exam.FinalBonus(), CultureInfo.InvariantCulture));
     }
 
     [Fact]
@@ -71,9 +82,9 @@ public sealed class ExamTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, 0, 2)]
-    [InlineData(true, 0, 20)]
-    [InlineData(true, 50, 30)]
+    [InlineData(false, 0, 5)]
+    [InlineData(true, 0, 50)]
+    [InlineData(true, 50, 75)]
     public void AStartedFinalTestWaitsForItsClaim(bool takesOffer, int percent, int times)
     {
         CharacterCtrl.Instance.FindConfig("1013")!.FindLevelUpData(1)!.Bonus = percent.ToText();

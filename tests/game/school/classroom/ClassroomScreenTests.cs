@@ -108,7 +108,8 @@ public sealed class ClassroomScreenTests : ClassroomTest
         Game.Wait(2 * Config.SecondPerDay);
 
         Assert.True(monthReward > 100);
-        Assert.Equal(3, LearnPoints / monthReward, tolerance: 0.1);
+        // The final test pays five month tests; each draws its own average, which moves the reward a little.
+        Assert.Equal(6, LearnPoints / monthReward, tolerance: 0.2);
         Assert.InRange(Player.dayRemaining, Config.MatriculateCycle - 2, Config.MatriculateCycle - 1);
         Assert.Null(Game.OpenPop);
     }
