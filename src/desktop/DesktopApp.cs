@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using ChalkDays.Plugins;
+using SkiaSharp;
 
 namespace ChalkDays.Desktop;
 
@@ -16,6 +17,12 @@ public sealed class DesktopApp(Options options)
     /// <inheritdoc cref="FrameLoop.AfterFrame"/>
     public Action<FrameTimes>? AfterFrame { get; init; }
 
+    /// <summary>The window's size in the system's units, where it is not to fit the display.</summary>
+    public SKSizeI? WindowSize { get; init; }
+
+    /// <summary>Open while <see cref="Play"/> runs.</summary>
+    internal GameWindow? Window { get; private set; }
+
     /// <summary>Plays until the window is closed, a signal comes or the game quits. Call it on the main thread.</summary>
     /// <exception cref="StartupException">Something that the game cannot do without is missing.</exception>
     public void Play()
@@ -26,7 +33,8 @@ public sealed class DesktopApp(Options options)
 
         // Opening a window takes about as long as reading the content, so the two go side by side.
         var content = new ContentWarmer(GameStart.OpenContent());
-        using var window = new GameWindow { Icon = content.Icon };
+        using var window = new GameWindow(WindowSize) { Icon = content.Icon };
+        Window = window;
         content.Require();
 
         DesktopHost host;

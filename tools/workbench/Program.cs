@@ -11,7 +11,9 @@ const string Usage = """
       monkey [--steps N] [--seed N]
                             random input, pauses, clock jumps and restarts, in a new, a middle and a late game
       classroom DIR         put a saved game with a full classroom into that data folder
-      bench                 measure time and memory in a full classroom, in a real window
+      bench [--size W H]    measure time and memory on the way to a full classroom and in it, in a real window of
+                            that size (1136 x 640 by default), beside a bare loop
+      bare W H              the bench's bare loop, which draws the frames that each line of its input asks for
     """;
 
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
@@ -23,6 +25,8 @@ return args switch
     ["play", .. var rest] when Options.Parse(rest, "--days", "--seed") is { } options => PlayCommand.Run(options),
     ["monkey", .. var rest] when Options.Parse(rest, "--steps", "--seed") is { } options => MonkeyCommand.Run(options),
     ["classroom", var folder] => FullClassroom.Save(folder),
-    ["bench"] => BenchCommand.Run(),
+    ["bench", .. var rest] when BenchCommand.SizeOf(rest) is { } size => BenchCommand.Run(size),
+    ["bare", var width, var height] when BenchCommand.SizeOf(["--size", width, height]) is { } size =>
+        BareLoop.Serve(size.Width, size.Height),
     _ => Commands.Fail(Usage),
 };

@@ -6,7 +6,9 @@ namespace ChalkDays.Desktop;
 /// <param name="StepMilliseconds">The logic, without the drawing.</param>
 /// <param name="DrawMilliseconds">Drawing and showing the picture; 0 when it was not drawn again.</param>
 /// <param name="AllocatedBytes">The main thread's managed allocation.</param>
-public readonly record struct FrameTimes(double StepMilliseconds, double DrawMilliseconds, long AllocatedBytes);
+/// <param name="DroppedPictures">The steps just before it that ran unseen, or not at all, because the loop was behind.</param>
+public readonly record struct FrameTimes(
+    double StepMilliseconds, double DrawMilliseconds, long AllocatedBytes, int DroppedPictures = 0);
 
 /// <summary>Runs the current run's scene in a window, at 60 steps a second whatever the monitor does.</summary>
 public sealed class FrameLoop(GameWindow window)
@@ -31,6 +33,7 @@ public sealed class FrameLoop(GameWindow window)
     private long _drawnRevision;
     private double _drawMilliseconds;
     private double _lastAwake;
+    private int _dropped;
 
     /// <summary>Asked between frames; true ends the loop as closing the window does.</summary>
     public Func<bool> Until { get; init; } = () => false;
@@ -81,6 +84,7 @@ public sealed class FrameLoop(GameWindow window)
     {
         double now = _watch.Elapsed.TotalSeconds;
         int behind = (int)((now - due) / StepSeconds);
+        _dropped = behind;
         if (behind >= MostStepsPerPicture)
         {
             return now;
@@ -90,7 +94,6 @@ public sealed class FrameLoop(GameWindow window)
         {
             Step(null);
         }
-
         return due;
     }
 
@@ -101,13 +104,20 @@ public sealed class FrameLoop(GameWindow window)
             return;
         }
 
+        int dropped = 0;
+        if (draw is not null)
+        {
+            (dropped, _dropped) = (_dropped, 0);
+        }
+
         BeforeFrame?.Invoke();
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         var start = _watch.Elapsed;
         _drawMilliseconds = 0;
         _scene.Step(draw);
         double whole = (_watch.Elapsed - start).TotalMilliseconds;
-        AfterFrame?.Invoke(new(whole - _drawMilliseconds, _drawMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated));
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        AfterFrame?.Invoke(new(whole - _drawMilliseconds, _drawMilliseconds, bytes, dropped));
     }
 
     private void Draw()

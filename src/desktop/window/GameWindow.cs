@@ -13,17 +13,18 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly IBackBuffer _buffer;
     private bool _shown;
 
+    /// <param name="size">In the system's window units; by default the canvas, as large as the display's scale asks.</param>
     /// <exception cref="StartupException">There is no display.</exception>
-    public GameWindow()
+    public GameWindow(SKSizeI? size = null)
     {
         StartVideo();
         GlBuffer.RequestFormat();
-        _window = Create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        _window = Create(SDL_WindowFlags.SDL_WINDOW_OPENGL, size);
         IBackBuffer? buffer = _window is null ? null : GlBuffer.Open(_window);
         if (buffer is null)
         {
             SDL_DestroyWindow(_window);
-            _window = Create(0);
+            _window = Create(0, size);
         }
 
         if (_window is null)
@@ -69,7 +70,11 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_Quit();
     }
 
-    internal void Draw(Scene scene)
+    internal void Draw(Scene scene) =>
+        Draw((canvas, size) => _renderer.Draw(scene, canvas, size.Width, size.Height));
+
+    /// <summary>Has <paramref name="paint"/> fill the window's back buffer, and shows it.</summary>
+    internal void Draw(Action<SKCanvas, SKSizeI> paint)
     {
         if (!_shown)
         {
@@ -79,7 +84,7 @@ public sealed unsafe class GameWindow : IDisposable
         }
 
         var size = PixelSize;
-        _renderer.Draw(scene, _buffer.Begin(size.Width, size.Height), size.Width, size.Height);
+        paint(_buffer.Begin(size.Width, size.Height), size);
         _buffer.Present();
     }
 
@@ -98,6 +103,24 @@ public sealed unsafe class GameWindow : IDisposable
 
     internal Vector2 ToCanvas(float x, float y) =>
         Matrix3x2.Invert(CanvasToWindow, out var inverse) ? Vector2.Transform(new(x, y), inverse) : default;
+
+    /// <summary>Puts a press or a release of the left button at a canvas point among the window's events.</summary>
+    internal void Press(Vector2 canvas, bool down)
+    {
+        var at = Vector2.Transform(canvas, CanvasToWindow);
+        SDL_Event pressed = default;
+        pressed.button = new SDL_MouseButtonEvent
+        {
+            type = down ? SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN : SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP,
+            windowID = SDL_GetWindowID(_window),
+            button = (byte)SDLButton.SDL_BUTTON_LEFT,
+            down = down,
+            clicks = 1,
+            x = at.X,
+            y = at.Y,
+        };
+        SDL_PushEvent(&pressed);
+    }
 
     public void StartTyping(Rect field)
     {
@@ -130,7 +153,15 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    private static SDL_Window* Create(SDL_WindowFlags flags)
+    private static SDL_Window* Create(SDL_WindowFlags flags, SKSizeI? size)
+    {
+        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        var (width, height) = size is { } wanted ? (wanted.Width, wanted.Height) : FittingSize();
+        return SDL_CreateWindow(Title, width, height, flags);
+    }
+
+    private static (int Width, int Height) FittingSize()
     {
         // Where windows are measured in pixels, a dense screen needs more of them; but never more than it has.
         var display = SDL_GetPrimaryDisplay();
@@ -141,8 +172,6 @@ public sealed unsafe class GameWindow : IDisposable
             scale = Math.Min(scale, Math.Min((float)room.w / Screen.Width, (float)room.h / Screen.Height));
         }
 
-        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
-            | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
-        return SDL_CreateWindow(Title, (int)(Screen.Width * scale), (int)(Screen.Height * scale), flags);
+        return ((int)(Screen.Width * scale), (int)(Screen.Height * scale));
     }
 }

@@ -1,4 +1,6 @@
+using System.Globalization;
 using ChalkDays.Desktop;
+using SkiaSharp;
 
 namespace ChalkDays.Workbench;
 
@@ -7,12 +9,31 @@ internal static class BenchCommand
 {
     private const double Megabyte = 1 << 20;
 
-    public static int Run()
+    /// <summary>The window that the budgets are set for.</summary>
+    private static readonly SKSizeI DefaultSize = new(Screen.Width, Screen.Height);
+
+    /// <summary>The window's size after "bench"; null when the arguments are not "--size W H", or none.</summary>
+    public static SKSizeI? SizeOf(string[] arguments) => arguments switch
+    {
+        [] => DefaultSize,
+        ["--size", var width, var height] when Side(width) is > 0 and var w && Side(height) is > 0 and var h => new(w, h),
+        _ => null,
+    };
+
+    public static int Run(SKSizeI size)
     {
         try
         {
             using var save = new ScratchGame();
-            var window = WindowTrial.Run(save.Options);
+            WindowTrial window;
+            BareTrial bare;
+            using (bare = new BareTrial(size))
+            {
+                window = WindowTrial.Run(save.Options, size, bare);
+            }
+
+            double frame = Percentile(WindowTrial.DrawnMilliseconds(window.Frames), 50);
+            double bareFrame = Percentile(bare.Milliseconds, 50);
 
             // Software drawing empties the processor's caches before each step, so this is several times the logic's own cost.
             Report("step_between_pictures_ms", Percentile(window.Frames.Select(frame => frame.StepMilliseconds), 50));
@@ -20,12 +41,21 @@ internal static class BenchCommand
             [
                 Report("step_ms", Percentile(FullClassroom.TimeSteps(), 50), budget: 0.1),
                 Report("alloc_bytes", window.Frames.Average(frame => frame.AllocatedBytes), budget: 2000),
-                Report("frame_ms", Percentile(window.DrawnMilliseconds, 50), budget: 8),
-                Report("frame_p99_ms", Percentile(window.DrawnMilliseconds, 99), budget: 16),
+                Report("frame_ms", frame, budget: 8),
+                Report("frame_p99_ms", Percentile(WindowTrial.DrawnMilliseconds(window.Frames), 99), budget: 16),
                 Report("rss_mb", window.ResidentBytes / Megabyte, budget: 280),
                 Report("growth_mb", FullClassroom.HeapGrowthInADay() / Megabyte, budget: 5),
                 Report("first_frame_ms", Percentile(StartTrial.Run(save.Options), 50), budget: 1000),
             ];
+            Report("rss_growth_mb", window.ResidentGrowth / Megabyte);
+            Report("cpu_cores", window.Cores);
+            Report("dropped_frames", window.Frames.Sum(frame => frame.DroppedPictures));
+            Report("bare_ms", bareFrame);
+            Report("bare_ratio", frame / bareFrame);
+            Report("bare_cpu_cores", bare.Cores);
+            Report("bare_rss_mb", bare.ResidentBytes / Megabyte);
+            Report("map_frame_ms", Percentile(WindowTrial.DrawnMilliseconds(window.MapFrames), 50));
+            Report("map_cpu_cores", window.MapCores);
             return met.Contains(false) ? 1 : 0;
         }
         catch (Exception error) when (error is StartupException or InvalidOperationException)
@@ -33,6 +63,9 @@ internal static class BenchCommand
             return Commands.Fail($"bench: {error.Message}");
         }
     }
+
+    private static int Side(string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int side) ? side : 0;
 
     private static bool Report(string name, double value, double budget = double.PositiveInfinity)
     {
@@ -45,9 +78,10 @@ internal static class BenchCommand
         return value <= budget;
     }
 
+    /// <summary>0 when there are no values: a screen that is never drawn again costs nothing a frame.</summary>
     private static double Percentile(IEnumerable<double> values, int percent)
     {
         double[] sorted = [.. values.Order()];
-        return sorted[sorted.Length * percent / 100];
+        return sorted.Length == 0 ? 0 : sorted[sorted.Length * percent / 100];
     }
 }

@@ -7,6 +7,8 @@ internal static class FullClassroom
 {
     private const int ItemLevel = 188;
     private const double Hour = 3600;
+    private const int Shares = 4;
+    private const int HoursEach = 24 / Shares;
 
     /// <summary>Writes its saves into a data folder that has none, and returns the exit code.</summary>
     public static int Save(string dataFolder)
@@ -42,21 +44,47 @@ internal static class FullClassroom
         })];
     }
 
-    /// <summary>The bytes that the heap gains while the classroom stays open for a day, every frame of which is run.</summary>
+    /// <summary>
+    /// The bytes that the heap gains while the classroom stays open for a day, every frame of which is run. Four games
+    /// side by side, starting six hours apart on the clock, play a quarter of it each.
+    /// </summary>
     public static long HeapGrowthInADay()
     {
-        using var game = Enter(new());
-
-        // Pools and caches fill up first.
-        game.Wait(Hour / 6);
-        long before = GC.GetTotalMemory(forceFullCollection: true);
-        for (int hour = 0; hour < 24; hour++)
+        long before = 0, after = 0;
+        using var together = new Barrier(Shares, barrier =>
         {
-            game.DismissPopUps();
-            game.SwipeClass().Wait(Hour);
-        }
+            long now = GC.GetTotalMemory(forceFullCollection: true);
+            (before, after) = barrier.CurrentPhaseNumber == 0 ? (now, after) : (before, now);
+        });
+        Task.WaitAll([.. Enumerable.Range(0, Shares).Select(share => Task.Factory.StartNew(
+            () => PlayShare(share, together), TaskCreationOptions.LongRunning))]);
+        return after - before;
+    }
 
-        return GC.GetTotalMemory(forceFullCollection: true) - before;
+    private static void PlayShare(int share, Barrier together)
+    {
+        try
+        {
+            var clock = new SteppedClock();
+            clock.UtcNow += TimeSpan.FromHours(share * HoursEach);
+            using var game = Enter(new() { Clock = clock });
+
+            // Pools and caches fill up first.
+            game.Wait(Hour / 6);
+            together.SignalAndWait();
+            for (int hour = 0; hour < HoursEach; hour++)
+            {
+                game.DismissPopUps();
+                game.SwipeClass().Wait(Hour);
+            }
+
+            together.SignalAndWait();
+        }
+        catch
+        {
+            together.RemoveParticipant();
+            throw;
+        }
     }
 
     private static Game Enter(StageOptions options) =>
