@@ -24,7 +24,8 @@ public abstract class TestPopBase(float bonusMultBase) : PopWindowBase
         base.Open();
         _Creator.Reset();
         _Creator.CreateBonus();
-        _offerText.Text = "UI_Test_ClaimTimes_Format1".ToLanguage().Fill(OfferMult);
+        // Twice is the same offer as on every other screen, and goes by the same name.
+        _offerText.Text = OfferMult == 2 ? "UI_ClaimDouble".ToLanguage() : "UI_Test_ClaimTimes_Format1".ToLanguage().Fill(OfferMult);
         RefreshBonus();
     }
 

@@ -73,6 +73,16 @@ public sealed class ExamTests : IDisposable
         Assert.Equal(7 * Basic, Earned);
     }
 
+    [Theory]
+    [InlineData(2, "雙倍領取")]
+    [InlineData(5, "5 倍領取")]
+    public void TheOfferIsNamedAsOnEveryOtherScreen(float mult, string text)
+    {
+        Config.Reward_MonthTestMult = mult;
+
+        Assert.Equal(text, _game.OpenPopUp<Pop_MonthTest>()._offerText.Text);
+    }
+
     [Fact]
     public void AnItemWithoutALevelEarnsNothing()
     {
