@@ -30,6 +30,13 @@ public static partial class ScreenLint
             yield return $"{where} shows a text ID or an unfilled place";
         }
 
+        // The log and the developer panels' own words stay as they are written.
+        if (ScriptRule.SimplifiedIn(label.Text) is { Length: > 0 } simplified
+            && label.Node.GetInParents<GuiLayer>() is null && label.Node.GetInParents<Reporter>() is null)
+        {
+            yield return $"{where} shows Simplified characters: {simplified}";
+        }
+
         if (ContentStore.Current.Font.Lacks(label.Text) is { Length: > 0 } missing)
         {
             yield return $"{where} has characters that the font lacks: {missing}";
