@@ -213,6 +213,18 @@ public sealed class SaveTests : IDisposable
         Assert.Equal(108, Balances.GetStar());
     }
 
+    [Fact]
+    public void ASaveFolderThatIsAFileIsToldOnceTheTitleShows()
+    {
+        using var game = new Game(new()
+        {
+            ExpectedErrors = [""],
+            BeforeBoot = () => FileManager.WriteFile(LocalDataManager.Folder, "not a folder"),
+        });
+
+        game.WaitUntil(() => game.Toast == "Msg_SaveFailed".ToLanguage(), 16);
+    }
+
     [Theory]
     [InlineData("""{}""", null)]
     [InlineData("""{"saveKey": "Qm7rT2wLx9Kd4NfVb8Hs3JcYp6GtZ1Eé"}""", "saveKey")]

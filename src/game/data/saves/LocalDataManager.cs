@@ -205,7 +205,9 @@ public static partial class LocalDataManager
     {
         const double QuietSeconds = 60;
         var state = Current.Value;
-        if (Time.Uptime >= state.NextWriteWarning && UIRoot.Instance is { } root)
+        // Behind the logo the player would miss it.
+        bool seen = GameManager.IsGameStart && !LogoTransition.IsShowing;
+        if (seen && Time.Uptime >= state.NextWriteWarning && UIRoot.Instance is { } root)
         {
             state.NextWriteWarning = Time.Uptime + QuietSeconds;
             Logger.Guard(() => root.ShowMessageCenter("Msg_SaveFailed"));

@@ -10,6 +10,9 @@ public sealed class LogoTransition : Component
     private static readonly RunLocal<Action?> OnAnimationEnd = new();
     private static readonly RunLocal<LogoTransition?> m_LogoTransition = new();
 
+    /// <summary>The logo is up, and covers everything else.</summary>
+    public static bool IsShowing => m_LogoTransition.Value is not null;
+
     public Node _Bg = null!;
     public Image _Logo = null!;
     public Node _TapTap = null!;
