@@ -107,6 +107,16 @@ public sealed class ScriptRule : IContentRule
             Report(check, InTable($"gamedatas/{name}.json", tables.Load<TextAsset>(name)!.Text));
         }
 
+        // The SDK's settings, among them the privacy policy and the names of the permissions.
+        foreach (string name in check.Content.Resources!.NamesOf<TextAsset>())
+        {
+            string text = check.Content.Resources.Load<TextAsset>(name)!.Text;
+            if (text.TrimStart() is ['{' or '[', ..])
+            {
+                Report(check, InTable($"resources/{name}.json", text));
+            }
+        }
+
         foreach (var bundle in new[] { check.Content.Shipped("prefabs")!, check.Content.Resources! })
         {
             foreach (string name in bundle.NamesOf<Template>())
