@@ -23,12 +23,14 @@ internal sealed class Atlas : IDisposable
     /// <summary>A raster has found no room since the last <see cref="Clear"/>.</summary>
     public bool IsFull { get; private set; }
 
-    /// <summary>Null when the GPU has no room for one.</summary>
-    public static Atlas? Create(GRRecordingContext gpu, float windowScale)
+    /// <summary>On the GPU, or else in memory; null when the GPU has no room for one.</summary>
+    public static Atlas? Create(GRRecordingContext? gpu, float windowScale)
     {
-        int side = Math.Clamp((int)(SideAtScaleOne * windowScale), 1, Math.Min(LongestSide, gpu.MaxRenderTargetSize));
+        int most = Math.Min(LongestSide, gpu?.MaxRenderTargetSize ?? LongestSide);
+        int side = Math.Clamp((int)(SideAtScaleOne * windowScale), 1, most);
         var format = new SKImageInfo(side, side, SKColorType.Rgba8888, SKAlphaType.Premul);
-        return SKSurface.Create(gpu, true, format, 0, GRSurfaceOrigin.TopLeft) is { } surface ? new(surface, side) : null;
+        var surface = gpu is null ? SKSurface.Create(format) : SKSurface.Create(gpu, true, format, 0, GRSurfaceOrigin.TopLeft);
+        return surface is null ? null : new(surface, side);
     }
 
     public bool Suits(SKImage raster) => raster.Width <= _side / 4 && raster.Height <= _side / 6;

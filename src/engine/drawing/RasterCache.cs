@@ -19,10 +19,17 @@ internal sealed class RasterCache : IDisposable
     private const int FramesBetweenPackings = 30;
     private const int FramesBetweenClearings = 300;
 
+    /// <summary>
+    /// What one frame copies into the atlas at most, in pixels at a window scale of one. A screen's worth of new rasters
+    /// goes in over some frames, each well under a millisecond on a software GPU, instead of all in one.
+    /// </summary>
+    private const int PackedPixelsPerFrame = 160 * 160;
+
     /// <summary>Longer than a passing text, such as a gain that flies to its counter, shows.</summary>
     private const int BriefFrames = 90;
 
     private readonly Dictionary<(IRasterSource Source, int Step), Raster> _entries = [];
+    private readonly Queue<(IRasterSource Source, int Step)> _unpacked = [];
     private GRContext? _gpu;
     private float _windowScale;
     private long _frame;
@@ -35,6 +42,9 @@ internal sealed class RasterCache : IDisposable
     /// <summary>While set, collects every raster that is asked for.</summary>
     public List<Raster>? Recording { get; set; }
 
+    /// <summary>Packs an atlas in memory even on the CPU, which draws single rasters as fast; for trying the packing.</summary>
+    internal bool PacksInMemory { get; init; }
+
     public void BeginFrame(float windowScale, GRRecordingContext? gpu)
     {
         _frame++;
@@ -43,17 +53,22 @@ internal sealed class RasterCache : IDisposable
         {
             _windowScale = windowScale;
             Dispose();
-            Atlas = gpu is null ? null : Atlas.Create(gpu, windowScale);
+            Atlas = gpu is null && !PacksInMemory ? null : Atlas.Create(gpu, windowScale);
         }
         else if (_entries.Count > MostEntries || _bytes > BytesAtScaleOne * Math.Max(1, windowScale * windowScale))
         {
             Trim();
         }
 
-        if (Atlas is not null && _frame % FramesBetweenPackings == 0)
+        if (Atlas is not null)
         {
-            DropSpent();
-            Pack(Atlas);
+            if (_frame % FramesBetweenPackings == 0)
+            {
+                DropSpent();
+                ListUnpacked(Atlas);
+            }
+
+            PackSome(Atlas);
         }
     }
 
@@ -71,7 +86,7 @@ internal sealed class RasterCache : IDisposable
             int width = Math.Max(1, (int)MathF.Round(pixels.X));
             int height = Math.Max(1, (int)MathF.Round(pixels.Y));
             var image = source.Rasterise(width, height);
-            entry = new Raster(Atlas?.Suits(image) is false ? MoveToGpu(image) : image, _frame);
+            entry = new Raster(_gpu is not null && Atlas?.Suits(image) is false ? MoveToGpu(image) : image, _frame);
             _entries[(source, step)] = entry;
             _bytes += entry.Image.Info.BytesSize;
         }
@@ -98,6 +113,7 @@ internal sealed class RasterCache : IDisposable
         }
 
         _entries.Clear();
+        _unpacked.Clear();
         _bytes = 0;
         Atlas?.Dispose();
         Atlas = null;
@@ -138,8 +154,8 @@ internal sealed class RasterCache : IDisposable
         _entries.Remove(key);
     }
 
-    /// <summary>Copies what has shown lately into the atlas, which starts afresh when it has filled up.</summary>
-    private void Pack(Atlas atlas)
+    /// <summary>Lists what has shown lately for the atlas, which starts afresh when it has filled up.</summary>
+    private void ListUnpacked(Atlas atlas)
     {
         long lately = _frame - FramesBetweenPackings;
         if (atlas.IsFull && _frame >= _lastClearing + FramesBetweenClearings)
@@ -152,13 +168,30 @@ internal sealed class RasterCache : IDisposable
             }
         }
 
+        // Rows of like heights waste the least room.
         var shown = _entries
             .Where(pair => pair.Value.InAtlas is null && pair.Value.LastUsed >= lately && atlas.Suits(pair.Value.Image))
             .Where(pair => pair.Key.Source is not TextBlock || pair.Value.LastUsed - pair.Value.Made > BriefFrames)
-            .Select(pair => pair.Value);
-        foreach (var raster in shown.OrderBy(raster => raster.Painted.Height))
+            .OrderBy(pair => pair.Value.Size.Y)
+            .Select(pair => pair.Key);
+        _unpacked.Clear();
+        foreach (var key in shown)
         {
-            raster.InAtlas = atlas.Add(raster.Image, raster.Painted);
+            _unpacked.Enqueue(key);
+        }
+    }
+
+    /// <summary>Copies the next few of the list into the atlas. A raster dropped meanwhile is passed over.</summary>
+    private void PackSome(Atlas atlas)
+    {
+        long room = (long)(PackedPixelsPerFrame * Math.Max(1, _windowScale * _windowScale));
+        while (room > 0 && _unpacked.TryDequeue(out var key))
+        {
+            if (_entries.TryGetValue(key, out var raster) && raster.InAtlas is null)
+            {
+                raster.InAtlas = atlas.Add(raster.Image, raster.Painted);
+                room -= (long)(raster.Size.X * raster.Size.Y);
+            }
         }
     }
 
