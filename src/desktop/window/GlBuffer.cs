@@ -18,6 +18,7 @@ internal sealed unsafe class GlBuffer : IBackBuffer
     private GRBackendRenderTarget? _target;
     private SKSurface? _surface;
     private int _pictures;
+    private Task _releasing = Task.CompletedTask;
 
     private GlBuffer(SDL_Window* window, SDL_GLContextState* context, GRGlInterface functions, GRContext gpu)
     {
@@ -83,9 +84,10 @@ internal sealed unsafe class GlBuffer : IBackBuffer
 
         // Left alone, the cache would keep a quarter of a gigabyte of textures from screens long closed.
         _gpu.PurgeUnusedResources(KeepTextureMilliseconds);
-        if (++_pictures % PicturesBetweenReleases == 0)
+        // Handing the memory back takes milliseconds, so a worker does it while the frames go on.
+        if (++_pictures % PicturesBetweenReleases == 0 && _releasing.IsCompleted)
         {
-            SpareMemory.ReleaseNative();
+            _releasing = Task.Run(SpareMemory.ReleaseNative);
         }
     }
 
