@@ -30,13 +30,19 @@ public sealed class AudioTests : IDisposable
     {
         (_source.Clip, _source.Loop) = (Clip("bgm_educate"), true);
         _source.Play();
-        float[] round = Mix((int)Math.Round(_source.Clip.Length * Mixer.Rate));
+        int length = (int)Math.Round(_source.Clip.Length * Mixer.Rate);
+        float[] round = Mix(length);
         _source.Pause();
         Assert.Equal(0, Mix(1000).Max(Math.Abs));
         _source.Resume();
 
         Assert.True(round.Max() > 0.05f);
         Assert.Equal(round[2..20000], Mix(10000)[2..]);
+
+        // Each time round, the same decoder goes back to the start.
+        int decoders = _source.Clip.Decoders;
+        Assert.Equal(round[2..20000], Mix(length)[(2 * (length - 10000))..][2..20000]);
+        Assert.Equal(decoders, _source.Clip.Decoders);
     }
 
     [Fact]

@@ -6,10 +6,12 @@ namespace ChalkDays.Engine;
 public sealed class AudioClip
 {
     private const double LongestKept = 6;
+    private const int StretchFrames = 2048;
 
     private readonly byte[] _ogg;
     private readonly Lazy<(int Channels, int Rate, long Frames)> _format;
     private readonly Lazy<float[]> _samples;
+    private int _decoders;
 
     public AudioClip(string name, byte[] ogg)
     {
@@ -24,7 +26,8 @@ public sealed class AudioClip
         {
             using var reader = Decode();
             float[] samples = new float[_format.Value.Frames * Channels];
-            return samples[..reader.ReadSamples(samples, 0, samples.Length)];
+            int read = reader.ReadSamples(samples, 0, samples.Length);
+            return read == samples.Length ? samples : samples[..read];
         });
     }
 
@@ -37,27 +40,51 @@ public sealed class AudioClip
 
     internal int Rate => _format.Value.Rate;
 
+    /// <summary>How many decoders have been built for it, which are dear and large.</summary>
+    internal int Decoders => _decoders;
+
     public override string ToString() => Name;
 
-    /// <summary>
-    /// Starts on the interleaved samples. Each call gives the next stretch, good until the next call; empty at the end.
-    /// </summary>
-    internal Func<ReadOnlyMemory<float>> Open()
-    {
-        if (Length <= LongestKept)
-        {
-            ReadOnlyMemory<float> left = _samples.Value;
-            return () =>
-            {
-                (var all, left) = (left, default);
-                return all;
-            };
-        }
+    /// <summary>A reader at the start of the interleaved samples.</summary>
+    internal ClipReader Open() => Length <= LongestKept
+        ? new KeptReader(_samples.Value)
+        : new StreamedReader(Decode(), new float[StretchFrames * Channels]);
 
-        var reader = Decode();
-        float[] stretch = new float[2048 * Channels];
-        return () => stretch.AsMemory(0, reader.ReadSamples(stretch, 0, stretch.Length));
+    private VorbisReader Decode()
+    {
+        Interlocked.Increment(ref _decoders);
+        return new(new MemoryStream(_ogg, writable: false), closeOnDispose: true);
     }
 
-    private VorbisReader Decode() => new(new MemoryStream(_ogg, writable: false));
+    private sealed class KeptReader(float[] samples) : ClipReader
+    {
+        private bool _given;
+
+        public override ReadOnlyMemory<float> Read()
+        {
+            bool given = _given;
+            _given = true;
+            return given ? default : samples;
+        }
+
+        public override void Rewind() => _given = false;
+    }
+
+    // A loop goes back to the start of the same decoder: building another costs a large buffer each time round.
+    private sealed class StreamedReader(VorbisReader reader, float[] stretch) : ClipReader
+    {
+        public override ReadOnlyMemory<float> Read() => stretch.AsMemory(0, reader.ReadSamples(stretch, 0, stretch.Length));
+
+        public override void Rewind() => reader.SeekTo(0);
+    }
+}
+
+/// <summary>One playing's way through the samples of a clip.</summary>
+internal abstract class ClipReader
+{
+    /// <summary>The next stretch, good until the next call; empty at the end.</summary>
+    public abstract ReadOnlyMemory<float> Read();
+
+    /// <summary>Goes back to the first sample.</summary>
+    public abstract void Rewind();
 }

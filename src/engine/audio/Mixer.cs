@@ -61,6 +61,11 @@ public sealed class Mixer
             _voices.FirstOrDefault(old => !old.Source.Loop)?.IsOver = true;
         }
 
+        if (HasDevice)
+        {
+            voice.Prepare();
+        }
+
         _voices = [.. _voices.Where(old => !old.IsOver), voice];
         Started?.Invoke(voice.Clip);
         return voice;

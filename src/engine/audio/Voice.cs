@@ -3,7 +3,8 @@ namespace ChalkDays.Engine;
 /// <summary>One playing of a clip. The main thread steers it while the device's thread mixes it.</summary>
 internal sealed class Voice(AudioSource source, AudioClip clip, float gain, bool isOneShot)
 {
-    private Func<ReadOnlyMemory<float>>? _read;
+    private Task<ClipReader>? _opening;
+    private ClipReader? _reader;
     private ReadOnlyMemory<float> _ahead;
     private Vector2 _from;
     private Vector2 _to;
@@ -19,6 +20,9 @@ internal sealed class Voice(AudioSource source, AudioClip clip, float gain, bool
     public bool IsOver { get; set; }
 
     private bool Loops => !isOneShot && source.Loop;
+
+    /// <summary>Builds the decoder on a worker, so that neither a frame nor the device's thread waits for it.</summary>
+    public void Prepare() => _opening ??= Task.Run(clip.Open);
 
     /// <summary>Lets time pass unheard, without decoding.</summary>
     public void Skip(double seconds)
@@ -60,10 +64,12 @@ internal sealed class Voice(AudioSource source, AudioClip clip, float gain, bool
 
     private bool Refill()
     {
-        _ahead = (_read ??= clip.Open())();
+        _reader ??= _opening is null ? clip.Open() : _opening.GetAwaiter().GetResult();
+        _ahead = _reader.Read();
         if (_ahead.IsEmpty && Loops)
         {
-            _ahead = (_read = clip.Open())();
+            _reader.Rewind();
+            _ahead = _reader.Read();
         }
 
         return !_ahead.IsEmpty;
