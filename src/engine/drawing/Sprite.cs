@@ -17,10 +17,14 @@ public sealed class Sprite : IRasterSource
 {
     private const int LongestBitmapSide = 4096;
 
+    /// <summary>The longest side of the sketch from which <see cref="Painted"/> is found.</summary>
+    private const int SketchSide = 96;
+
     private static readonly Lock ParserGate = new();
 
     private readonly Func<XElement> _compose;
     private readonly Lazy<SKPicture> _picture;
+    private readonly Lazy<Rect> _painted;
 
     /// <exception cref="InvalidDataException">The text is no SVG with a width and a height.</exception>
     internal Sprite(string name, string svg, Func<XElement> compose)
@@ -28,6 +32,7 @@ public sealed class Sprite : IRasterSource
         Name = name;
         _compose = compose;
         _picture = new(() => Record(compose()));
+        _painted = new(FindPainted);
         using var root = XmlReader.Create(new StringReader(svg));
         root.MoveToContent();
         Size = Numbers($"{root["width"]} {root["height"]}") is [var width, var height]
@@ -46,6 +51,7 @@ public sealed class Sprite : IRasterSource
         recorder.BeginRecording(SKRect.Create(Size.X, Size.Y))
             .DrawImage(bitmap, 0, 0, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
         _picture = new(recorder.EndRecording());
+        _painted = new(FindPainted);
     }
 
     public string Name { get; }
@@ -57,6 +63,9 @@ public sealed class Sprite : IRasterSource
     public Edges? Slice { get; }
 
     internal SKPicture Picture => _picture.Value;
+
+    /// <summary>The part of the picture that is not clear, from its upper left corner with y down, with some to spare.</summary>
+    internal Rect Painted => _painted.Value;
 
     /// <summary>A rectangle of one colour.</summary>
     public static Sprite Plain(int width, int height, Color color)
@@ -85,7 +94,7 @@ public sealed class Sprite : IRasterSource
     }
 
     /// <summary>Does the slow part of the first drawing now. Any thread may call this.</summary>
-    public void Warm() => _ = Picture;
+    public void Warm() => _ = Painted;
 
     /// <summary>The picture as pixels, <paramref name="width"/> by <paramref name="height"/>.</summary>
     public SKImage Rasterise(int width, int height)
@@ -131,6 +140,32 @@ public sealed class Sprite : IRasterSource
     }
 
     public override string ToString() => Name;
+
+    /// <summary>Draws a small sketch, and keeps a sketch's pixel around every one that shows, however faintly.</summary>
+    private Rect FindPainted()
+    {
+        float scale = Math.Min(1, SketchSide / Math.Max(Size.X, Size.Y));
+        int width = Math.Max(1, (int)MathF.Ceiling(Size.X * scale));
+        int height = Math.Max(1, (int)MathF.Ceiling(Size.Y * scale));
+        using var bitmap = new SKBitmap(width, height, SKColorType.Alpha8, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(scale);
+        canvas.DrawPicture(Picture);
+        var (min, max) = (new Vector2(width, height), Vector2.Zero);
+        var alphas = bitmap.GetPixelSpan();
+        for (int i = 0; i < alphas.Length; i++)
+        {
+            if (alphas[i] > 0)
+            {
+                var corner = new Vector2(i % bitmap.RowBytes, i / bitmap.RowBytes);
+                (min, max) = (Vector2.Min(min, corner), Vector2.Max(max, corner + Vector2.One));
+            }
+        }
+
+        var whole = new Rect(0, 0, Size.X, Size.Y);
+        return min.X < max.X ? Rect.Between(min / scale, max / scale).Grow(1.5f / scale).Intersect(whole) : default;
+    }
 
     private static float[] Numbers(string text) =>
         [.. text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(word => float.Parse(word, CultureInfo.InvariantCulture))];

@@ -35,7 +35,27 @@ public sealed class Image : Graphic
     /// <summary>Gives the node the picture's natural size.</summary>
     public void SetNativeSize() => Node.Size = _sprite?.Size ?? Node.Size;
 
-    internal override Rect? Extent => Node.Rect;
+    /// <summary>A picture may fill little of its rectangle, as one layer of a figure does.</summary>
+    internal override Rect? Extent
+    {
+        get
+        {
+            var area = Node.Rect;
+            if (_sprite is null || _sprite.Slice is not null)
+            {
+                return area;
+            }
+
+            area = PictureArea(_sprite, area);
+            var painted = _sprite.Painted;
+            var stretch = area.Size / _sprite.Size;
+            return new Rect(
+                area.X + (painted.X * stretch.X),
+                area.Top - (painted.Top * stretch.Y),
+                painted.Width * stretch.X,
+                painted.Height * stretch.Y);
+        }
+    }
 
     protected internal override void Draw(Painter painter)
     {
@@ -52,6 +72,12 @@ public sealed class Image : Graphic
         }
     }
 
+    private Rect PictureArea(Sprite sprite, Rect area)
+    {
+        var room = area.Size / sprite.Size;
+        return KeepAspect ? Rect.Around(area.Centre, sprite.Size * Math.Min(room.X, room.Y)) : area;
+    }
+
     private void DrawWhole(Painter painter, Rect area)
     {
         if (_sprite is { Slice: { } slice })
@@ -60,9 +86,7 @@ public sealed class Image : Graphic
         }
         else if (_sprite is not null)
         {
-            var room = area.Size / _sprite.Size;
-            painter.DrawSprite(
-                _sprite, KeepAspect ? Rect.Around(area.Centre, _sprite.Size * Math.Min(room.X, room.Y)) : area, Color);
+            painter.DrawSprite(_sprite, PictureArea(_sprite, area), Color);
         }
         else if (Solid)
         {
