@@ -92,6 +92,9 @@ public class Stage : IDisposable
     /// <summary>Puts a subtree written in the template grammar into the scene.</summary>
     public Node Show(string xml) => Template.Parse("Inline.xml", xml).Instantiate(Scene.Root);
 
+    /// <summary>After each frame that the stage runs.</summary>
+    public event Action? Stepped;
+
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
@@ -99,6 +102,7 @@ public class Stage : IDisposable
             Clock.Advance(1.0 / Time.StepsPerSecond);
             Scene.Step();
             ThrowIfErrors();
+            Stepped?.Invoke();
         }
     }
 

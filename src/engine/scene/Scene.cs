@@ -106,6 +106,23 @@ public sealed class Scene
         }
     }
 
+    /// <summary>
+    /// The graphics that the next picture shows, from back to front, with the clipping and the opacity that they inherit.
+    /// </summary>
+    public List<DrawnGraphic> Drawn()
+    {
+        var drawn = new List<DrawnGraphic>();
+        foreach (ref readonly var placed in new DrawList().Build(this))
+        {
+            if (placed.Node.Graphic is { IsLive: true } graphic && placed.Alpha > 0)
+            {
+                drawn.Add(new(graphic, placed.Clip, placed.Alpha));
+            }
+        }
+
+        return drawn;
+    }
+
     /// <summary>Says that the picture has changed.</summary>
     public void Invalidate() => Revision++;
 

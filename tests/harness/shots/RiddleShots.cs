@@ -50,6 +50,14 @@ public sealed class RiddleShots : IShotList
         InLevel(nameof(Pop_Riddle_Hint), 1002, game => game.OpenPopUp<Pop_Riddle_Hint>()),
         InLevel("Pop_Riddle_Hint.paid", 1002, game => game.Click(game.OpenPopUp<Pop_Riddle_Hint>()._NormalHintBtn)),
         InLevel(nameof(Pop_Riddle_AllRight), 1003, game => game.SolveRiddle()),
+        Toasting("Pop_Riddle_AllRight.student", 1003, game => game.SolveRiddle()),
+        Toasting("Pop_Riddle_AllRight.newcomer", 1008, game =>
+        {
+            game.SolveRiddle();
+            game.Click(game.UnwrapGift()._Close);
+            game.Wait(0.4);
+        }),
+        Toasting("Pop_Riddle_Fail.hearts", 1002, game => game.Answer<Pop_Riddle_Fail>(isRight: false)),
         InLevel(nameof(UIGiftBox), 1004, game => game.SolveRiddle()),
         InLevel("UIGiftBox.open", 1004, game =>
         {
@@ -99,6 +107,13 @@ public sealed class RiddleShots : IShotList
         game.EnterRiddle(levelID);
         then(game);
         game.Wait(2.5);
+    });
+
+    /// <summary>While the toast that the answer brings is showing.</summary>
+    private static Shot Toasting(string name, int levelID, Action<Game> then) => new(name, game =>
+    {
+        game.EnterRiddle(levelID);
+        then(game);
     });
 
     private static Shot ChaseResult<T>(int tapsPerSecond)

@@ -10,7 +10,8 @@ public static partial class ScreenLint
     public static IEnumerable<string> Faults(Stage stage) =>
         stage.Scene.Root.GetAllInChildren<Label>()
             .SelectMany(Faults)
-            .Concat(stage.Scene.Root.GetAllInChildren<UIButton>().SelectMany(Faults));
+            .Concat(stage.Scene.Root.GetAllInChildren<UIButton>().SelectMany(Faults))
+            .Concat(CoveredText.Faults(stage.Scene));
 
     private static IEnumerable<string> Faults(Label label)
     {

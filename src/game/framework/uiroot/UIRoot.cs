@@ -93,6 +93,22 @@ public sealed class UIRoot : Component
     public void ShowCenterFocusTxt(string text) => Flash(m_CenterFocusText, m_CenterFocusTextTweener, text);
 
     /// <summary>
+    /// Where the hand taps a node, in world units: where its own <see cref="StandingHand"/> stands, or else low on its
+    /// right, where the finger leaves its words readable. A node without a size is tapped at its pivot.
+    /// </summary>
+    public static Vector2 HandSpot(Node target)
+    {
+        if (target.GetInChildren<StandingHand>(includeInactive: true) is { } own)
+        {
+            return own.Node.WorldPosition;
+        }
+
+        var rect = target.Rect;
+        var spot = rect.Width > 0 && rect.Height > 0 ? rect.Min + (rect.Size * new Vector2(0.75f, 0.3f)) : Vector2.Zero;
+        return Screen.CanvasToWorld(target.ToCanvas(spot));
+    }
+
+    /// <summary>
     /// Shows the tapping hand at a world position, for that many seconds or, with 0 or less, until it is hidden.
     /// </summary>
     public void ShowHandTipClick(float x, float y, float duration)

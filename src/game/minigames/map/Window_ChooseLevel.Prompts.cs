@@ -84,8 +84,9 @@ public sealed partial class Window_ChooseLevel
         _RpStudent.Active = newcomers != 0;
         _RpStudent_Number.Text = "+{0}".Fill(newcomers);
         bulb.Active = TeacherCharacterCtrl.Instance.HasAnyUncheckStorePrepareBonus();
-        _Classroom.Grey = !HangUpGame_Classroom_Ctrl.Instance.IsFuncUnlocked;
-        _ClassroomNotice.Active = !_Classroom.Grey;
-        _Office.Node.Grey = !TeacherOfficeCtrl.Instance.IsFuncUnlocked;
+        bool classroomOpen = HangUpGame_Classroom_Ctrl.Instance.IsFuncUnlocked;
+        _Classroom.Get<LockedLook>()?.IsLocked = !classroomOpen;
+        _ClassroomNotice.Active = classroomOpen;
+        _Office.Node.Get<LockedLook>()?.IsLocked = !TeacherOfficeCtrl.Instance.IsFuncUnlocked;
     }
 }

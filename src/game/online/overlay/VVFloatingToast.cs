@@ -3,7 +3,7 @@ namespace ChalkDays.V_SDK;
 /// <summary>The overlay's toast, which leaves when its animation ends.</summary>
 public sealed class VVFloatingToast : Component
 {
-    private const float Margin = 50;
+    private const float Margin = 36;
 
     public Image m_FloatingBg = null!;
     public Label m_FloatingText = null!;

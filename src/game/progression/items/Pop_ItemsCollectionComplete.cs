@@ -9,6 +9,7 @@ public sealed class Pop_ItemsCollectionComplete : PopWindowBase
     private const float GapSeconds = 0.3f;
     private const float MoveSeconds = 0.5f;
     private const float ShrinkSeconds = 0.3f;
+    private const float ArrivingScale = 0.35f;
 
     public Node _View = null!;
     public UIButton _Button = null!;
@@ -68,12 +69,16 @@ public sealed class Pop_ItemsCollectionComplete : PopWindowBase
     {
         var office = (Window_TeacherOffice)WindowManager.Instance.GetWindow(WindowName.Window_TeacherOffice);
         _FakerButton = CopyInPlace(office._CollectionRender);
+
+        // Into the cabinet on the button, and small by then, so that its word stays readable.
+        var cabinet = (_FakerButton.Search("Icon") ?? _FakerButton).WorldPosition;
         _flight = new Sequence();
         foreach (var slot in _UI2Clone.Where(slot => slot._Transform.Active))
         {
             var copy = CopyInPlace(slot._Transform);
             _flight.ThenWait(_FlyingUI.Count * GapSeconds)
-                .Then(copy.TweenWorldPosition(office._Collection.Node.WorldPosition, MoveSeconds))
+                .Then(copy.TweenWorldPosition(cabinet, MoveSeconds))
+                .With(copy.TweenScale(ArrivingScale, MoveSeconds))
                 .Then(copy.TweenScale(0, ShrinkSeconds));
             _FlyingUI.Add(copy);
         }

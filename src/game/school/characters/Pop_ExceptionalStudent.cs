@@ -18,8 +18,15 @@ public sealed class Pop_ExceptionalStudent : PopWindowBase
     public override void Open()
     {
         base.Open();
-        GuideManager.Instance.StartGuide(_GuidePoint);
         RenderItems();
+
+        // The guide speaks of the first student, who stays bright, while its speech lies over the dimmed rows below.
+        if (_List.Items.FirstOrDefault(item => item.DRect?.Index == 0) is { } first)
+        {
+            _GuidePoint.AddHightLightToPreset(first.Node);
+        }
+
+        GuideManager.Instance.StartGuide(_GuidePoint);
         StarPannel.FloatStarPannel(true);
         _TextHint.Text = "Exstudent.1011".ToLanguage();
     }

@@ -5,6 +5,7 @@ using ChalkDays.GameNotification;
 using ChalkDays.GuideSystem;
 using ChalkDays.HangupGame;
 using ChalkDays.Teacher;
+using ChalkDays.Teacher.Office;
 using ChalkDays.Teacher.Professional;
 using ChalkDays.Utility;
 using ChalkDays.V_SDK;
@@ -20,6 +21,9 @@ public sealed partial class Window_HangUp : WindowBase
     private const float GainFlightSeconds = 0.5f;
 
     public UIButton GoOffice = null!;
+
+    /// <summary>Shows whether the office is open yet.</summary>
+    public LockedLook? _OfficeLook;
     public UIButton _LeiShenSkill = null!;
 
     /// <summary>One picture for each professional title.</summary>
@@ -68,6 +72,7 @@ public sealed partial class Window_HangUp : WindowBase
         UpdateDay();
         UpdateTitle();
         UpdateBulbNotice();
+        _OfficeLook?.IsLocked = !TeacherOfficeCtrl.Instance.IsFuncUnlocked;
         EventCentre.Broadcast(GameEventType.OnEnterHangUpGame_NoArgs);
         StudentCtrl.Instance.OnEnterClassroom();
     }

@@ -50,6 +50,48 @@ public sealed class TutorialPlayTests : IDisposable
     }
 
     [Fact]
+    public void OneHandPointsAtATime()
+    {
+        var crowded = new List<string>();
+        _game.Stepped += () =>
+        {
+            var hands = _game.Scene.Drawn()
+                .Where(drawn => drawn is { Graphic: Image { Sprite.Name: "kit/hand" }, Alpha: > 0.3f })
+                .Select(drawn => drawn.Graphic.Node.ToString())
+                .ToList();
+            if (hands.Count > 1)
+            {
+                crowded.Add($"{GuideManager.Instance.currentGuide}: {string.Join(", ", hands)}");
+            }
+        };
+
+        new NewPlayer(_game, () => _game.FollowHand()).PlayToTheDig();
+
+        Assert.True(crowded.Count == 0, string.Join('\n', crowded.Distinct()));
+    }
+
+    [Fact]
+    public void NoToastOrHandCoversAText()
+    {
+        var hints = UIRoot.Instance._UIHints;
+        var hand = UIRoot.Instance.m_HandTip.Node;
+        var covered = new List<string>();
+        _game.Stepped += () =>
+        {
+            if (hints.Node.Children.Any(toast => toast != hints._Home && toast.Alpha == 1) || hand.ActiveInHierarchy)
+            {
+                covered.AddRange(CoveredText.In(_game.Scene)
+                    .Where(found => found.Cover.IsWithin(hints.Node) || found.Cover.IsWithin(hand))
+                    .Select(found => $"{found.Text.Node} (\"{found.Text.Text}\") under {found.Cover}"));
+            }
+        };
+
+        new NewPlayer(_game, () => _game.FollowHand()).PlayToTheDig();
+
+        Assert.True(covered.Count == 0, string.Join('\n', covered.Distinct()));
+    }
+
+    [Fact]
     public void EveryGroupCanBeSkipped()
     {
         new NewPlayer(_game, () => _game.SkipGuides()).PlayToTheDig();

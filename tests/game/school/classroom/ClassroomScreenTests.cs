@@ -157,6 +157,37 @@ public sealed class ClassroomScreenTests : ClassroomTest
     }
 
     [Fact]
+    public void EveryDeskShowsTheBooksThatASweepLeavesAtOnce()
+    {
+        StopWriting();
+        Game.EnterClassroom();
+        EventCentre.Broadcast(GameEventType.GuideCompleteAll, new GuideCompleteAllArgs(4));
+        Assert.All(SeatedDesks(), desk => Assert.Equal(Config.MaxBookNumber, desk.Shown));
+
+        Game.SwipeClass();
+
+        Assert.All(SeatedDesks(), desk =>
+        {
+            Assert.Equal(desk.Books, desk.Shown);
+            Assert.InRange(desk.Books, 0, Config.MaxBookNumber - 1);
+        });
+    }
+
+    [Fact]
+    public void TheOfficeButtonLooksLockedUntilTheOfficeOpens()
+    {
+        var office = Game.WithClearedLevels(6).EnterClassroom().Find("Window_HangUp/Office");
+        Assert.True(office.Grey);
+        Assert.Equal((true, false), (office.Find("Lock")!.Active, office.Find("Icon")!.Active));
+
+        Game.WithClearedLevels(12).EnterMap();
+        Game.EnterClassroom();
+
+        Assert.False(office.Grey);
+        Assert.Equal((false, true), (office.Find("Lock")!.Active, office.Find("Icon")!.Active));
+    }
+
+    [Fact]
     public void TheBusiestClassroomAllocatesLittle()
     {
         const int Frames = 60 * Time.StepsPerSecond;
@@ -167,4 +198,7 @@ public sealed class ClassroomScreenTests : ClassroomTest
 
         Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - before) / Frames, 0, 2000);
     }
+
+    private IEnumerable<(int Books, int Shown)> SeatedDesks() => Seats.Where(seat => seat._Data is not null)
+        .Select(seat => (seat._Data!.nowBookNumber, seat.Node.Search("Books")!.Children.Count(book => book.Active)));
 }

@@ -32,11 +32,12 @@ public sealed class HandTipCtrl : BaseCtrl<HandTipCtrl>
     /// <summary>False when the tip's element cannot be found.</summary>
     public bool ShowHandTipClick(ClickHandTipInfo tip)
     {
-        if ((tip._ClickTarget ?? Scene.Current.Root.Search(tip._ClickTargetName)) is not { WorldPosition: var place })
+        if ((tip._ClickTarget ?? Scene.Current.Root.Search(tip._ClickTargetName)) is not { } target)
         {
             return false;
         }
 
+        var place = UIRoot.HandSpot(target);
         UIRoot.Instance.ShowHandTipClick(place.X, place.Y, tip._Duration);
         _Excuting = tip;
         DelayHideExcutingTips(tip._Duration);

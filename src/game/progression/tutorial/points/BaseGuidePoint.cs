@@ -120,11 +120,14 @@ public abstract class BaseGuidePoint : Component
     private void MoveHand()
     {
         var root = UIRoot.Instance;
-        if (_handTarget is not { ActiveInHierarchy: true, WorldPosition: var place })
+        if (_handTarget is not { ActiveInHierarchy: true } target)
         {
             root.HideHandTip();
+            return;
         }
-        else if (root.m_HandTip.Node.Active)
+
+        var place = UIRoot.HandSpot(target);
+        if (root.m_HandTip.Node.Active)
         {
             root.m_HandTip.Node.WorldPosition = place;
         }

@@ -1,0 +1,255 @@
+using ChalkDays.V_SDK;
+using SkiaSharp;
+
+namespace ChalkDays.Harness;
+
+/// <summary>
+/// Finds texts that something drawn later hides: a picture, another text, a toast or a hand. Only what lies above the
+/// last backdrop counts, since a dimmed screen under a pop-up is meant to be out of play.
+/// </summary>
+public sealed class CoveredText
+{
+    /// <summary>How opaque a point must be to hide what lies beneath.</summary>
+    private const float Opaque = 0.5f;
+
+    /// <summary>How dark a full-screen element must be to put everything under it out of play.</summary>
+    private const float Backdrop = 0.3f;
+
+    /// <summary>A text fainter than this is not read yet, or no longer.</summary>
+    private const float Faint = 0.3f;
+
+    /// <summary>The share of a text that may be hidden, for outlines, shadows and the tips of round corners.</summary>
+    private const float Tolerated = 0.04f;
+
+    /// <summary>
+    /// A screen may hide a text of its own on purpose, as a lock does over a card, but it hides all of it. Anything more
+    /// than this share is taken as that.
+    /// </summary>
+    private const float Replaced = 0.95f;
+
+    /// <summary>Canvas units between the points at which a text is tried.</summary>
+    private const float Step = 3;
+
+    private const int LongestMask = 256;
+
+    private readonly List<DrawnGraphic> _drawn;
+    private readonly Dictionary<Sprite, Mask> _masks = [];
+
+    private CoveredText(List<DrawnGraphic> drawn) => _drawn = drawn;
+
+    /// <summary>Each text that cannot be read whole, with what covers most of it and the share that is hidden.</summary>
+    public static List<(Label Text, Node Cover, float Share)> In(Scene scene) => new CoveredText(scene.Drawn()).Find();
+
+    public static IEnumerable<string> Faults(Scene scene) => In(scene).Select(found =>
+        $"{found.Text.Node} (\"{found.Text.Text}\") is {(int)(found.Share * 100)}% covered by {found.Cover}");
+
+    private List<(Label, Node, float)> Find()
+    {
+        var found = new List<(Label, Node, float)>();
+        for (int i = 0; i < _drawn.Count; i++)
+        {
+            if (_drawn[i] is { Graphic: Label { Text.Length: > 0 } label } text && Opacity(text) >= Faint
+                && Covering(text, i) is { } cover)
+            {
+                found.Add((label, cover.Cover.Graphic.Node, cover.Share));
+            }
+        }
+
+        return found;
+    }
+
+    /// <summary>What hides the text, and how much of it is hidden; null when it can be read, or is out of play.</summary>
+    private (DrawnGraphic Cover, float Share)? Covering(DrawnGraphic text, int index)
+    {
+        var label = (Label)text.Graphic;
+        var points = Points(label, text.Clip);
+        if (points.Count == 0)
+        {
+            return null;
+        }
+
+        var bounds = Bounds(points);
+        var screen = ScreenOf(label.Node);
+        var (byOwn, byOther) = (new bool[points.Count], new bool[points.Count]);
+        (DrawnGraphic Cover, int Count)? worst = null;
+        for (int i = index + 1; i < _drawn.Count; i++)
+        {
+            var above = _drawn[i];
+            if (IsBackdrop(above))
+            {
+                return null;
+            }
+
+            if (Opacity(above) < Opaque || !above.Clip.Overlaps(bounds) || !Outline(above).Overlaps(bounds)
+                || label.Node.IsWithin(above.Graphic.Node))
+            {
+                continue;
+            }
+
+            var hidden = screen is not null && ScreenOf(above.Graphic.Node) == screen ? byOwn : byOther;
+            int count = 0;
+            for (int p = 0; p < points.Count; p++)
+            {
+                if (Hides(above, points[p]))
+                {
+                    (hidden[p], count) = (true, count + 1);
+                }
+            }
+
+            if (count > (worst?.Count ?? 0))
+            {
+                worst = (above, count);
+            }
+        }
+
+        float own = byOwn.Count(hidden => hidden) / (float)points.Count;
+        float other = byOther.Count(hidden => hidden) / (float)points.Count;
+        return worst is { } found && (other > Tolerated || own is > Tolerated and < Replaced)
+            ? (found.Cover, Math.Max(own, other))
+            : null;
+    }
+
+    /// <summary>The window, view, pop-up or overlay that holds the node; null for the toasts, the hand and the guide.</summary>
+    private static Node? ScreenOf(Node node)
+    {
+        for (var place = node; place is not null; place = place.Parent)
+        {
+            if (place.Components.Any(component => component is WindowBase or GameViewBase or PopWindowBase or OverlayScreen))
+            {
+                return place;
+            }
+        }
+
+        return null;
+    }
+
+    private static float Opacity(DrawnGraphic drawn) => drawn.Alpha * drawn.Graphic.Color.A;
+
+    private static bool IsBackdrop(DrawnGraphic drawn) =>
+        drawn.Graphic is Image { Fill: > 0 } image && (image.Solid || image.Sprite is not null)
+            && Opacity(drawn) >= Backdrop && Encloses(drawn.Clip, Screen.Canvas) && Encloses(Outline(drawn), Screen.Canvas);
+
+    private static bool Encloses(Rect outer, Rect inner) =>
+        outer.X <= inner.X + 1 && outer.Y <= inner.Y + 1 && outer.Right >= inner.Right - 1 && outer.Top >= inner.Top - 1;
+
+    /// <summary>Where the text shows on the canvas.</summary>
+    private static List<Vector2> Points(Label label, Rect clip)
+    {
+        var matrix = label.Node.CanvasMatrix;
+        var scale = label.Node.WorldScale;
+        var points = new List<Vector2>();
+        foreach (var line in Ink(label))
+        {
+            var step = new Vector2(Step) / Vector2.Max(Vector2.Abs(scale), new(0.01f));
+            for (float y = line.Y + (step.Y / 2); y < line.Top; y += step.Y)
+            {
+                for (float x = line.X + (step.X / 2); x < line.Right; x += step.X)
+                {
+                    var point = Vector2.Transform(new(x, y), matrix);
+                    if (clip.Contains(point) && Screen.Canvas.Contains(point))
+                    {
+                        points.Add(point);
+                    }
+                }
+            }
+        }
+
+        return points;
+    }
+
+    private static Rect Bounds(List<Vector2> points) => Rect.Between(
+        points.Aggregate(Vector2.Min),
+        points.Aggregate(Vector2.Max) + Vector2.One);
+
+    /// <summary>The upright box on the canvas around all that the graphic may paint.</summary>
+    private static Rect Outline(DrawnGraphic drawn) => drawn.Graphic switch
+    {
+        Label label => Ink(label).Select(line => line.Transform(label.Node.CanvasMatrix))
+            .DefaultIfEmpty(default)
+            .Aggregate((a, b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max))),
+        Image image => Area(image).Transform(image.Node.CanvasMatrix),
+        _ => default,
+    };
+
+    /// <summary>Where the characters of each line lie, in the label's units, without the gaps between lines.</summary>
+    private static IEnumerable<Rect> Ink(Label label) => label.Lines.Select(line =>
+        Rect.Around(line.Area.Centre, new(line.Area.Width, line.Area.Height / label.LineHeight)));
+
+    /// <summary>Where an image draws, in its node's units.</summary>
+    private static Rect Area(Image image)
+    {
+        var area = image.Node.Rect;
+        if (!image.KeepAspect || image.Sprite is not { } sprite)
+        {
+            return area;
+        }
+
+        var room = area.Size / sprite.Size;
+        return Rect.Around(area.Centre, sprite.Size * Math.Min(room.X, room.Y));
+    }
+
+    private bool Hides(DrawnGraphic above, Vector2 point)
+    {
+        if (!above.Clip.Contains(point))
+        {
+            return false;
+        }
+
+        var local = above.Graphic.Node.FromCanvas(point);
+        switch (above.Graphic)
+        {
+            case Label label:
+                return label.Text.Length > 0 && Ink(label).Any(line => line.Contains(local));
+            case Image { Fill: > 0 } image when Area(image) is var area && area.Contains(local):
+                if (image.Sprite is not { } sprite)
+                {
+                    return image.Solid;
+                }
+
+                // A stretched panel is opaque inside its round corners.
+                return sprite.Slice is not null
+                    || MaskOf(sprite).At((local - area.Min) / area.Size) * Opacity(above) >= Opaque;
+            default:
+                return false;
+        }
+    }
+
+    private Mask MaskOf(Sprite sprite)
+    {
+        if (!_masks.TryGetValue(sprite, out var mask))
+        {
+            float zoom = Math.Min(1, LongestMask / Math.Max(sprite.Size.X, sprite.Size.Y));
+            var size = Vector2.Max(Vector2.One, sprite.Size * zoom);
+            _masks[sprite] = mask = new Mask(sprite, (int)size.X, (int)size.Y);
+        }
+
+        return mask;
+    }
+
+    /// <summary>How opaque a picture is at each of its pixels.</summary>
+    private sealed class Mask
+    {
+        private readonly byte[] _alphas;
+        private readonly int _width;
+        private readonly int _height;
+        private readonly int _rowBytes;
+
+        public Mask(Sprite sprite, int width, int height)
+        {
+            (_width, _height) = (width, height);
+            using var image = sprite.Rasterise(width, height);
+            using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Alpha8, SKAlphaType.Premul));
+            image.ReadPixels(bitmap.PeekPixels());
+            _alphas = bitmap.GetPixelSpan().ToArray();
+            _rowBytes = bitmap.RowBytes;
+        }
+
+        /// <summary>At a point from the lower left corner (0, 0) to the upper right (1, 1).</summary>
+        public float At(Vector2 place)
+        {
+            int x = Math.Clamp((int)(place.X * _width), 0, _width - 1);
+            int y = Math.Clamp((int)((1 - place.Y) * _height), 0, _height - 1);
+            return _alphas[(y * _rowBytes) + x] / 255f;
+        }
+    }
+}
