@@ -49,6 +49,7 @@ public sealed class ContentTests
                     GA_Helper.Send_GAEvent("解锁关卡页", new GA_Helper.GA_Struct("触发事件", Key("钻石解锁")));
                     AnalyticsGA.OnEvent("评价", new Dictionary<string, object> { ["星级"] = 1 });
                     UIRoot.Instance.ShowMessageCenter("任务尚未完成");
+                    Tools.ShowNativeAlert("确定要看广告？", "合适");
                 }
             }
             """";
@@ -62,6 +63,8 @@ public sealed class ContentTests
                 "src/game/Pop_Example.cs:8: \"级\" is written in Simplified characters (级)",
                 "src/game/Pop_Example.cs:11: \"他说\"好\"\" is written in Simplified characters (说)",
                 "src/game/Pop_Example.cs:15: \"任务尚未完成\" is written in Simplified characters (务)",
+                "src/game/Pop_Example.cs:16: \"确定要看广告？\" is written in Simplified characters (确广)",
+                "src/game/Pop_Example.cs:16: \"合适\" is written in Simplified characters (适)",
             ],
             faults);
     }

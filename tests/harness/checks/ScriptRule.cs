@@ -26,7 +26,7 @@ public sealed class ScriptRule : IContentRule
         ["AdPlayManager.Adverts.cs"] = ["使用广告卷"],
         ["Pop_Ads_Open.cs"] = ["点击允许按钮", "点击关闭按钮", "最终允许了IDFA"],
         ["Pop_SelfAD.cs"] = ["参数"],
-        ["AnalyticsGA.cs"] = ["触发条件", "等级", "跳过小游戏", "购买提示", "广告统计", "激励广告", "插页广告"],
+        ["AnalyticsGA.cs"] = ["触发条件", "等级", "看广告", "跳过小游戏", "购买提示", "广告统计", "激励广告", "插页广告"],
         ["Pop_Rate.cs"] = ["星级-{0}"],
         ["LocalDataManager.cs"] =
         [
@@ -62,7 +62,7 @@ public sealed class ScriptRule : IContentRule
             ["===FacebookSettings 类型未找到。", "===Facebook appIds 属性未找到。", "===FacebookSettings appIds 私有属性未找到。"],
         ["ConsentTips.cs"] = ["点击 用户协议 按钮", "点击 隐私政策 按钮"],
         ["AdManager.cs"] = ["====插页剩余等待时间==== ", "====插页剩余等待时间===="],
-        ["AdBanner.cs"] = ["中间方形 Banner"],
+        ["AdBanner.cs"] = ["中间方形 Banner", "信息流广告"],
         ["AdInterstitial.cs"] = ["随机命中:{0}  插页广告类型:{0} 播放次数: {1}   即将播放插页广告: {2}"],
         ["AdReward.cs"] = ["随机命中:{0}  观看广告类型:{0} 播放次数: {1}   即将播放广告: {2}"],
         ["MaxSdkAdapter.cs"] = ["广告未准备好"],
