@@ -21,6 +21,9 @@ internal sealed class PreferenceFile : IDisposable
         Scene.Current.FrameEnded += SaveIfDue;
     }
 
+    /// <summary>After a write that did not go in; raised outside the lock.</summary>
+    public event Action? WriteFailed;
+
     public object? Get(string key)
     {
         lock (_gate)
@@ -47,6 +50,17 @@ internal sealed class PreferenceFile : IDisposable
     }
 
     public bool Save()
+    {
+        bool saved = TrySave();
+        if (!saved)
+        {
+            WriteFailed?.Invoke();
+        }
+
+        return saved;
+    }
+
+    private bool TrySave()
     {
         lock (_gate)
         {

@@ -22,6 +22,13 @@ public static class Preferences
 
     public static void Delete(string key) => Store.Value.Set(key, null);
 
+    /// <summary>After a write of the preferences that did not go in. It is tried again a few seconds later.</summary>
+    public static event Action WriteFailed
+    {
+        add => Store.Value.WriteFailed += value;
+        remove => Store.Value.WriteFailed -= value;
+    }
+
     /// <summary>Writes the changes now. A failure is logged and tried again later.</summary>
     /// <returns>Whether everything is on disk.</returns>
     public static bool Save() => Store.Value.Save();

@@ -214,6 +214,27 @@ public sealed class SaveTests : IDisposable
     }
 
     [Fact]
+    public void PreferencesThatCannotBeWrittenAreToldAndKeptForTheNextTry()
+    {
+        bool full = true;
+        SafeFile.BeforeStep = (step, path) =>
+        {
+            if (full && step == WriteStep.Write && path == Preferences.FilePath)
+            {
+                throw new IOException("The disk is full.");
+            }
+        };
+
+        Preferences.SetInt("Diamond", 7);
+        _game.WaitUntil(() => _game.Toast == "Msg_SaveFailed".ToLanguage(), 1);
+
+        full = false;
+        _game.Wait(6);
+        _game.KillAndRestart();
+        Assert.Equal(7, Preferences.GetInt("Diamond"));
+    }
+
+    [Fact]
     public void ASaveFolderThatIsAFileIsToldOnceTheTitleShows()
     {
         using var game = new Game(new()

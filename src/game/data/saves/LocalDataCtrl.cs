@@ -91,6 +91,7 @@ public sealed class LocalDataCtrl : BaseCtrl<LocalDataCtrl>
         LocalDataManager.Load<AdPlayDatas>(record => _AdPlayDatas = record);
         LocalDataManager.Load<DailyDatas>(record => _DailyDatas = record);
         _DailyDatas.Watch();
+        Preferences.WriteFailed += LocalDataManager.TellWriteFailed;
         TimerManager.Instance.AddTimerRepeat("AutoBackup", BackupSeconds, BackUpAll);
     }
 

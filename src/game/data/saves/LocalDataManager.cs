@@ -198,10 +198,10 @@ public static partial class LocalDataManager
     }
 
     /// <summary>
-    /// Tells the player, once a minute at most, that a save did not go in. The old file is intact, and the next save tries
-    /// again.
+    /// Tells the player, once a minute at most, that a save or the preferences (which hold diamonds, keys and cards) did not
+    /// go in. The old file is intact, and the next write tries again.
     /// </summary>
-    private static void TellWriteFailed()
+    internal static void TellWriteFailed()
     {
         const double QuietSeconds = 60;
         var state = Current.Value;
