@@ -57,7 +57,8 @@ public sealed class Pop_OffLineBonus : PopWindowBase
             text.UpdateLanguage();
         }
 
-        _textOffline.Text = "{0}h:{1}m".Fill(_offLineMinu / 60, _offLineMinu % 60);
+        // Hours and minutes in the words of every other count-down.
+        _textOffline.Text = "{0}時{1}分".Fill(_offLineMinu / 60, _offLineMinu % 60);
         _textBonus.Text = "x{0}".Fill(BigDecimal.ToScientific(_basicBonus));
     }
 
