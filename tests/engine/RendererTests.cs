@@ -102,6 +102,66 @@ public sealed class RendererTests : IDisposable
         Assert.True(frames.Skip(1).Average(frame => frame.Repainted) < 0.6f);
     }
 
+    [Fact]
+    public void KeepingThePictureMakesNoGarbageAFrame()
+    {
+        BuildRoom();
+        Draw();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            Draw();
+        }
+
+        long still = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(still < 1024, $"a still scene makes {still} bytes of garbage in 100 frames");
+
+        // At work, a frame that draws a part anew should make no more garbage than one that draws everything.
+        using var game = new Game();
+        game.EnterClassroom().WithFullClassroom(100);
+        using var other = Surfaces.Create(Width, Height);
+        var kept = new List<long>();
+        var whole = new List<long>();
+        for (int i = 0; i < 260; i++)
+        {
+            game.Step();
+
+            // Drawn whole first, so that laying out a changed text falls to it.
+            long start = GC.GetAllocatedBytesForCurrentThread();
+            _whole.Draw(game.Scene, other.Canvas, Width, Height);
+            long between = GC.GetAllocatedBytesForCurrentThread();
+            _kept.Draw(game.Scene, _window.Canvas, Width, Height);
+            long after = GC.GetAllocatedBytesForCurrentThread();
+            if (i >= 60)
+            {
+                whole.Add(between - start);
+                kept.Add(after - between);
+            }
+        }
+
+        kept.Sort();
+        whole.Sort();
+        Assert.True(kept[100] <= whole[100], $"a frame at work makes {kept[100]} bytes, drawn whole {whole[100]}");
+    }
+
+    [Fact]
+    public void TheKeptPictureHoldsOnlyTheRastersThatItShows()
+    {
+        using var kept = new Renderer(true, new RasterCache { PacksInMemory = true });
+        using var whole = new Renderer(false, new RasterCache { PacksInMemory = true });
+        using var other = Surfaces.Create(Width, Height);
+        using var game = new Game();
+        game.EnterClassroom().WithFullClassroom(100);
+        for (int i = 0; i < 600; i++)
+        {
+            game.Step();
+            whole.Draw(game.Scene, other.Canvas, Width, Height);
+            kept.Draw(game.Scene, _window.Canvas, Width, Height);
+        }
+
+        Assert.True(kept.Rasters.Count <= whole.Rasters.Count + 10, $"{kept.Rasters} held, drawn whole {whole.Rasters}");
+    }
+
     private static Node Box(string name, Vector2 at, Vector2 size, Color color, Node? parent = null)
     {
         var node = new Node(name, parent) { Position = at, Size = size };

@@ -10,6 +10,7 @@ public sealed class Particles : Graphic
     private const float FadingShare = 0.35f;
 
     private readonly List<Particle> _alive = [];
+    private readonly List<Rect> _pieces = [];
     private float _owed;
 
     /// <summary>Each particle takes one. Without pictures they are round dots.</summary>
@@ -66,23 +67,30 @@ public sealed class Particles : Graphic
     {
         get
         {
-            var pieces = Pieces;
-            var extent = pieces.Count > 0 ? pieces[0] : Rect.Around(Node.Rect.Centre, Vector2.Zero);
-            foreach (var piece in pieces)
+            var extent = _alive.Count > 0 ? PieceOf(_alive[0]) : Rect.Around(Node.Rect.Centre, Vector2.Zero);
+            foreach (var particle in _alive)
             {
-                extent = extent.Union(piece);
+                extent = extent.Union(PieceOf(particle));
             }
 
             return extent;
         }
     }
 
-    /// <summary>A turning particle stays inside the circle around its box.</summary>
-    internal override IReadOnlyList<Rect> Pieces => _alive.ConvertAll(particle =>
+    /// <summary>Filled anew at each call, so that asking every frame makes no garbage.</summary>
+    internal override IReadOnlyList<Rect> Pieces
     {
-        var (place, size) = PlaceOf(particle);
-        return Rect.Around(place, new Vector2(size * MathF.Sqrt(2)));
-    });
+        get
+        {
+            _pieces.Clear();
+            foreach (var particle in _alive)
+            {
+                _pieces.Add(PieceOf(particle));
+            }
+
+            return _pieces;
+        }
+    }
 
     protected internal override void Draw(Painter painter)
     {
@@ -134,6 +142,13 @@ public sealed class Particles : Graphic
         _owed += IsEmitting ? Rate * seconds : 0;
         Emit((int)_owed);
         _owed %= 1;
+    }
+
+    /// <summary>A turning particle stays inside the circle around its box.</summary>
+    private Rect PieceOf(in Particle particle)
+    {
+        var (place, size) = PlaceOf(particle);
+        return Rect.Around(place, new Vector2(size * MathF.Sqrt(2)));
     }
 
     private (Vector2 Place, float Size) PlaceOf(in Particle particle)

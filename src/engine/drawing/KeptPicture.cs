@@ -23,21 +23,26 @@ internal sealed class KeptPicture(RasterCache rasters) : IDisposable
     /// <summary>Pixels around a graphic's area that smoothing may touch.</summary>
     private const float Fringe = 2;
 
-    /// <summary>Rasters that the picture shows are held; past this many, it is drawn whole to find those still shown.</summary>
-    private const int MostHeld = 1200;
-
     private readonly List<PlacedNode> _repainted = [];
-    private readonly HashSet<Raster> _held = [];
     private readonly List<Raster> _used = [];
-    private Dictionary<Node, Track> _tracks = [];
-    private Dictionary<Node, Track> _nextTracks = [];
-    private SKRegion _damage = new();
+    private readonly List<int> _ends = [];
+    private readonly List<SKRectI> _damaged = [];
+    private readonly List<int> _rows = [];
+    private readonly List<(int Left, int Right)> _spans = [];
+    private readonly Dictionary<Node, Track> _tracks = [];
+    private readonly Stack<Track> _spare = [];
+    private readonly List<Node> _gone = [];
+    private readonly SKRegion _damage = new();
+    private long _frame;
     private SKSurface? _surface;
     private SKSizeI _size;
     private GRRecordingContext? _gpu;
 
-    /// <summary>Draws a stretch of graphics in order, noting the rasters that it used.</summary>
-    internal delegate void Painting(SKCanvas canvas, ReadOnlySpan<PlacedNode> nodes, List<Raster>? used);
+    /// <summary>
+    /// Draws a stretch of graphics in order, noting the rasters that they used, and after each graphic how many
+    /// had been noted by then.
+    /// </summary>
+    internal delegate void Painting(SKCanvas canvas, ReadOnlySpan<PlacedNode> nodes, List<Raster>? used, List<int>? ends);
 
     public void Dispose()
     {
@@ -50,7 +55,7 @@ internal sealed class KeptPicture(RasterCache rasters) : IDisposable
     public float Draw(
         SKCanvas canvas, ReadOnlySpan<PlacedNode> nodes, SKSizeI size, in Matrix3x2 view, SKColor background, Painting paint)
     {
-        bool whole = size != _size || canvas.Context != _gpu || _surface is null || _held.Count > MostHeld;
+        bool whole = size != _size || canvas.Context != _gpu || _surface is null;
         if (size != _size || canvas.Context != _gpu)
         {
             Drop();
@@ -58,21 +63,21 @@ internal sealed class KeptPicture(RasterCache rasters) : IDisposable
         }
 
         _damage.SetEmpty();
+        _damaged.Clear();
         Watch(nodes, view);
         var window = SKRectI.Create(size);
         _damage.Op(window, SKRegionOperation.Intersect);
-        float share = whole ? 1 : AreaOf(_damage) / ((float)window.Width * window.Height);
+        float share = whole ? 1 : AreaOf(window) / ((float)window.Width * window.Height);
         whole |= share > MostDamage;
         if (!MakeSurface())
         {
             canvas.Clear(background);
-            paint(canvas, nodes, null);
+            paint(canvas, nodes, null, null);
             return 1;
         }
 
         if (whole)
         {
-            _held.Clear();
             Repaint(nodes, background, paint, clip: null);
         }
         else if (!_damage.IsEmpty)
@@ -81,17 +86,60 @@ internal sealed class KeptPicture(RasterCache rasters) : IDisposable
         }
 
         canvas.DrawSurface(_surface, 0, 0);
-        rasters.Keep(_held);
+
+        // Only the rasters of what the picture shows now are kept from the cache's clearing.
+        foreach (var track in _tracks.Values)
+        {
+            rasters.Keep(track.Rasters);
+        }
+
         return whole ? 1 : share;
     }
 
-    private static float AreaOf(SKRegion region)
+    /// <summary>
+    /// The area that the damage covers inside the window, counted from the rectangles that make it up, a band at a time
+    /// between the rows where one begins or ends, so that no frame makes garbage for it.
+    /// </summary>
+    private float AreaOf(SKRectI window)
     {
-        float area = 0;
-        using var rects = region.CreateRectIterator();
-        while (rects.Next(out var rect))
+        _rows.Clear();
+        foreach (var rect in _damaged)
         {
-            area += (float)rect.Width * rect.Height;
+            if (rect.IntersectsWith(window))
+            {
+                _rows.Add(Math.Max(rect.Top, window.Top));
+                _rows.Add(Math.Min(rect.Bottom, window.Bottom));
+            }
+        }
+
+        _rows.Sort();
+        float area = 0;
+        for (int i = 1; i < _rows.Count; i++)
+        {
+            int top = _rows[i - 1], bottom = _rows[i];
+            if (bottom == top)
+            {
+                continue;
+            }
+
+            _spans.Clear();
+            foreach (var rect in _damaged)
+            {
+                if (rect.Top <= top && rect.Bottom >= bottom && rect.Right > window.Left && rect.Left < window.Right)
+                {
+                    _spans.Add((Math.Max(rect.Left, window.Left), Math.Min(rect.Right, window.Right)));
+                }
+            }
+
+            _spans.Sort();
+            int covered = 0, end = int.MinValue;
+            foreach (var (left, right) in _spans)
+            {
+                covered += Math.Max(0, right - Math.Max(left, end));
+                end = Math.Max(end, right);
+            }
+
+            area += (float)covered * (bottom - top);
         }
 
         return area;
@@ -106,60 +154,87 @@ internal sealed class KeptPicture(RasterCache rasters) : IDisposable
     /// </summary>
     private void Watch(ReadOnlySpan<PlacedNode> nodes, in Matrix3x2 view)
     {
+        _frame++;
         int highest = -1;
         for (int i = 0; i < nodes.Length; i++)
         {
             ref readonly var placed = ref nodes[i];
-            var graphic = placed.Node.Graphic!;
-            var look = new Look(graphic, placed.Node.Version, placed.Matrix, placed.Clip, placed.Alpha, placed.Grey);
-            bool known = _tracks.Remove(placed.Node, out var last);
-            bool changed = !known || last.Look != look || last.Order < highest;
-            var track = known && !changed ? last with { Order = i } : Measure(placed, look, i, view);
-            if (changed)
+            var look = new Look(placed.Node.Graphic!, placed.Node.Version, placed.Matrix, placed.Clip, placed.Alpha, placed.Grey);
+            bool known = _tracks.TryGetValue(placed.Node, out var track) && track.Seen != _frame;
+            int lastOrder = known ? track!.Order : highest;
+            if (!known || track!.Look != look || track.Order < highest)
             {
-                Damage(last);
-                Damage(track);
+                if (known)
+                {
+                    Damage(track!);
+                }
+                else
+                {
+                    track = _spare.TryPop(out var spare) ? spare : new();
+                    _tracks[placed.Node] = track;
+                }
+
+                Measure(track!, placed, look, view);
+                Damage(track!);
             }
 
-            highest = Math.Max(highest, known ? last.Order : highest);
-            _nextTracks[placed.Node] = track;
+            (track!.Order, track.Seen) = (i, _frame);
+            highest = Math.Max(highest, lastOrder);
         }
 
         // What is left has gone.
-        foreach (var gone in _tracks.Values)
+        foreach (var (node, track) in _tracks)
         {
-            Damage(gone);
+            if (track.Seen != _frame)
+            {
+                Damage(track);
+                _gone.Add(node);
+            }
         }
 
-        _tracks.Clear();
-        (_tracks, _nextTracks) = (_nextTracks, _tracks);
+        foreach (var node in _gone)
+        {
+            _tracks.Remove(node, out var track);
+            Forget(track!);
+        }
+
+        _gone.Clear();
     }
 
     /// <summary>Where a graphic draws, in pixels: where it says, else anywhere inside its clip.</summary>
-    private static Track Measure(in PlacedNode placed, Look look, int order, in Matrix3x2 view)
+    private static void Measure(Track track, in PlacedNode placed, in Look look, in Matrix3x2 view)
     {
         var clip = placed.Clip.Transform(view);
         var toPixels = placed.Matrix * view;
         var graphic = placed.Node.Graphic!;
-        SKRectI[]? pieces = null;
-        if (graphic.Pieces is { } parts)
+        track.Look = look;
+        track.Pieces.Clear();
+        var pieces = graphic.Pieces;
+        track.HasPieces = pieces is not null;
+        if (pieces is not null)
         {
-            pieces = new SKRectI[parts.Count];
-            for (int i = 0; i < parts.Count; i++)
+            for (int i = 0; i < pieces.Count; i++)
             {
-                pieces[i] = ToPixels(parts[i].Transform(toPixels).Grow(Fringe).Intersect(clip));
+                track.Pieces.Add(ToPixels(pieces[i].Transform(toPixels).Grow(Fringe).Intersect(clip)));
             }
         }
 
         var area = graphic.Extent is { } extent ? extent.Transform(toPixels).Grow(Fringe).Intersect(clip) : clip;
-        return new(look, ToPixels(area), pieces, order);
+        track.Pixels = ToPixels(area);
     }
 
-    private void Damage(in Track track)
+    private void Forget(Track track)
     {
-        if (track.Pieces is { } pieces)
+        track.Rasters.Clear();
+        track.Pieces.Clear();
+        _spare.Push(track);
+    }
+
+    private void Damage(Track track)
+    {
+        if (track.HasPieces)
         {
-            foreach (var piece in pieces)
+            foreach (var piece in track.Pieces)
             {
                 Damage(piece);
             }
@@ -175,6 +250,7 @@ internal sealed class KeptPicture(RasterCache rasters) : IDisposable
         if (!pixels.IsEmpty)
         {
             _damage.Op(pixels, SKRegionOperation.Union);
+            _damaged.Add(pixels);
         }
     }
 
@@ -206,9 +282,20 @@ internal sealed class KeptPicture(RasterCache rasters) : IDisposable
 
         canvas.Clear(background);
         _used.Clear();
-        paint(canvas, CollectionsMarshal.AsSpan(_repainted), _used);
-        _held.UnionWith(_used);
+        _ends.Clear();
+        var repainted = CollectionsMarshal.AsSpan(_repainted);
+        paint(canvas, repainted, _used, _ends);
         canvas.RestoreToCount(saved);
+
+        // A graphic drawn again now shows what it used this time.
+        int start = 0;
+        for (int i = 0; i < repainted.Length; i++)
+        {
+            var rasters = _tracks[repainted[i].Node].Rasters;
+            rasters.Clear();
+            rasters.AddRange(CollectionsMarshal.AsSpan(_used)[start.._ends[i]]);
+            start = _ends[i];
+        }
     }
 
     private bool MakeSurface()
@@ -226,15 +313,37 @@ internal sealed class KeptPicture(RasterCache rasters) : IDisposable
     {
         _surface?.Dispose();
         _surface = null;
-        _held.Clear();
+        foreach (var track in _tracks.Values)
+        {
+            Forget(track);
+        }
+
         _tracks.Clear();
     }
 
     /// <summary>Everything about a graphic that shows in its pixels.</summary>
     private readonly record struct Look(Graphic Graphic, int Version, Matrix3x2 Matrix, Rect Clip, float Alpha, bool Grey);
 
-    /// <param name="Pixels">All that it may touch.</param>
-    /// <param name="Pieces">For a graphic of many small parts, each of them.</param>
-    /// <param name="Order">Its place in the list.</param>
-    private readonly record struct Track(Look Look, SKRectI Pixels, SKRectI[]? Pieces, int Order);
+    /// <summary>What the picture holds of one graphic; kept from frame to frame, and reused when it has gone.</summary>
+    private sealed class Track
+    {
+        public Look Look { get; set; }
+
+        /// <summary>All that it may touch.</summary>
+        public SKRectI Pixels { get; set; }
+
+        /// <summary>For a graphic of many small parts, each of them.</summary>
+        public List<SKRectI> Pieces { get; } = [];
+
+        public bool HasPieces { get; set; }
+
+        /// <summary>Its place in the list.</summary>
+        public int Order { get; set; }
+
+        /// <summary>The frame that last showed it.</summary>
+        public long Seen { get; set; }
+
+        /// <summary>The rasters that it was last drawn with, which the picture shows.</summary>
+        public List<Raster> Rasters { get; } = [];
+    }
 }

@@ -39,6 +39,9 @@ internal sealed class RasterCache : IDisposable
     /// <summary>Null while drawing on the CPU.</summary>
     public Atlas? Atlas { get; private set; }
 
+    /// <summary>The rasters held, and the bytes of their pixels.</summary>
+    internal (int Count, long Bytes) Held => (_entries.Count, _bytes);
+
     /// <summary>While set, collects every raster that is asked for.</summary>
     public List<Raster>? Recording { get; set; }
 
@@ -97,7 +100,7 @@ internal sealed class RasterCache : IDisposable
     }
 
     /// <summary>Counts rasters as used in this frame, though what shows them was not drawn again.</summary>
-    public void Keep(HashSet<Raster> rasters)
+    public void Keep(List<Raster> rasters)
     {
         foreach (var raster in rasters)
         {

@@ -11,7 +11,7 @@ public sealed class Renderer : IDisposable
 
     private readonly DrawList _list = new();
     private readonly List<PlacedNode> _shown = [];
-    private readonly RasterCache _rasters = new();
+    private readonly RasterCache _rasters;
     private readonly Painter _painter;
     private readonly KeptPicture.Painting _paint;
     private readonly KeptPicture? _kept;
@@ -21,7 +21,13 @@ public sealed class Renderer : IDisposable
 
     /// <param name="keepsPicture">Keep the last picture, and draw anew only where it has changed.</param>
     public Renderer(bool keepsPicture = true)
+        : this(keepsPicture, new RasterCache())
     {
+    }
+
+    internal Renderer(bool keepsPicture, RasterCache rasters)
+    {
+        _rasters = rasters;
         _painter = new Painter(_rasters);
         _paint = Paint;
         _kept = keepsPicture ? new KeptPicture(_rasters) : null;
@@ -29,6 +35,9 @@ public sealed class Renderer : IDisposable
 
     /// <summary>What the last call of <see cref="Draw"/> did.</summary>
     public DrawStats LastFrame { get; private set; }
+
+    /// <summary>The rasters that it holds, and the bytes of their pixels.</summary>
+    internal (int Count, long Bytes) Rasters => _rasters.Held;
 
     /// <summary>Takes canvas units to the pixels of a window of that size (y down).</summary>
     public static Matrix3x2 CanvasToPixels(int width, int height)
@@ -55,7 +64,7 @@ public sealed class Renderer : IDisposable
         if (_kept is null)
         {
             canvas.Clear(Bars);
-            Paint(canvas, nodes, null);
+            Paint(canvas, nodes, null, null);
             LastFrame = new(_draws, _coverage, 0);
         }
         else
@@ -80,7 +89,7 @@ public sealed class Renderer : IDisposable
         _rasters.Dispose();
     }
 
-    private void Paint(SKCanvas canvas, ReadOnlySpan<PlacedNode> nodes, List<Raster>? used)
+    private void Paint(SKCanvas canvas, ReadOnlySpan<PlacedNode> nodes, List<Raster>? used, List<int>? ends)
     {
         _rasters.Recording = used;
         Rect? clip = null;
@@ -108,6 +117,7 @@ public sealed class Renderer : IDisposable
                 Logger.Error($"{graphic} cannot be drawn: {error}");
             }
 
+            ends?.Add(used?.Count ?? 0);
             _draws++;
             _coverage += placed.Node.Rect.Transform(placed.Matrix).Intersect(placed.Clip).Area / Screen.Canvas.Area;
         }
