@@ -11,7 +11,10 @@ public sealed class RendererTests : IDisposable
     private const int Height = 320;
 
     private readonly Stage _stage = new();
-    private readonly Renderer _kept = new();
+    /// <summary>Repaints up to most of the window, so that the clipped repaint is what these tests compare.</summary>
+    private const float ClippedUpTo = 0.6f;
+
+    private readonly Renderer _kept = new(true, new RasterCache(), ClippedUpTo);
     private readonly Renderer _whole = new(keepsPicture: false);
     private readonly SKSurface _window = Surfaces.Create(Width, Height);
 
@@ -147,7 +150,7 @@ public sealed class RendererTests : IDisposable
     [Fact]
     public void TheKeptPictureHoldsOnlyTheRastersThatItShows()
     {
-        using var kept = new Renderer(true, new RasterCache { PacksInMemory = true });
+        using var kept = new Renderer(true, new RasterCache { PacksInMemory = true }, ClippedUpTo);
         using var whole = new Renderer(false, new RasterCache { PacksInMemory = true });
         using var other = Surfaces.Create(Width, Height);
         using var game = new Game();
@@ -160,6 +163,29 @@ public sealed class RendererTests : IDisposable
         }
 
         Assert.True(kept.Rasters.Count <= whole.Rasters.Count + 10, $"{kept.Rasters} held, drawn whole {whole.Rasters}");
+    }
+
+    [Fact]
+    public void AFrameThatChangesMostOfTheWindowIsDrawnStraightAndTheNextQuietOneKeptAgain()
+    {
+        using var renderer = new Renderer();
+        var (_, panel) = BuildRoom();
+        DrawStats Frame()
+        {
+            renderer.Draw(_stage.Scene, _window.Canvas, Width, Height);
+            return renderer.LastFrame;
+        }
+
+        Frame();
+        panel.Size = new(1000, 560);
+        var straight = Frame();
+        var kept = Frame();
+        var still = Frame();
+
+        // Drawn straight, the picture was not kept: the next frame keeps it whole, and the one after only puts it on.
+        Assert.Equal((1, 1), (straight.Repainted, kept.Repainted));
+        Assert.Equal(new DrawStats(1, 1, 0), still);
+        AssertSamePicture();
     }
 
     private static Node Box(string name, Vector2 at, Vector2 size, Color color, Node? parent = null)

@@ -15,10 +15,14 @@ public readonly record struct DrawStats(int Draws, float Coverage, float Repaint
 /// gone: there everything is drawn again in order, clipped to those places, and the picture is put on the window in one
 /// draw. What does not change is thus drawn once, and the picture is the same as when everything is drawn.
 /// </summary>
-internal sealed class KeptPicture(RasterCache rasters) : IDisposable
+/// <param name="mostDamage">
+/// Beyond this share of the window, drawing it all straight on the window is cheaper than clipping and then putting the
+/// kept picture on it, above all on a software GL (a classroom of moving pupils, say). The picture is then kept again
+/// from the next quieter frame on.
+/// </param>
+internal sealed class KeptPicture(RasterCache rasters, float mostDamage = KeptPicture.MostDamage) : IDisposable
 {
-    /// <summary>Beyond this share of the window, drawing it all is cheaper than clipping.</summary>
-    private const float MostDamage = 0.6f;
+    public const float MostDamage = 0.25f;
 
     /// <summary>Pixels around a graphic's area that smoothing may touch.</summary>
     private const float Fringe = 2;
@@ -35,6 +39,7 @@ internal sealed class KeptPicture(RasterCache rasters) : IDisposable
     private readonly SKRegion _damage = new();
     private long _frame;
     private SKSurface? _surface;
+    private bool _stale;
     private SKSizeI _size;
     private GRRecordingContext? _gpu;
 
@@ -55,7 +60,8 @@ internal sealed class KeptPicture(RasterCache rasters) : IDisposable
     public float Draw(
         SKCanvas canvas, ReadOnlySpan<PlacedNode> nodes, SKSizeI size, in Matrix3x2 view, SKColor background, Painting paint)
     {
-        bool whole = size != _size || canvas.Context != _gpu || _surface is null;
+        bool fresh = size != _size || canvas.Context != _gpu || _surface is null;
+        bool whole = fresh || _stale;
         if (size != _size || canvas.Context != _gpu)
         {
             Drop();
@@ -67,14 +73,16 @@ internal sealed class KeptPicture(RasterCache rasters) : IDisposable
         Watch(nodes, view);
         var window = SKRectI.Create(size);
         _damage.Op(window, SKRegionOperation.Intersect);
-        float share = whole ? 1 : AreaOf(window) / ((float)window.Width * window.Height);
-        whole |= share > MostDamage;
-        if (!MakeSurface())
+        float share = AreaOf(window) / ((float)window.Width * window.Height);
+        if ((share > mostDamage && !fresh) || !MakeSurface())
         {
+            _stale = true;
             canvas.Clear(background);
             paint(canvas, nodes, null, null);
             return 1;
         }
+
+        _stale = false;
 
         if (whole)
         {

@@ -25,12 +25,12 @@ public sealed class Renderer : IDisposable
     {
     }
 
-    internal Renderer(bool keepsPicture, RasterCache rasters)
+    internal Renderer(bool keepsPicture, RasterCache rasters, float mostDamage = KeptPicture.MostDamage)
     {
         _rasters = rasters;
         _painter = new Painter(_rasters);
         _paint = Paint;
-        _kept = keepsPicture ? new KeptPicture(_rasters) : null;
+        _kept = keepsPicture ? new KeptPicture(_rasters, mostDamage) : null;
     }
 
     /// <summary>What the last call of <see cref="Draw"/> did.</summary>
