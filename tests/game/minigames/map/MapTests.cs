@@ -90,6 +90,42 @@ public sealed class MapTests : IDisposable
         Assert.DoesNotContain(PopWindowName.Pop_AnswerFuncUnlockHint, Greetings());
     }
 
+    /// <summary>Wherever it points, the hand leaves the page's pictures and words whole, at the top of its pulse too.</summary>
+    [Fact]
+    public void TheHandOnTheNextLevelHidesNoPictureOrWord()
+    {
+        var hidden = new List<string>();
+        int pointed = 0;
+        for (int cleared = 0; cleared < 19; cleared++)
+        {
+            int next = PlayRiddleStates.FirstLevelID + cleared;
+            _game.WithClearedLevels(cleared);
+            Window_ChooseLevel.JumpToPage(next);
+            _game.SettleOnMap();
+            _game.Wait(1);
+            if (ChooseLevel_PageItemRender.FindItem(next.ToText()) is not { State: PerLevelIcon_State.PlayNotice } card)
+            {
+                continue;
+            }
+
+            var hand = card.handTip;
+            _game.WaitUntil(() => hand.Scale.X > 1.09f);
+            pointed++;
+            var reach = hand.CanvasRect;
+            hidden.AddRange(ChooseLevel_PageItemRender.curLevelsRenders
+                .Where(other => other.Node.ActiveInHierarchy)
+                .SelectMany(other => other._SwitchBonus.Node.GetAllInChildren<Image>().Append(other.image).Append(other._GiftIcon.Get<Image>()!))
+                .Where(picture => picture.Node.ActiveInHierarchy && picture.Node.CanvasRect.Overlaps(reach))
+                .Select(picture => $"{next}: {picture.Node}"));
+            hidden.AddRange(CoveredText.In(_game.Scene)
+                .Where(found => found.Cover.IsWithin(hand))
+                .Select(found => $"{next}: \"{found.Text.Text}\""));
+        }
+
+        Assert.InRange(pointed, 15, 19);
+        Assert.True(hidden.Count == 0, string.Join('\n', hidden));
+    }
+
     private List<PopWindowName> Greetings()
     {
         List<PopWindowName> seen = [];
