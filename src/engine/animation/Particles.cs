@@ -63,7 +63,7 @@ public sealed class Particles : Graphic
     /// <summary>Those in the air live on.</summary>
     public void Stop() => IsEmitting = false;
 
-    internal override Rect? Extent
+    public override Rect? Extent
     {
         get
         {
@@ -78,7 +78,7 @@ public sealed class Particles : Graphic
     }
 
     /// <summary>Filled anew at each call, so that asking every frame makes no garbage.</summary>
-    internal override IReadOnlyList<Rect> Pieces
+    public override IReadOnlyList<Rect> Pieces
     {
         get
         {
@@ -99,10 +99,9 @@ public sealed class Particles : Graphic
             float share = particle.Age / particle.Life;
             var (place, size) = PlaceOf(particle);
             var tint = particle.Tint.WithAlpha(particle.Tint.A * Math.Min(1, (1 - share) / FadingShare));
-            if (particle.Sprite is { Size: var natural } sprite)
+            if (particle.Sprite is { } sprite)
             {
-                painter.DrawSprite(
-                    sprite, Rect.Around(place, natural * size / Math.Max(natural.X, natural.Y)), tint, particle.Spin * particle.Age);
+                painter.DrawSprite(sprite, Rect.Around(place, BoxOf(particle, size)), tint, particle.Spin * particle.Age);
             }
             else
             {
@@ -148,8 +147,13 @@ public sealed class Particles : Graphic
     private Rect PieceOf(in Particle particle)
     {
         var (place, size) = PlaceOf(particle);
-        return Rect.Around(place, new Vector2(size * MathF.Sqrt(2)));
+        var box = BoxOf(particle, size);
+        return Rect.Around(place, particle.Spin == 0 ? box : new Vector2(box.Length()));
     }
+
+    /// <summary>A picture keeps its shape, with its longer side as long as the particle; a dot is round.</summary>
+    private static Vector2 BoxOf(in Particle particle, float size) =>
+        particle.Sprite is { Size: var natural } ? natural * size / Math.Max(natural.X, natural.Y) : new Vector2(size);
 
     private (Vector2 Place, float Size) PlaceOf(in Particle particle)
     {

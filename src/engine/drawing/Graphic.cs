@@ -8,10 +8,10 @@ public abstract class Graphic : Component
     public Color Color { get => _color; set => Change(ref _color, value); }
 
     /// <summary>Where in the node's own units it draws, if it knows; else anywhere inside its clip.</summary>
-    internal virtual Rect? Extent => null;
+    public virtual Rect? Extent => null;
 
     /// <summary>For a graphic of scattered parts, where each of them draws, all inside <see cref="Extent"/>.</summary>
-    internal virtual IReadOnlyList<Rect>? Pieces => null;
+    public virtual IReadOnlyList<Rect>? Pieces => null;
 
     /// <summary>Draws in the node's own units.</summary>
     protected internal abstract void Draw(Painter painter);

@@ -114,7 +114,7 @@ public sealed class Label : Graphic
     public Rect CharacterArea(int index) => Place(Block.CharacterArea(index));
 
     /// <summary>The text may stick out of the rectangle.</summary>
-    internal override Rect? Extent => _text.Length > 0 ? Node.Rect.Union(TextArea) : Node.Rect;
+    public override Rect? Extent => _text.Length > 0 ? Node.Rect.Union(TextArea) : Node.Rect;
 
     /// <summary>Where the text's pixels go, margins and all.</summary>
     private Rect TextArea

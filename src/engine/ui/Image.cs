@@ -36,7 +36,7 @@ public sealed class Image : Graphic
     public void SetNativeSize() => Node.Size = _sprite?.Size ?? Node.Size;
 
     /// <summary>A picture may fill little of its rectangle, as one layer of a figure does.</summary>
-    internal override Rect? Extent
+    public override Rect? Extent
     {
         get
         {

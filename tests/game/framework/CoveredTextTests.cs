@@ -4,6 +4,9 @@ public sealed class CoveredTextTests
 {
     private const string Word = """<Label name="Word" literal="提交答案" size="200 40"/>""";
 
+    /// <summary>Paper that hangs still for a while over a rectangle of 200 x 40 at <paramref name="at"/>.</summary>
+    private const string Paper = """<Particles playOnEnable="true" burst="60" speed="0" life="5" diameter="16" size="200 40" at="{0}"/>""";
+
     /// <summary>Each scene holds the text "提交答案", and says whether it can be read whole.</summary>
     [Theory]
     [InlineData("on its own button", $"""<Image sprite="kit/button_green" size="220 60">{Word}</Image>""", false)]
@@ -15,14 +18,44 @@ public sealed class CoveredTextTests
         "under a backdrop",
         $"""<Node>{Word}<Image solid="true" color="black 0.6" size="1136 640"/><Image sprite="kit/toast" size="100 40"/></Node>""",
         false)]
-    public void ATextIsCoveredOnlyByWhatHidesPartOfItAboveTheLastBackdrop(string scene, string xml, bool isCovered)
+    [InlineData("under falling paper", "<Node>" + Word + Paper + "</Node>", true)]
+    [InlineData("above falling paper", "<Node>" + Paper + Word + "</Node>", false)]
+    [InlineData("beside falling paper", "<Node>" + Word + Paper + "</Node>", false, "0 120")]
+    public void ATextIsCoveredOnlyByWhatHidesPartOfItAboveTheLastBackdrop(string scene, string xml, bool isCovered, string at = "0 0")
     {
         using var stage = new Stage();
-        stage.Show(xml);
+        stage.Show(xml.Replace("{0}", at, StringComparison.Ordinal));
         stage.Step();
 
         Assert.True(
             isCovered == CoveredText.In(stage.Scene).Any(found => found.Text.Node.Name == "Word"),
             $"The text {scene} is {(isCovered ? "not" : "")} found covered.");
     }
+
+    /// <summary>A screen's own element hides its text; only one that says so may hide it, and then all of it.</summary>
+    [Theory]
+    [InlineData("wholly, without a word", "300 60", "", true)]
+    [InlineData("wholly, on purpose", "300 60", "<CoversOnPurpose _Why=\"a lock\"/>", false)]
+    [InlineData("by half, on purpose", "100 60", "<CoversOnPurpose _Why=\"a lock\"/>", true)]
+    public void AScreenHidesItsOwnTextOnlyWhollyAndOnPurpose(string how, string size, string marker, bool isCovered)
+    {
+        using var stage = new Stage(new()
+        {
+            Content = new(ContentStore.DefaultFolder, typeof(GameStart).Assembly, typeof(CoveredTextTests).Assembly),
+        });
+        stage.Show($"""
+            <Node>
+              <Pop_Covering/>
+              {Word}
+              <Image solid="true" color="card" size="{size}" at="-50 0">{marker}</Image>
+            </Node>
+            """);
+        stage.Step();
+
+        Assert.True(
+            isCovered == CoveredText.In(stage.Scene).Any(found => found.Text.Node.Name == "Word"),
+            $"The text hidden {how} is {(isCovered ? "not" : "")} found covered.");
+    }
+
+    public sealed class Pop_Covering : PopWindowBase;
 }

@@ -4,8 +4,8 @@ using SkiaSharp;
 namespace ChalkDays.Harness;
 
 /// <summary>
-/// Finds texts that something drawn later hides: a picture, another text, a toast or a hand. Only what lies above the
-/// last backdrop counts, since a dimmed screen under a pop-up is meant to be out of play.
+/// Finds texts that something drawn later hides: a picture, another text, particles, a toast or a hand. Only what lies
+/// above the last backdrop counts, since a dimmed screen under a pop-up is meant to be out of play.
 /// </summary>
 public sealed class CoveredText
 {
@@ -22,8 +22,8 @@ public sealed class CoveredText
     private const float Tolerated = 0.04f;
 
     /// <summary>
-    /// A screen may hide a text of its own on purpose, as a lock does over a card, but it hides all of it. Anything more
-    /// than this share is taken as that.
+    /// A screen may hide a text of its own on purpose, as a lock does over a card, but it hides all of it, and the element
+    /// that does so says it with a <see cref="CoversOnPurpose"/>. It must hide at least this share.
     /// </summary>
     private const float Replaced = 0.95f;
 
@@ -70,7 +70,7 @@ public sealed class CoveredText
 
         var bounds = Bounds(points);
         var screen = ScreenOf(label.Node);
-        var (byOwn, byOther) = (new bool[points.Count], new bool[points.Count]);
+        var (byOwn, byOther, onPurpose) = (new bool[points.Count], new bool[points.Count], new bool[points.Count]);
         (DrawnGraphic Cover, int Count)? worst = null;
         for (int i = index + 1; i < _drawn.Count; i++)
         {
@@ -86,13 +86,15 @@ public sealed class CoveredText
                 continue;
             }
 
-            var hidden = screen is not null && ScreenOf(above.Graphic.Node) == screen ? byOwn : byOther;
+            bool isOwn = screen is not null && ScreenOf(above.Graphic.Node) == screen;
+            var hidden = isOwn ? byOwn : byOther;
+            bool isMeant = isOwn && above.Graphic.Node.GetInParents<CoversOnPurpose>() is not null;
             int count = 0;
             for (int p = 0; p < points.Count; p++)
             {
                 if (Hides(above, points[p]))
                 {
-                    (hidden[p], count) = (true, count + 1);
+                    (hidden[p], onPurpose[p], count) = (true, onPurpose[p] || isMeant, count + 1);
                 }
             }
 
@@ -102,11 +104,13 @@ public sealed class CoveredText
             }
         }
 
-        float own = byOwn.Count(hidden => hidden) / (float)points.Count;
-        float other = byOther.Count(hidden => hidden) / (float)points.Count;
-        return worst is { } found && (other > Tolerated || own is > Tolerated and < Replaced)
+        float own = Share(byOwn);
+        float other = Share(byOther);
+        return worst is { } found && Share(onPurpose) < Replaced && (other > Tolerated || own > Tolerated)
             ? (found.Cover, Math.Max(own, other))
             : null;
+
+        float Share(bool[] hidden) => hidden.Count(isHidden => isHidden) / (float)points.Count;
     }
 
     /// <summary>The window, view, pop-up or overlay that holds the node; null for the toasts, the hand and the guide.</summary>
@@ -168,6 +172,7 @@ public sealed class CoveredText
             .DefaultIfEmpty(default)
             .Aggregate((a, b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max))),
         Image image => Area(image).Transform(image.Node.CanvasMatrix),
+        { Extent: { } extent } graphic => extent.Transform(graphic.Node.CanvasMatrix),
         _ => default,
     };
 
@@ -209,6 +214,8 @@ public sealed class CoveredText
                 // A stretched panel is opaque inside its round corners.
                 return sprite.Slice is not null
                     || MaskOf(sprite).At((local - area.Min) / area.Size) * Opacity(above) >= Opaque;
+            case { Pieces: { } pieces }:
+                return pieces.Any(piece => piece.Contains(local));
             default:
                 return false;
         }
