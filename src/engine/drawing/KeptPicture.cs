@@ -12,17 +12,18 @@ public readonly record struct DrawStats(int Draws, float Coverage, float Repaint
 
 /// <summary>
 /// Keeps the last picture at the window's resolution, and draws anew only where a graphic has moved, changed, come or
-/// gone: there everything is drawn again in order, clipped to those places, and the picture is put on the window in one
-/// draw. What does not change is thus drawn once, and the picture is the same as when everything is drawn.
+/// gone: in each patch around those places everything that touches it is drawn again in order, clipped to the patch,
+/// and the picture is put on the window in one draw. What does not change is thus drawn once, and the picture is the
+/// same as when everything is drawn.
 /// </summary>
 /// <param name="mostDamage">
-/// Beyond this share of the window, drawing it all straight on the window is cheaper than clipping and then putting the
-/// kept picture on it, above all on a software GL (a classroom of moving pupils, say). The picture is then kept again
-/// from the next quieter frame on.
+/// Beyond this share of the window, drawing it all straight on the window is cheaper than drawing the patches and then
+/// putting the kept picture on it, above all on a software GL. The picture is then kept again from the next quieter
+/// frame on.
 /// </param>
 internal sealed class KeptPicture(RasterCache rasters, float mostDamage = KeptPicture.MostDamage) : IDisposable
 {
-    public const float MostDamage = 0.25f;
+    public const float MostDamage = 0.6f;
 
     /// <summary>Pixels around a graphic's area that smoothing may touch.</summary>
     private const float Fringe = 2;
@@ -31,12 +32,14 @@ internal sealed class KeptPicture(RasterCache rasters, float mostDamage = KeptPi
     private readonly List<Raster> _used = [];
     private readonly List<int> _ends = [];
     private readonly List<SKRectI> _damaged = [];
+    private readonly List<SKRectI> _patches = [];
+    private readonly List<Track> _order = [];
+    private readonly List<Track> _repaintedTracks = [];
     private readonly List<int> _rows = [];
     private readonly List<(int Left, int Right)> _spans = [];
     private readonly Dictionary<Node, Track> _tracks = [];
     private readonly Stack<Track> _spare = [];
     private readonly List<Node> _gone = [];
-    private readonly SKRegion _damage = new();
     private long _frame;
     private SKSurface? _surface;
     private bool _stale;
@@ -49,11 +52,7 @@ internal sealed class KeptPicture(RasterCache rasters, float mostDamage = KeptPi
     /// </summary>
     internal delegate void Painting(SKCanvas canvas, ReadOnlySpan<PlacedNode> nodes, List<Raster>? used, List<int>? ends);
 
-    public void Dispose()
-    {
-        Drop();
-        _damage.Dispose();
-    }
+    public void Dispose() => Drop();
 
     /// <summary>Brings the kept picture up to date and puts it on <paramref name="canvas"/>.</summary>
     /// <returns>The share of the window drawn anew; 0 when nothing had changed.</returns>
@@ -68,11 +67,9 @@ internal sealed class KeptPicture(RasterCache rasters, float mostDamage = KeptPi
             (_size, _gpu) = (size, canvas.Context);
         }
 
-        _damage.SetEmpty();
         _damaged.Clear();
         Watch(nodes, view);
         var window = SKRectI.Create(size);
-        _damage.Op(window, SKRegionOperation.Intersect);
         float share = AreaOf(window) / ((float)window.Width * window.Height);
         if ((share > mostDamage && !fresh) || !MakeSurface())
         {
@@ -86,11 +83,14 @@ internal sealed class KeptPicture(RasterCache rasters, float mostDamage = KeptPi
 
         if (whole)
         {
-            Repaint(nodes, background, paint, clip: null);
+            _patches.Clear();
+            _patches.Add(window);
+            Repaint(nodes, background, paint, everything: true);
         }
-        else if (!_damage.IsEmpty)
+        else
         {
-            Repaint(nodes, background, paint, _damage);
+            Patches.Gather(_damaged, window, _patches);
+            Repaint(nodes, background, paint, everything: false);
         }
 
         canvas.DrawSurface(_surface, 0, 0);
@@ -163,6 +163,7 @@ internal sealed class KeptPicture(RasterCache rasters, float mostDamage = KeptPi
     private void Watch(ReadOnlySpan<PlacedNode> nodes, in Matrix3x2 view)
     {
         _frame++;
+        _order.Clear();
         int highest = -1;
         for (int i = 0; i < nodes.Length; i++)
         {
@@ -187,6 +188,7 @@ internal sealed class KeptPicture(RasterCache rasters, float mostDamage = KeptPi
             }
 
             (track!.Order, track.Seen) = (i, _frame);
+            _order.Add(track);
             highest = Math.Max(highest, lastOrder);
         }
 
@@ -257,52 +259,52 @@ internal sealed class KeptPicture(RasterCache rasters, float mostDamage = KeptPi
     {
         if (!pixels.IsEmpty)
         {
-            _damage.Op(pixels, SKRegionOperation.Union);
             _damaged.Add(pixels);
         }
     }
 
-    /// <summary>Draws again, in order, every graphic that touches the clip.</summary>
-    private void Repaint(ReadOnlySpan<PlacedNode> nodes, SKColor background, Painting paint, SKRegion? clip)
+    /// <summary>
+    /// Draws each patch again: clears it, and draws in order every graphic that touches it, or every graphic at all.
+    /// </summary>
+    private void Repaint(ReadOnlySpan<PlacedNode> nodes, SKColor background, Painting paint, bool everything)
     {
         var canvas = _surface!.Canvas;
-        _repainted.Clear();
-        if (clip is null)
+        foreach (var patch in _patches)
         {
-            _repainted.AddRange(nodes);
-        }
-        else
-        {
-            foreach (ref readonly var placed in nodes)
+            _repainted.Clear();
+            _repaintedTracks.Clear();
+            for (int i = 0; i < nodes.Length; i++)
             {
-                if (clip.Intersects(_tracks[placed.Node].Pixels))
+                if (everything || _order[i].Touches(patch))
                 {
-                    _repainted.Add(placed);
+                    _repainted.Add(nodes[i]);
+                    _repaintedTracks.Add(_order[i]);
                 }
             }
-        }
 
-        int saved = canvas.Save();
-        if (clip is not null)
-        {
-            canvas.ClipRegion(clip);
-        }
+            int saved = canvas.Save();
+            canvas.ClipRect(SKRect.Create(patch.Left, patch.Top, patch.Width, patch.Height));
+            canvas.Clear(background);
+            _used.Clear();
+            _ends.Clear();
+            var repainted = CollectionsMarshal.AsSpan(_repainted);
+            paint(canvas, repainted, _used, _ends);
+            canvas.RestoreToCount(saved);
 
-        canvas.Clear(background);
-        _used.Clear();
-        _ends.Clear();
-        var repainted = CollectionsMarshal.AsSpan(_repainted);
-        paint(canvas, repainted, _used, _ends);
-        canvas.RestoreToCount(saved);
+            // A graphic drawn again now shows what it used this time, in whichever patch it was drawn first.
+            int start = 0;
+            for (int i = 0; i < repainted.Length; i++)
+            {
+                var track = _repaintedTracks[i];
+                if (track.Drawn != _frame)
+                {
+                    track.Drawn = _frame;
+                    track.Rasters.Clear();
+                    track.Rasters.AddRange(CollectionsMarshal.AsSpan(_used)[start.._ends[i]]);
+                }
 
-        // A graphic drawn again now shows what it used this time.
-        int start = 0;
-        for (int i = 0; i < repainted.Length; i++)
-        {
-            var rasters = _tracks[repainted[i].Node].Rasters;
-            rasters.Clear();
-            rasters.AddRange(CollectionsMarshal.AsSpan(_used)[start.._ends[i]]);
-            start = _ends[i];
+                start = _ends[i];
+            }
         }
     }
 
@@ -351,7 +353,29 @@ internal sealed class KeptPicture(RasterCache rasters, float mostDamage = KeptPi
         /// <summary>The frame that last showed it.</summary>
         public long Seen { get; set; }
 
+        /// <summary>The frame in which it was last drawn again.</summary>
+        public long Drawn { get; set; }
+
         /// <summary>The rasters that it was last drawn with, which the picture shows.</summary>
         public List<Raster> Rasters { get; } = [];
+
+        /// <summary>Whether it may draw anywhere in <paramref name="patch"/>.</summary>
+        public bool Touches(SKRectI patch)
+        {
+            if (!HasPieces)
+            {
+                return Pixels.IntersectsWith(patch);
+            }
+
+            foreach (var piece in Pieces)
+            {
+                if (piece.IntersectsWith(patch))
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
     }
 }

@@ -1,0 +1,64 @@
+using SkiaSharp;
+
+namespace ChalkDays.Engine;
+
+/// <summary>
+/// Gathers the damaged rectangles of a frame into a few patches that cover them all. Each patch is drawn again with a
+/// rectangular clip of its own, which a GPU, and above all a software one, does far more cheaply than one clip of many
+/// rectangles. Patches may overlap: drawing a place twice gives the same pixels.
+/// </summary>
+internal static class Patches
+{
+    /// <summary>The pixels that joining two rectangles may draw for nothing, besides a quarter of what they cover.</summary>
+    private const long Slack = 24 * 24;
+
+    /// <summary>Fills <paramref name="patches"/> with rectangles inside the window that cover every damaged one.</summary>
+    public static void Gather(List<SKRectI> damaged, SKRectI window, List<SKRectI> patches)
+    {
+        patches.Clear();
+        foreach (var rect in damaged)
+        {
+            var inside = Intersect(rect, window);
+            if (!inside.IsEmpty)
+            {
+                patches.Add(inside);
+            }
+        }
+
+        for (bool joined = true; joined;)
+        {
+            joined = false;
+            for (int i = 0; i < patches.Count; i++)
+            {
+                for (int j = i + 1; j < patches.Count; j++)
+                {
+                    if (Joins(patches[i], patches[j], out var both))
+                    {
+                        // The last one takes the place of the one joined, and the grown patch meets the rest again.
+                        patches[i] = both;
+                        patches[j] = patches[^1];
+                        patches.RemoveAt(patches.Count - 1);
+                        j = i;
+                        joined = true;
+                    }
+                }
+            }
+        }
+    }
+
+    private static bool Joins(SKRectI a, SKRectI b, out SKRectI both)
+    {
+        both = new(Math.Min(a.Left, b.Left), Math.Min(a.Top, b.Top), Math.Max(a.Right, b.Right), Math.Max(a.Bottom, b.Bottom));
+        long covered = Area(a) + Area(b) - Area(Intersect(a, b));
+        return Area(both) - covered <= Slack + (covered / 4);
+    }
+
+    private static SKRectI Intersect(SKRectI a, SKRectI b)
+    {
+        var both = new SKRectI(
+            Math.Max(a.Left, b.Left), Math.Max(a.Top, b.Top), Math.Min(a.Right, b.Right), Math.Min(a.Bottom, b.Bottom));
+        return both.Left < both.Right && both.Top < both.Bottom ? both : SKRectI.Empty;
+    }
+
+    private static long Area(SKRectI rect) => (long)rect.Width * rect.Height;
+}

@@ -1,0 +1,46 @@
+using SkiaSharp;
+
+namespace ChalkDays.Engine.Tests;
+
+/// <summary>The damaged rectangles of a frame are gathered into a few patches that cover them.</summary>
+public sealed class PatchesTests
+{
+    private static readonly SKRectI Window = SKRectI.Create(320, 180);
+
+    /// <param name="corners">Left, top, right and bottom of each damaged rectangle.</param>
+    /// <param name="count">How many patches cover them.</param>
+    [Theory]
+    [InlineData(new[] { 10, 10, 40, 30, 11, 10, 41, 31 }, 1)] // a bob of a pixel: where it was and where it is
+    [InlineData(new[] { 10, 10, 40, 30, 42, 10, 70, 30, 72, 12, 100, 30 }, 1)] // neighbours in a row
+    [InlineData(new[] { 10, 10, 40, 30, 200, 10, 230, 30 }, 2)] // far apart
+    [InlineData(new[] { 0, 0, 150, 8, 0, 0, 8, 150 }, 2)] // an L, whose box would be mostly drawn for nothing
+    [InlineData(new[] { 0, 0, 60, 60, 20, 20, 40, 40 }, 1)] // one inside another
+    [InlineData(new[] { -50, -50, 20, 20, 300, 170, 400, 260 }, 2)] // sticking out of the window
+    [InlineData(new[] { 400, 10, 500, 40, 5, 5, 5, 50 }, 0)] // outside, or empty
+    public void PatchesCoverEveryDamagedPixelInsideTheWindow(int[] corners, int count)
+    {
+        var damaged = Enumerable.Range(0, corners.Length / 4)
+            .Select(i => new SKRectI(corners[4 * i], corners[(4 * i) + 1], corners[(4 * i) + 2], corners[(4 * i) + 3]))
+            .ToList();
+        var patches = new List<SKRectI> { SKRectI.Create(1, 1) };
+
+        Patches.Gather(damaged, Window, patches);
+
+        Assert.Equal(count, patches.Count);
+        Assert.All(patches, patch => Assert.True(Window.Contains(patch) && !patch.IsEmpty, $"{patch}"));
+        foreach (var rect in damaged)
+        {
+            for (int y = Math.Max(rect.Top, 0); y < Math.Min(rect.Bottom, Window.Bottom); y++)
+            {
+                for (int x = Math.Max(rect.Left, 0); x < Math.Min(rect.Right, Window.Right); x++)
+                {
+                    Assert.True(patches.Exists(patch => patch.Contains(x, y)), $"({x}, {y}) of {rect} is in no patch");
+                }
+            }
+        }
+
+        long damagedArea = damaged.Sum(rect => (long)Math.Max(0, rect.Width) * Math.Max(0, rect.Height));
+        long drawn = patches.Sum(patch => (long)patch.Width * patch.Height);
+        Assert.True(drawn <= (damagedArea * 2) + 1024, $"{drawn} pixels drawn for {damagedArea}");
+    }
+}
