@@ -11,6 +11,7 @@ public sealed class ContentStore(string folder, params Assembly[] code)
 
     private readonly Memo<string, Lazy<Bundle?>> _shipped = new(path => new(() => Bundle.Open(path)));
     private Font? _font;
+    private WordList? _words;
     private StyleSheet? _styles;
 
     /// <summary>Where the build puts the content.</summary>
@@ -26,6 +27,9 @@ public sealed class ContentStore(string folder, params Assembly[] code)
     public Font Font => _font ??= Shipped("font") is { } fonts
         ? fonts.Load<Font>(fonts.NamesOf<Font>().First())!
         : throw new InvalidDataException("The font bundle is missing.");
+
+    /// <summary>The words that a wrapped line keeps whole, from the font's "words" list.</summary>
+    internal WordList Words => _words ??= WordList.Parse(Shipped("font")?.Load<TextAsset>("words")?.Text ?? "");
 
     internal ComponentCatalog Components { get; } = new([typeof(Node).Assembly, .. code]);
 

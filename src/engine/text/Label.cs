@@ -94,7 +94,8 @@ public sealed class Label : Graphic
                 Color.WithAlpha(1),
                 _outline,
                 _outlineColor,
-                Rich);
+                Rich,
+                ContentStore.Current.Words);
             if (_block is null || _blockKey != (_text, look, room))
             {
                 _blockKey = (_text, look, room);

@@ -16,5 +16,5 @@ internal static class LineBreaks
 
     private static bool IsIn(string set, Rune rune) => rune.IsBmp && set.Contains((char)rune.Value, StringComparison.Ordinal);
 
-    private static bool IsWide(Rune rune) => rune.Value >= 0x2E80;
+    public static bool IsWide(Rune rune) => rune.Value >= 0x2E80;
 }

@@ -11,8 +11,18 @@ public readonly record struct TextLine(int Start, int Length, Rect Area);
 /// <summary>All that decides how a label's text looks.</summary>
 /// <param name="WrapWidth">Infinite for a text that does not wrap.</param>
 /// <param name="Align">0 for flush left, 1 for flush right.</param>
+/// <param name="Words">Words that a wrapped line does not split while it can help it.</param>
 internal readonly record struct TextLook(
-    Font Font, float FontSize, float LineHeight, float WrapWidth, float Align, Color Color, float Outline, Color OutlineColor, bool Rich);
+    Font Font,
+    float FontSize,
+    float LineHeight,
+    float WrapWidth,
+    float Align,
+    Color Color,
+    float Outline,
+    Color OutlineColor,
+    bool Rich,
+    WordList Words);
 
 /// <summary>A text broken into lines. Its origin is the upper left corner, so its lines lie below y = 0.</summary>
 internal sealed class TextBlock : IRasterSource
@@ -23,6 +33,9 @@ internal sealed class TextBlock : IRasterSource
     private readonly TextLook _look;
     private readonly List<StyledCharacter> _characters;
     private readonly float[] _offsets;
+
+    /// <summary>For each character, whether a line that ended before it would split a word.</summary>
+    private readonly bool[] _withinWord;
 
     public TextBlock(string text, TextLook look)
     {
@@ -35,6 +48,7 @@ internal sealed class TextBlock : IRasterSource
             _offsets[i + 1] = _offsets[i] + (rune.Value == '\n' ? 0 : look.Font.Glyph(rune.Value).Width * size * look.FontSize);
         }
 
+        _withinWord = look.Words.Within(_characters.ConvertAll(character => character.Rune));
         var lines = Break();
         Extent = new(lines.Max(line => line.Area.Width), -lines[^1].Area.Y);
         Lines = lines.ConvertAll(line => line with { Area = line.Area with { X = (Extent.X - line.Area.Width) * look.Align } });
@@ -125,6 +139,7 @@ internal sealed class TextBlock : IRasterSource
         var lines = new List<TextLine>();
         int start = 0;
         int lastBreak = 0;
+        int lastPlainBreak = 0;
         bool wrapped = false;
         for (int i = 0; i < _characters.Count; i++)
         {
@@ -135,10 +150,13 @@ internal sealed class TextBlock : IRasterSource
             }
             else if (i > start)
             {
-                lastBreak = LineBreaks.Allowed(_characters[i - 1].Rune, rune) ? i : lastBreak;
+                bool allowed = LineBreaks.Allowed(_characters[i - 1].Rune, rune);
+                lastPlainBreak = allowed ? i : lastPlainBreak;
+                lastBreak = allowed && !_withinWord[i] ? i : lastBreak;
                 if (rune.Value != ' ' && _offsets[i + 1] - _offsets[start] > _look.WrapWidth + 0.01f)
                 {
-                    int end = lastBreak > start ? lastBreak : i;
+                    // A word longer than the line breaks where it must.
+                    int end = lastBreak > start ? lastBreak : lastPlainBreak > start ? lastPlainBreak : i;
                     EndLine(_characters[end - 1].Rune.Value == ' ' ? end - 1 : end, next: end);
                     wrapped = true;
                 }
@@ -181,7 +199,7 @@ internal sealed class TextBlock : IRasterSource
     {
         for (int i = above.Start + above.Length - 1; i > above.Start; i--)
         {
-            if (LineBreaks.Allowed(_characters[i - 1].Rune, _characters[i].Rune))
+            if (LineBreaks.Allowed(_characters[i - 1].Rune, _characters[i].Rune) && !_withinWord[i])
             {
                 return _offsets[end] - _offsets[i] <= _look.WrapWidth + 0.01f ? i : null;
             }
