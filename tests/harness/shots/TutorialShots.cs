@@ -10,9 +10,10 @@ public sealed class TutorialShots : IShotList
     [
         .. Steps(EnterRiddle, game => game.Start(), -1, 0),
         .. Steps(Riddle, game => game.EnterRiddle(1001), 0, 1),
-        .. Steps(HangUpGame, game => game.WithClearedLevels(6).Start(), 1, 11, 13, 15),
-        .. Steps(AnswerGame, game => game.WithStudents(10).EnterClassroom(), 1),
+        .. Steps(HangUpGame, game => game.WithClearedLevels(6).Start(), 1, 10, 11, 12, 13, 14, 15),
+        .. Steps(AnswerGame, game => game.WithStudents(10).EnterClassroom(), 0, 1),
         .. Steps(AnswerGamePlay, game => game.WithQuizUnlocked().ClickQuizButton(), 0, 1),
+        .. Steps(ExStudent, game => game.WithClearedLevels(8).EnterClassroom(), 0, 1),
         .. Steps(ExStudentPop, game => game.WithClearedLevels(8).EnterClassroom().Click("Characters"), 0),
         .. Steps(TeacherOffice, game => Office(game), 10, 11, 12, 13, 14, 15),
         new("Guide.TeacherOffice.bulb", game => Office(game.WithGuides(TeacherOffice))

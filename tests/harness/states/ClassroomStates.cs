@@ -65,6 +65,24 @@ public static class ClassroomStates
         return game;
     }
 
+    /// <summary>
+    /// Where each face in the room lies on the canvas: those of the seated pupils, from the chin up, and the monitor's while
+    /// she walks her round.
+    /// </summary>
+    public static IEnumerable<(string Who, Rect Face)> Faces(this Game game)
+    {
+        var room = game.Showing<GameView_HangUp>()!;
+        foreach (var pupil in room._AllClassmateNode.Where(seat => seat._Data is not null))
+        {
+            yield return (pupil.Node.Name, Rect.Around(pupil.Node.CanvasPosition + new Vector2(0, 30), new(60, 60)));
+        }
+
+        foreach (var monitor in room.classCommittee.Node.GetAllInChildren<Image>().Where(image => image.Node.ActiveInHierarchy))
+        {
+            yield return ("the monitor", monitor.Node.CanvasRect);
+        }
+    }
+
     /// <summary>The button of an item, wheeled into view.</summary>
     public static ClassroomAbility ItemButton(this Game game, int itemID)
     {

@@ -7,6 +7,12 @@ public sealed class HintTests : IDisposable
 {
     private readonly Game _game = new();
 
+    /// <summary>Between the chins of two rows of desks.</summary>
+    private const float RowHeight = 94;
+
+    /// <summary>How much of a face's top a passing hand may hide: a few hairs.</summary>
+    private const float Sliver = 12;
+
     private static Node Hand => UIRoot.Instance.m_HandTip.Node;
 
     public void Dispose() => _game.Dispose();
@@ -50,6 +56,54 @@ public sealed class HintTests : IDisposable
         Assert.NotNull(_game.Showing<Classroom_NoticeGuide>());
         _game.WithItemLevel(1002, 9);
         Assert.Null(_game.Showing<Classroom_NoticeGuide>());
+    }
+
+    /// <summary>
+    /// However full the class, the board says what the hand shows, where it covers no face, button or word; and the hand keeps
+    /// moving, and leaves the faces of the row below its finger in sight.
+    /// </summary>
+    [Theory]
+    [InlineData(7)]
+    [InlineData(StudentCtrl.RosterLimit)]
+    public void TheSwipeHintHidesNoFace(int students)
+    {
+        _game.EnterClassroom().WithStudents(students);
+        var caption = _game.Find("Board/SwipeCaption");
+        var sweep = _game.Find("SwipeHint/Sweep");
+        var hand = sweep.Children.Single(child => child.Get<Image>()?.Sprite?.Name == "kit/hand");
+        var hidden = new List<string>();
+        var last = sweep.CanvasPosition;
+        _game.Stepped += () =>
+        {
+            if (sweep.Alpha >= 0.5f)
+            {
+                // Along a row, that is; stepping down to the next one it passes over it, as a finger would.
+                var tip = sweep.CanvasPosition;
+                hidden.AddRange(_game.Faces()
+                    .Where(face => tip.Y == last.Y && face.Face.Y < tip.Y - RowHeight && hand.CanvasRect.Overlaps(face.Face)
+                        && hand.CanvasRect.Intersect(face.Face).Height > Sliver)
+                    .Select(face => $"the hand at {tip} over {face.Who}"));
+                if (tip == last)
+                {
+                    hidden.Add($"the hand stands at {tip}");
+                }
+
+                last = tip;
+            }
+        };
+
+        _game.WaitUntil(() => caption.Alpha == 1, seconds: 40);
+        var buttons = _game.Scene.Root.GetAllInChildren<UIButton>().Where(button => button.Node.ActiveInHierarchy);
+        hidden.AddRange(_game.Faces()
+            .Concat(buttons.Select(button => (button.Node.Name, button.Node.CanvasRect)))
+            .Where(under => under.Item2.Overlaps(caption.CanvasRect))
+            .Select(under => $"the caption over {under.Item1}"));
+        hidden.AddRange(CoveredText.In(_game.Scene)
+            .Where(found => found.Text.Node.IsWithin(caption.Parent!) || found.Cover.IsWithin(caption.Parent!))
+            .Select(found => $"\"{found.Text.Text}\" under {found.Cover}"));
+        _game.WaitUntil(() => sweep.Alpha == 0);
+
+        Assert.True(hidden.Count == 0, string.Join('\n', hidden.Distinct()));
     }
 
     private static string? NameUnderHand() => Hand.Active ? Input.HitTest(Hand.CanvasPosition)[0].Name : null;

@@ -1,6 +1,8 @@
 using ChalkDays.GuideSystem;
 using ChalkDays.HangupGame;
 using ChalkDays.Teacher;
+using ChalkDays.Teacher.Office;
+using ChalkDays.Teacher.Professional;
 using static ChalkDays.GuideSystem.GuideGroupID;
 
 namespace ChalkDays.Tests.Progression;
@@ -29,6 +31,26 @@ public sealed class TutorialPlayTests : IDisposable
         Script.SelectMany(run => run.Orders, (run, order) => (run.Group, order));
 
     private static GuideManager Guide => GuideManager.Instance;
+
+    /// <summary>The upper middle of each working teacher's place, where the head is.</summary>
+    private IEnumerable<(string Who, Rect Face)> TeacherFaces() =>
+        _game.Scene.Root.GetAllInChildren<TeacherSlot_Active>()
+            .Where(slot => slot.Node.ActiveInHierarchy)
+            .Select(slot => slot._Button.Node.CanvasRect)
+            .Select(place => ("a teacher", Rect.Around(place.Centre + new Vector2(0, place.Height / 4), new(90, 70))));
+
+    private static bool IsInSpeech(Node node)
+    {
+        for (var place = node; place is not null; place = place.Parent)
+        {
+            if (place.Name == "GuideSpeech")
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     public void Dispose() => _game.Dispose();
 
@@ -89,6 +111,36 @@ public sealed class TutorialPlayTests : IDisposable
         new NewPlayer(_game, () => _game.FollowHand()).PlayToTheDig();
 
         Assert.True(covered.Count == 0, string.Join('\n', covered.Distinct()));
+    }
+
+    /// <summary>The guide's speech leaves the pupils, the monitor and the teachers in sight.</summary>
+    [Fact]
+    public void TheGuideSpeaksOverNoFace()
+    {
+        var hidden = new List<string>();
+        _game.Stepped += () =>
+        {
+            if (Guide.currentGuide is null)
+            {
+                return;
+            }
+
+            var faces = _game.Showing<Window_TeacherOffice>() is not null ? TeacherFaces()
+                : _game.Showing<GameView_HangUp>() is not null ? _game.Faces()
+                : [];
+
+            var speech = _game.Scene.Drawn()
+                .Where(drawn => drawn is { Graphic: Image, Alpha: >= 0.5f } && IsInSpeech(drawn.Graphic.Node))
+                .Select(drawn => drawn.Graphic.Node.CanvasRect)
+                .ToList();
+            hidden.AddRange(faces
+                .Where(face => speech.Any(part => part.Overlaps(face.Face)))
+                .Select(face => $"{Guide.currentGuide}: {face.Who}"));
+        };
+
+        new NewPlayer(_game, () => _game.FollowHand()).PlayToTheDig();
+
+        Assert.True(hidden.Count == 0, string.Join('\n', hidden.Distinct()));
     }
 
     [Fact]

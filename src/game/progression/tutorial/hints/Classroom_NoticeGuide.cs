@@ -15,6 +15,9 @@ public sealed class Classroom_NoticeGuide : GameBase
     public float _ShowNoticeWhenPlayerStay = 30;
     public Animator _Animator = null!;
 
+    /// <summary>The blackboard, which says what the hand shows while it shows it.</summary>
+    public Animator _Board = null!;
+
     private float _Timer;
 
     /// <summary>How often the swipe was shown since the player's last own one.</summary>
@@ -57,6 +60,7 @@ public sealed class Classroom_NoticeGuide : GameBase
     private void PlaySlideHint()
     {
         _Animator.Play("Start");
+        _Board.Play("Hint");
         _ShowHandTipsCountForClick++;
     }
 
