@@ -188,6 +188,70 @@ public sealed class RendererTests : IDisposable
         AssertSamePicture();
     }
 
+    [Fact]
+    public void AWindowThatKeepsItsPixelsIsDrawnAndShownOnlyWhereThePictureChanged()
+    {
+        using var renderer = new Renderer(true, new RasterCache(), ClippedUpTo, ClippedUpTo);
+        using var buffer = new KeepingBuffer();
+        var (below, above) = BuildRoom();
+        var mover = Box("Mover", new(-60, 0), new(120, 90), new Color(0.2f, 0.7f, 0.3f), parent: below);
+        var turner = Box("Turner", new(80, -40), new(90, 90), new Color(0.9f, 0.5f, 0.1f, 0.6f), parent: above);
+        DrawStats Frame(int width = Width, int height = Height)
+        {
+            renderer.Draw(_stage.Scene, buffer.Back.Canvas, width, height, buffer);
+            buffer.Present();
+            return renderer.LastFrame;
+        }
+
+        Frame();
+        Assert.Equal(1, buffer.Shown);
+        Assert.Equal(new DrawStats(0, 0, 0), Frame());
+        Assert.Equal(0, buffer.Shown);
+
+        for (int i = 0; i < 30; i++)
+        {
+            _stage.Step();
+            mover.Position += new Vector2(7, 3);
+            turner.Angle += 9;
+            var frame = Frame();
+            Assert.InRange(buffer.Shown, 0.001f, 0.6f);
+            Assert.True(buffer.Shown >= frame.Repainted - 0.001f, $"{buffer.Shown} shown of {frame.Repainted} drawn anew");
+            AssertSamePicture(actual: buffer.Front);
+        }
+
+        // A buffer made anew holds nothing of the picture, nor does one of another size.
+        buffer.Lose();
+        Frame();
+        Assert.Equal(1, buffer.Shown);
+        AssertSamePicture(actual: buffer.Front);
+        Frame(Width / 2, Height / 2);
+        Assert.Equal(0.25f, buffer.Shown);
+        AssertSamePicture(Width / 2, Height / 2, actual: buffer.Front);
+    }
+
+    /// <summary>A classroom changes about 40 % of the window: drawn whole now and then, or always in patches.</summary>
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(1)]
+    public void TheClassroomAtWorkInAWindowThatKeepsItsPixelsLooksAsWhenDrawnWhole(float mostDamage)
+    {
+        using var renderer = new Renderer(true, new RasterCache(), mostDamage, mostDamage);
+        using var buffer = new KeepingBuffer();
+        using var game = new Game();
+        game.EnterClassroom().WithFullClassroom(100);
+        game.Step(30);
+        for (int i = 1; i <= 90; i++)
+        {
+            game.Step();
+            renderer.Draw(game.Scene, buffer.Back.Canvas, Width, Height, buffer);
+            buffer.Present();
+            if (i % 30 == 0)
+            {
+                AssertSamePicture(scene: game.Scene, actual: buffer.Front);
+            }
+        }
+    }
+
     private static Node Box(string name, Vector2 at, Vector2 size, Color color, Node? parent = null)
     {
         var node = new Node(name, parent) { Position = at, Size = size };
@@ -220,17 +284,17 @@ public sealed class RendererTests : IDisposable
     /// begins, and the software rasteriser smooths an edge that a patch's border cuts a little otherwise, so a few
     /// pixels may stray a little.
     /// </summary>
-    private void AssertSamePicture(int width = Width, int height = Height, Scene? scene = null)
+    private void AssertSamePicture(int width = Width, int height = Height, Scene? scene = null, SKSurface? actual = null)
     {
         using var whole = Surfaces.Create(width, height);
         _whole.Draw(scene ?? _stage.Scene, whole.Canvas, width, height);
         using var expected = whole.PeekPixels();
-        using var actual = _window.PeekPixels();
+        using var pixels = (actual ?? _window).PeekPixels();
         int strays = 0;
         for (int y = 0; y < height; y++)
         {
             var want = expected.GetPixelSpan<uint>().Slice(y * expected.RowBytes / 4, width);
-            var got = actual.GetPixelSpan<uint>().Slice(y * actual.RowBytes / 4, width);
+            var got = pixels.GetPixelSpan<uint>().Slice(y * pixels.RowBytes / 4, width);
             for (int x = 0; x < width; x++)
             {
                 if (want[x] != got[x])
@@ -246,4 +310,56 @@ public sealed class RendererTests : IDisposable
 
     private static int Difference(uint a, uint b) =>
         Enumerable.Range(0, 4).Max(channel => Math.Abs((int)((a >> (8 * channel)) & 255) - (int)((b >> (8 * channel)) & 255)));
+
+    /// <summary>
+    /// A back buffer that keeps its pixels, in front of a screen that receives from it only what it is told to show.
+    /// </summary>
+    private sealed class KeepingBuffer : IKeptBuffer, IDisposable
+    {
+        private readonly List<SKRectI> _shown = [];
+        private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
+
+        public SKSurface Back { get; } = Surfaces.Create(Width, Height);
+
+        public SKSurface Front { get; } = Surfaces.Create(Width, Height);
+
+        public bool HoldsLastPicture { get; private set; }
+
+        /// <summary>The share of the window that the last picture showed anew.</summary>
+        public float Shown { get; private set; }
+
+        public void Show(SKRectI pixels) => _shown.Add(pixels);
+
+        public void Present()
+        {
+            using var picture = Back.Snapshot();
+            float area = 0;
+            foreach (var rect in _shown)
+            {
+                Front.Canvas.Save();
+                Front.Canvas.ClipRect(rect);
+                Front.Canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default, _copy);
+                Front.Canvas.Restore();
+                area += (float)rect.Width * rect.Height;
+            }
+
+            Shown = area / (Width * Height);
+            _shown.Clear();
+            HoldsLastPicture = true;
+        }
+
+        /// <summary>Fills the buffer with rubbish, as a new one may hold.</summary>
+        public void Lose()
+        {
+            Back.Canvas.Clear(SKColors.Magenta);
+            HoldsLastPicture = false;
+        }
+
+        public void Dispose()
+        {
+            _copy.Dispose();
+            Back.Dispose();
+            Front.Dispose();
+        }
+    }
 }

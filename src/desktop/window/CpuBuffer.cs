@@ -19,6 +19,8 @@ internal sealed unsafe class CpuBuffer : IBackBuffer
 
     public string Name => "the CPU";
 
+    public IKeptBuffer? Kept => null;
+
     public SKCanvas Begin(int width, int height)
     {
         if (_surface is null || _size != new SKSizeI(width, height))
@@ -31,7 +33,7 @@ internal sealed unsafe class CpuBuffer : IBackBuffer
         return _surface.Canvas;
     }
 
-    public void Present()
+    public void Present(bool whole)
     {
         var target = SDL_GetWindowSurface(_window);
         if (target is not null)

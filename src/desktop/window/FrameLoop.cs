@@ -125,9 +125,10 @@ public sealed class FrameLoop(GameWindow window)
         if (_events.NeedsDrawing || _scene.Revision != _drawnRevision)
         {
             var start = _watch.Elapsed;
+            bool whole = _events.NeedsDrawing;
             _events.NeedsDrawing = false;
             _drawnRevision = _scene.Revision;
-            window.Draw(_scene);
+            window.Draw(_scene, whole);
             _drawMilliseconds = (_watch.Elapsed - start).TotalMilliseconds;
         }
     }

@@ -70,11 +70,25 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_Quit();
     }
 
-    internal void Draw(Scene scene) =>
-        Draw((canvas, size) => _renderer.Draw(scene, canvas, size.Width, size.Height));
+    /// <param name="whole">Show the whole picture, even where little of it changed: the window has lost what it showed.</param>
+    internal void Draw(Scene scene, bool whole)
+    {
+        var size = Open();
+        var canvas = _buffer.Begin(size.Width, size.Height);
+        _renderer.Draw(scene, canvas, size.Width, size.Height, _buffer.Kept);
+        _buffer.Present(whole);
+    }
 
     /// <summary>Has <paramref name="paint"/> fill the window's back buffer, and shows it.</summary>
     internal void Draw(Action<SKCanvas, SKSizeI> paint)
+    {
+        var size = Open();
+        paint(_buffer.Begin(size.Width, size.Height), size);
+        _buffer.Present(whole: true);
+    }
+
+    /// <summary>Shows the window with its first picture; returns its size in pixels.</summary>
+    private SKSizeI Open()
     {
         if (!_shown)
         {
@@ -83,9 +97,7 @@ public sealed unsafe class GameWindow : IDisposable
             SDL_ShowWindow(_window);
         }
 
-        var size = PixelSize;
-        paint(_buffer.Begin(size.Width, size.Height), size);
-        _buffer.Present();
+        return PixelSize;
     }
 
     internal void TakeIcon()

@@ -2,8 +2,11 @@ using SkiaSharp;
 
 namespace ChalkDays.Desktop;
 
-/// <summary>Draws with OpenGL.</summary>
-internal sealed unsafe class GlBuffer : IBackBuffer
+/// <summary>
+/// Draws with OpenGL. Where the driver can show a part of the window alone, the picture stays in the back buffer and only
+/// what changed is shown; elsewhere each picture is swapped on whole.
+/// </summary>
+internal sealed unsafe class GlBuffer : IBackBuffer, IKeptBuffer
 {
     private const int StencilBits = 8;
     private const int KeepTextureMilliseconds = 2000;
@@ -11,10 +14,15 @@ internal sealed unsafe class GlBuffer : IBackBuffer
     private const uint GlRenderer = 0x1F01;
     private const uint GlRgba8 = 0x8058;
 
+    /// <summary>The most rectangles shown one by one; more are shown in as many bands.</summary>
+    private const int MostCopies = 8;
+
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
     private readonly GRGlInterface _functions;
     private readonly GRContext _gpu;
+    private readonly GlxFront? _front;
+    private readonly List<SKRectI> _shown = [];
     private GRBackendRenderTarget? _target;
     private SKSurface? _surface;
     private int _pictures;
@@ -27,11 +35,17 @@ internal sealed unsafe class GlBuffer : IBackBuffer
         _functions = functions;
         _gpu = gpu;
         var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
-        Name = $"OpenGL on {PtrToStringUTF8(getString(GlRenderer))}";
+        _front = GlxFront.Open(window);
+        string shows = _front is null ? "swapping whole pictures" : "showing only what changes";
+        Name = $"OpenGL on {PtrToStringUTF8(getString(GlRenderer))}, {shows}";
         SDL_GL_SetSwapInterval(1);
     }
 
     public string Name { get; }
+
+    public IKeptBuffer? Kept => _front is null ? null : this;
+
+    public bool HoldsLastPicture { get; private set; }
 
     /// <summary>Must come before the window is made.</summary>
     public static void RequestFormat()
@@ -72,15 +86,25 @@ internal sealed unsafe class GlBuffer : IBackBuffer
             DropSurface();
             _target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
             _surface = SKSurface.Create(_gpu, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            HoldsLastPicture = false;
         }
 
         return _surface.Canvas;
     }
 
-    public void Present()
+    public void Show(SKRectI pixels) => _shown.Add(pixels);
+
+    public void Present(bool whole)
     {
         _gpu.Flush();
-        SDL_GL_SwapWindow(_window);
+        if (_front is null)
+        {
+            SDL_GL_SwapWindow(_window);
+        }
+        else
+        {
+            ShowFront(whole);
+        }
 
         // Left alone, the cache would keep a quarter of a gigabyte of textures from screens long closed.
         _gpu.PurgeUnusedResources(KeepTextureMilliseconds);
@@ -97,6 +121,56 @@ internal sealed unsafe class GlBuffer : IBackBuffer
         _gpu.Dispose();
         _functions.Dispose();
         SDL_GL_DestroyContext(_context);
+    }
+
+    /// <summary>Copies what changed from the back buffer, which goes on holding the picture, to the window.</summary>
+    private void ShowFront(bool whole)
+    {
+        var size = _target!.Size;
+        var window = SKRectI.Create(size);
+        if (whole)
+        {
+            ShowFront(window, size.Height);
+        }
+        else if (_shown.Count <= MostCopies)
+        {
+            foreach (var pixels in _shown)
+            {
+                ShowFront(SKRectI.Intersect(pixels, window), size.Height);
+            }
+        }
+        else
+        {
+            // Each copy costs a round trip to the display, so many small ones go as a few bands across the window, each
+            // as wide as what changed in it.
+            int band = (size.Height + MostCopies - 1) / MostCopies;
+            for (int top = 0; top < size.Height; top += band)
+            {
+                var strip = new SKRectI(0, top, size.Width, Math.Min(top + band, size.Height));
+                var cover = SKRectI.Empty;
+                foreach (var pixels in _shown)
+                {
+                    var part = SKRectI.Intersect(pixels, strip);
+                    if (!part.IsEmpty)
+                    {
+                        cover = cover.IsEmpty ? part : SKRectI.Union(cover, part);
+                    }
+                }
+
+                ShowFront(cover, size.Height);
+            }
+        }
+
+        _shown.Clear();
+        HoldsLastPicture = true;
+    }
+
+    private void ShowFront(SKRectI pixels, int height)
+    {
+        if (!pixels.IsEmpty)
+        {
+            _front!.Copy(pixels.Left, height - pixels.Bottom, pixels.Width, pixels.Height);
+        }
     }
 
     private void DropSurface()

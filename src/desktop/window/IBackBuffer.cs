@@ -5,11 +5,15 @@ namespace ChalkDays.Desktop;
 /// <summary>Where a frame is drawn before the window shows it.</summary>
 internal interface IBackBuffer : IDisposable
 {
-    /// <summary>What does the drawing, for the log.</summary>
+    /// <summary>What does the drawing, and how it reaches the window, for the log.</summary>
     string Name { get; }
+
+    /// <summary>The buffer itself where it keeps its pixels and shows what it is told; else null.</summary>
+    IKeptBuffer? Kept { get; }
 
     /// <summary>The canvas for a window of that many pixels.</summary>
     SKCanvas Begin(int width, int height);
 
-    void Present();
+    /// <param name="whole">Show the whole picture, and not only what <see cref="Kept"/> was told to show.</param>
+    void Present(bool whole);
 }

@@ -14,16 +14,24 @@ public readonly record struct DrawStats(int Draws, float Coverage, float Repaint
 /// Keeps the last picture at the window's resolution, and draws anew only where a graphic has moved, changed, come or
 /// gone: in each patch around those places everything that touches it is drawn again in order, clipped to the patch,
 /// and the picture is put on the window in one draw. What does not change is thus drawn once, and the picture is the
-/// same as when everything is drawn.
+/// same as when everything is drawn. A window whose back buffer keeps its pixels (<see cref="IKeptBuffer"/>) holds the
+/// picture itself: the patches are drawn straight into it, and only they are shown.
 /// </summary>
 /// <param name="mostDamage">
 /// Beyond this share of the window, drawing it all straight on the window is cheaper than drawing the patches and then
 /// putting the kept picture on it, above all on a software GL. The picture is then kept again from the next quieter
 /// frame on.
 /// </param>
-internal sealed class KeptPicture(RasterCache rasters, float mostDamage = KeptPicture.MostDamage) : IDisposable
+/// <param name="mostDamageInPlace">
+/// Beyond this share of a window that keeps the picture itself, drawing all of it is cheaper than drawing the patches.
+/// </param>
+internal sealed class KeptPicture(
+    RasterCache rasters, float mostDamage = KeptPicture.MostDamage, float mostDamageInPlace = KeptPicture.MostDamageInPlace)
+    : IDisposable
 {
     public const float MostDamage = 0.6f;
+
+    public const float MostDamageInPlace = 0.6f;
 
     /// <summary>Pixels around a graphic's area that smoothing may touch.</summary>
     private const float Fringe = 2;
@@ -54,12 +62,21 @@ internal sealed class KeptPicture(RasterCache rasters, float mostDamage = KeptPi
 
     public void Dispose() => Drop();
 
-    /// <summary>Brings the kept picture up to date and puts it on <paramref name="canvas"/>.</summary>
+    /// <summary>
+    /// Brings the kept picture up to date and puts it on <paramref name="canvas"/>; or, where the canvas is a
+    /// <paramref name="buffer"/> that keeps it, brings that up to date in place and has it show what changed.
+    /// </summary>
     /// <returns>The share of the window drawn anew; 0 when nothing had changed.</returns>
     public float Draw(
-        SKCanvas canvas, ReadOnlySpan<PlacedNode> nodes, SKSizeI size, in Matrix3x2 view, SKColor background, Painting paint)
+        SKCanvas canvas,
+        ReadOnlySpan<PlacedNode> nodes,
+        SKSizeI size,
+        in Matrix3x2 view,
+        SKColor background,
+        Painting paint,
+        IKeptBuffer? buffer = null)
     {
-        bool fresh = size != _size || canvas.Context != _gpu || _surface is null;
+        bool fresh = size != _size || canvas.Context != _gpu || (buffer is null ? _surface is null : !buffer.HoldsLastPicture);
         bool whole = fresh || _stale;
         if (size != _size || canvas.Context != _gpu)
         {
@@ -71,6 +88,11 @@ internal sealed class KeptPicture(RasterCache rasters, float mostDamage = KeptPi
         Watch(nodes, view);
         var window = SKRectI.Create(size);
         float share = AreaOf(window) / ((float)window.Width * window.Height);
+        if (buffer is not null)
+        {
+            return DrawInPlace(canvas, nodes, buffer, fresh || share > mostDamageInPlace, share, background, paint);
+        }
+
         if ((share > mostDamage && !fresh) || !MakeSurface())
         {
             _stale = true;
@@ -80,28 +102,58 @@ internal sealed class KeptPicture(RasterCache rasters, float mostDamage = KeptPi
         }
 
         _stale = false;
+        FindPatches(window, whole);
+        Repaint(_surface!.Canvas, nodes, background, paint, everything: whole);
+        canvas.DrawSurface(_surface, 0, 0);
+        KeepRasters();
+        return whole ? 1 : share;
+    }
 
+    /// <summary>Draws on a buffer that holds the last picture, where it changed, and has it show just that.</summary>
+    private float DrawInPlace(
+        SKCanvas canvas,
+        ReadOnlySpan<PlacedNode> nodes,
+        IKeptBuffer buffer,
+        bool whole,
+        float share,
+        SKColor background,
+        Painting paint)
+    {
+        // The picture lives in the buffer now, so a copy of it would only go stale.
+        _surface?.Dispose();
+        _surface = null;
+        _stale = false;
+        FindPatches(SKRectI.Create(_size), whole);
+        Repaint(canvas, nodes, background, paint, everything: whole);
+        foreach (var patch in _patches)
+        {
+            buffer.Show(patch);
+        }
+
+        KeepRasters();
+        return whole ? 1 : share;
+    }
+
+    private void FindPatches(SKRectI window, bool whole)
+    {
         if (whole)
         {
             _patches.Clear();
             _patches.Add(window);
-            Repaint(nodes, background, paint, everything: true);
         }
         else
         {
             Patches.Gather(_damaged, window, _patches);
-            Repaint(nodes, background, paint, everything: false);
         }
+    }
 
-        canvas.DrawSurface(_surface, 0, 0);
-
-        // Only the rasters of what the picture shows now are kept from the cache's clearing.
+    /// <summary>Only the rasters of what the picture shows now are kept from the cache's clearing.</summary>
+    private void KeepRasters()
+    {
         foreach (var track in _tracks.Values)
         {
             rasters.Keep(track.Rasters);
         }
-
-        return whole ? 1 : share;
     }
 
     /// <summary>
@@ -266,9 +318,8 @@ internal sealed class KeptPicture(RasterCache rasters, float mostDamage = KeptPi
     /// <summary>
     /// Draws each patch again: clears it, and draws in order every graphic that touches it, or every graphic at all.
     /// </summary>
-    private void Repaint(ReadOnlySpan<PlacedNode> nodes, SKColor background, Painting paint, bool everything)
+    private void Repaint(SKCanvas canvas, ReadOnlySpan<PlacedNode> nodes, SKColor background, Painting paint, bool everything)
     {
-        var canvas = _surface!.Canvas;
         foreach (var patch in _patches)
         {
             _repainted.Clear();

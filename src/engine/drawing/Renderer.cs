@@ -25,12 +25,16 @@ public sealed class Renderer : IDisposable
     {
     }
 
-    internal Renderer(bool keepsPicture, RasterCache rasters, float mostDamage = KeptPicture.MostDamage)
+    internal Renderer(
+        bool keepsPicture,
+        RasterCache rasters,
+        float mostDamage = KeptPicture.MostDamage,
+        float mostDamageInPlace = KeptPicture.MostDamageInPlace)
     {
         _rasters = rasters;
         _painter = new Painter(_rasters);
         _paint = Paint;
-        _kept = keepsPicture ? new KeptPicture(_rasters, mostDamage) : null;
+        _kept = keepsPicture ? new KeptPicture(_rasters, mostDamage, mostDamageInPlace) : null;
     }
 
     /// <summary>What the last call of <see cref="Draw"/> did.</summary>
@@ -46,7 +50,10 @@ public sealed class Renderer : IDisposable
         return new(scale, 0, 0, -scale, width / 2, height / 2);
     }
 
-    public void Draw(Scene scene, SKCanvas canvas, int width, int height)
+    /// <param name="buffer">
+    /// What the canvas is, where it keeps its pixels between pictures; the renderer tells it which to show.
+    /// </param>
+    public void Draw(Scene scene, SKCanvas canvas, int width, int height, IKeptBuffer? buffer = null)
     {
         _view = CanvasToPixels(width, height);
         _rasters.BeginFrame(_view.M11, canvas.Context);
@@ -65,12 +72,16 @@ public sealed class Renderer : IDisposable
         {
             canvas.Clear(Bars);
             Paint(canvas, nodes, null, null);
+            buffer?.Show(SKRectI.Create(width, height));
             LastFrame = new(_draws, _coverage, 0);
         }
         else
         {
-            float repainted = _kept.Draw(canvas, nodes, new(width, height), _view, Bars, _paint);
-            LastFrame = new(_draws + 1, _coverage + 1, repainted);
+            float repainted = _kept.Draw(canvas, nodes, new(width, height), _view, Bars, _paint, buffer);
+
+            // Unless the buffer keeps it, the kept picture is put on the window whole.
+            int laid = buffer is null ? 1 : 0;
+            LastFrame = new(_draws + laid, _coverage + laid, repainted);
         }
     }
 

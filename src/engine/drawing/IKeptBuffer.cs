@@ -1,0 +1,19 @@
+using SkiaSharp;
+
+namespace ChalkDays.Engine;
+
+/// <summary>
+/// A window's back buffer that keeps its pixels from one picture to the next, and can put only a part of them on the
+/// screen. The renderer then keeps its picture there: it draws only what changed, and has only that shown.
+/// </summary>
+public interface IKeptBuffer
+{
+    /// <summary>Whether the canvas still holds the last picture drawn on it; not once the buffer has been made anew.</summary>
+    bool HoldsLastPicture { get; }
+
+    /// <summary>
+    /// Has these pixels of the canvas (counted from its top left) shown with the next picture. The rest of the window goes
+    /// on showing what it showed.
+    /// </summary>
+    void Show(SKRectI pixels);
+}
