@@ -20,6 +20,7 @@ public sealed class TutorialShots : IShotList
             .FollowHand(() => game.Showing<PreparePointBulb>() is not null).Wait(1.5)),
         .. Steps(ExcavateGuide, game => Office(game).EarnFirstTitle(), 1),
         new(nameof(Classroom_NoticeGuide), game => game.EnterClassroom().Wait(30.6)),
+        new("Classroom_NoticeGuide.full", game => game.EnterClassroom().WithStudents(StudentCtrl.RosterLimit).Wait(31.8)),
     ];
 
     /// <summary>The office, with the newcomers of the cleared levels announced beforehand.</summary>
