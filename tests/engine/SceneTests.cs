@@ -134,6 +134,10 @@ public sealed class SceneTests : IDisposable
         Assert.Equal(expected, string.Join(' ', _calls));
     }
 
+    /// <summary>
+    /// Four characters fit a line. 班長 and 資優生 are on the shipped list of words; a run of equal characters has no
+    /// break that keeps a word whole, and so breaks where it must.
+    /// </summary>
     [Theory]
     [InlineData("今天天氣很好", new[] { 4, 2 })]
     [InlineData("今天天氣，很好", new[] { 3, 4 })]
@@ -144,23 +148,13 @@ public sealed class SceneTests : IDisposable
     [InlineData("今天天氣好。", new[] { 3, 3 })]
     [InlineData("今天天氣好\n很好", new[] { 3, 2, 2 })]
     [InlineData("今天天氣很好啊", new[] { 4, 3 })]
-    public void LinesBreakWithoutDanglingPunctuationOrALoneLastCharacter(string text, int[] lengths)
-    {
-        var label = _stage.Show("<Label wrap='true' fontSize='20' size='90 0'/>").Require<Label>();
-        label.Text = text;
-
-        Assert.Equal(lengths, label.Lines.Select(line => line.Length));
-    }
-
-    /// <summary>Four characters fit a line. 班長 and 資優生 are on the game's list of words.</summary>
-    [Theory]
     [InlineData("我們很慢慢走路", new[] { 3, 4 })]
     [InlineData("今天的班長很好", new[] { 3, 4 })]
     [InlineData("他是資優生喔", new[] { 2, 4 })]
     [InlineData("請你找班長", new[] { 3, 2 })]
     [InlineData("<color=#ff0000>我們有資</color>優生", new[] { 3, 3 })]
     [InlineData("慢慢慢慢慢慢", new[] { 4, 2 })]
-    public void LinesBreakBetweenWordsWhileAWordFitsALine(string text, int[] lengths)
+    public void LinesBreakWithoutDanglingPunctuationALoneLastCharacterOrASplitWord(string text, int[] lengths)
     {
         var label = _stage.Show("<Label wrap='true' fontSize='20' size='90 0'/>").Require<Label>();
         label.Text = text;
