@@ -29,6 +29,7 @@ public sealed class FrameLoop(GameWindow window)
     private readonly IClock _clock = Run.Current.Clock;
     private readonly WindowEvents _events = new(window);
     private readonly Stopwatch _watch = Stopwatch.StartNew();
+    private readonly SpareMemory.Bursts _bursts = new();
     private AudioDevice? _audio;
     private long _drawnRevision;
     private double _drawMilliseconds;
@@ -117,6 +118,7 @@ public sealed class FrameLoop(GameWindow window)
         _scene.Step(draw);
         double whole = (_watch.Elapsed - start).TotalMilliseconds;
         long bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        _bursts.AfterFrame(bytes);
         AfterFrame?.Invoke(new(whole - _drawMilliseconds, _drawMilliseconds, bytes, dropped));
     }
 

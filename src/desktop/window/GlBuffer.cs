@@ -10,7 +10,7 @@ internal sealed unsafe class GlBuffer : IBackBuffer, IKeptBuffer
 {
     private const int StencilBits = 8;
     private const int KeepTextureMilliseconds = 2000;
-    private const int PicturesBetweenReleases = 300;
+    private const int PicturesBetweenReleases = 60;
     private const uint GlRenderer = 0x1F01;
     private const uint GlRgba8 = 0x8058;
 
@@ -108,7 +108,8 @@ internal sealed unsafe class GlBuffer : IBackBuffer, IKeptBuffer
 
         // Left alone, the cache would keep a quarter of a gigabyte of textures from screens long closed.
         _gpu.PurgeUnusedResources(KeepTextureMilliseconds);
-        // Handing the memory back takes milliseconds, so a worker does it while the frames go on.
+        // Handing the memory back takes milliseconds, so a worker does it while the frames go on; once a second, so that
+        // what a new screen's first pictures let go of is back with the system before it adds up.
         if (++_pictures % PicturesBetweenReleases == 0 && _releasing.IsCompleted)
         {
             _releasing = Task.Run(SpareMemory.ReleaseNative);
