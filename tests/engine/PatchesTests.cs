@@ -13,6 +13,7 @@ public sealed class PatchesTests
     [InlineData(new[] { 10, 10, 40, 30, 11, 10, 41, 31 }, 1)] // a bob of a pixel: where it was and where it is
     [InlineData(new[] { 10, 10, 40, 30, 42, 10, 70, 30, 72, 12, 100, 30 }, 1)] // neighbours in a row
     [InlineData(new[] { 10, 10, 40, 30, 200, 10, 230, 30 }, 2)] // far apart
+    [InlineData(new[] { 0, 0, 200, 100, 205, 0, 225, 20 }, 1)] // a large patch takes in a small neighbour
     [InlineData(new[] { 0, 0, 150, 8, 0, 0, 8, 150 }, 2)] // an L, whose box would be mostly drawn for nothing
     [InlineData(new[] { 0, 0, 60, 60, 20, 20, 40, 40 }, 1)] // one inside another
     [InlineData(new[] { -50, -50, 20, 20, 300, 170, 400, 260 }, 2)] // sticking out of the window

@@ -9,7 +9,11 @@ namespace ChalkDays.Engine;
 /// </summary>
 internal static class Patches
 {
-    /// <summary>The pixels that joining two rectangles may draw for nothing, besides a quarter of what they cover.</summary>
+    /// <summary>
+    /// The pixels that joining two rectangles may draw for nothing, besides a quarter of what they cover. So a grown patch
+    /// takes in its neighbours, and a busy screen is drawn in one or a few large patches: on a software GL every draw
+    /// costs more than the pixels that a larger patch adds, and a graphic that touches two patches is drawn twice.
+    /// </summary>
     private const long Slack = 24 * 24;
 
     /// <summary>Fills <paramref name="patches"/> with rectangles inside the window that cover every damaged one.</summary>
