@@ -31,7 +31,11 @@ internal sealed class KeptPicture(
 {
     public const float MostDamage = 0.6f;
 
-    public const float MostDamageInPlace = 0.6f;
+    /// <summary>
+    /// Measured on a software GL: drawn as patches, one changed area takes less time than the whole window up to about
+    /// 60 % of it, and changes strewn over a classroom about as long at 40 to 50 %, for less processor time.
+    /// </summary>
+    public const float MostDamageInPlace = 0.5f;
 
     /// <summary>Pixels around a graphic's area that smoothing may touch.</summary>
     private const float Fringe = 2;
