@@ -1,4 +1,5 @@
 using ChalkDays.Achieve;
+using ChalkDays.Emoji;
 using ChalkDays.RedPoint;
 
 namespace ChalkDays.Harness;
@@ -55,6 +56,15 @@ public sealed class ProgressionShots : IShotList
         StoreAt("Stars", Pop_Store.StarSection),
         StoreAt("Bulbs", Pop_Store.BulbSection),
         new("Pop_Store.Treats", game => game.Click(game.OpenPopUp<Pop_Store>().toggleGroup.toggles[1]))
+        {
+            Options = () => new() { Settings = """{"privacyUrl": "https://localhost/privacy", "termsUrl": "https://localhost/terms"}""" },
+        },
+        new("Pop_Store.Toast", game =>
+        {
+            game.Click(game.OpenPopUp<Pop_Store>().toggleGroup.toggles[1]);
+            UIRoot.Instance.ShowMessageCenter("[{0}] +1".Fill(EmojiID.Key));
+            game.Wait(0.5);
+        })
         {
             Options = () => new() { Settings = """{"privacyUrl": "https://localhost/privacy", "termsUrl": "https://localhost/terms"}""" },
         },

@@ -9,6 +9,15 @@ public sealed class UIHints : MonoSingleton<UIHints>
 {
     private const float QueuedLifetime = 2;
 
+    /// <summary>Canvas units between a toast and the words that it moved below.</summary>
+    private const float WordGap = 6;
+
+    /// <summary>A text fainter than this is not read, and a toast may lie over it.</summary>
+    private const float ReadableAlpha = 0.3f;
+
+    /// <summary>Seconds between looks at whether a showing toast hides words that came up under it.</summary>
+    private const float RecheckEvery = 0.25f;
+
     public Template _MessagePrefab = null!;
 
     /// <summary>
@@ -23,6 +32,7 @@ public sealed class UIHints : MonoSingleton<UIHints>
     private Node? _Instance_Single;
     private Node? _Spot;
     private float Timer;
+    private float _Recheck;
 
     /// <summary>Shows a toast in place of the one on the screen.</summary>
     public void ShowText(string text) => CreateMessage(_Instance_Single, new(text));
@@ -36,26 +46,91 @@ public sealed class UIHints : MonoSingleton<UIHints>
 
     protected override void OnUpdate() => UpdateQ();
 
-    /// <summary>A screen that opens under a toast may want it elsewhere.</summary>
+    /// <summary>A screen that opens under a toast may want it elsewhere, and one that shows may bring a title to its place.</summary>
     protected override void OnLateUpdate()
     {
         var (spot, toasts) = (ToastSpot.Current?.Node ?? _Home, Node.Children);
+        _Recheck -= Time.Delta;
+        bool recheck = _Recheck <= 0;
         for (int i = 0; i < toasts.Count; i++)
         {
-            if (toasts[i] != _Home && (spot != _Spot || toasts[i].CanvasPosition != spot.CanvasPosition))
+            if (toasts[i] != _Home && (spot != _Spot || (recheck && toasts[i].Alpha > 0)))
             {
                 Place(toasts[i], spot);
             }
         }
 
+        _Recheck = recheck ? RecheckEvery : _Recheck;
         _Spot = spot;
     }
 
-    /// <summary>The plate grows from the spot's pivot, so that a spot at an edge keeps a long toast on the screen.</summary>
-    private static void Place(Node toast, Node spot)
+    /// <summary>
+    /// The plate grows from the spot's pivot, so that a spot at an edge keeps a long toast on the screen. A template's own
+    /// spot is taken as it is; the usual one gives way downwards, just below any words that the toast would hide there.
+    /// </summary>
+    private void Place(Node toast, Node spot)
     {
         toast.CanvasPosition = spot.CanvasPosition;
-        toast.Find("Plate")?.Pivot = spot.Pivot;
+        var plate = toast.Find("Plate");
+        plate?.Pivot = spot.Pivot;
+        if (spot == _Home && plate is not null)
+        {
+            toast.CanvasPosition = ClearOfWords(toast, plate);
+        }
+    }
+
+    /// <summary>Where the toast hides no word, moving down from where it is; where it is when no such place is on the screen.</summary>
+    private Vector2 ClearOfWords(Node toast, Node plate)
+    {
+        var start = toast.CanvasPosition;
+        var words = Words();
+        var at = start;
+        for (int tries = 0; tries < words.Count; tries++)
+        {
+            var rect = plate.CanvasRect;
+            var below = float.MaxValue;
+            foreach (var word in words)
+            {
+                if (word.Overlaps(rect))
+                {
+                    below = Math.Min(below, word.Y);
+                }
+            }
+
+            if (below == float.MaxValue)
+            {
+                return at;
+            }
+
+            at = new(at.X, at.Y - (rect.Top - below) - WordGap);
+            toast.CanvasPosition = at;
+            if (plate.CanvasRect.Y < Screen.Canvas.Y)
+            {
+                break;
+            }
+        }
+
+        return start;
+    }
+
+    /// <summary>The boxes of the lines of text that the next picture shows, leaving out the toasts' own.</summary>
+    private List<Rect> Words()
+    {
+        var words = new List<Rect>();
+        foreach (var drawn in Node.Scene.Drawn())
+        {
+            if (drawn is { Graphic: Label { Text.Length: > 0 } label, Alpha: >= ReadableAlpha } && !label.Node.IsWithin(Node))
+            {
+                var matrix = label.Node.CanvasMatrix;
+                foreach (var line in label.Lines)
+                {
+                    var ink = Rect.Around(line.Area.Centre, new(line.Area.Width, line.Area.Height / label.LineHeight));
+                    words.Add(ink.Transform(matrix));
+                }
+            }
+        }
+
+        return words;
     }
 
     private void UpdateQ()
@@ -72,13 +147,15 @@ public sealed class UIHints : MonoSingleton<UIHints>
 
     private Animator? Fill(Node? toast, HintInfo info)
     {
-        toast?.SetParent(Node);
-        if (toast is not null)
+        if (toast is null)
         {
-            Place(toast, ToastSpot.Current?.Node ?? _Home);
+            return null;
         }
 
-        toast?.GetInChildren<EmojiMessage>()?.SetMessage(info._Message);
-        return toast?.Get<Animator>();
+        toast.SetParent(Node);
+        toast.GetInChildren<EmojiMessage>()?.SetMessage(info._Message);
+        Node.Scene.RebuildLayouts();
+        Place(toast, ToastSpot.Current?.Node ?? _Home);
+        return toast.Get<Animator>();
     }
 }
