@@ -81,6 +81,10 @@ public sealed partial class GameView_Riddle
                 EndFlash(_AnswerRight, SoundName.right);
                 pop.onCloseDoOnce.Add(NextPlot);
                 pop.popSucText.Text = _curData.GetTextSafe(_curData.Step).TureTextID.ToText().ToLanguage();
+                if (currentTriggerTarget is { } found)
+                {
+                    pop.KeepInSight(found.CanvasRect);
+                }
             });
         }
     }
