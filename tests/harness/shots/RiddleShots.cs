@@ -69,6 +69,7 @@ public sealed class RiddleShots : IShotList
 
     private static IEnumerable<Shot> Chase =>
     [
+        new("GameView_Educate.countdown", game => StartChase(game).Wait(1.5)),
         new(nameof(GameView_Educate), game => StartChase(game).RunChase(tapsPerSecond: 4, atMostSeconds: 2)),
         new("GameView_Educate.caught", game => StartChase(game).RunChase(tapsPerSecond: 6)),
         ChaseResult<Pop_Educate_Bonus>(tapsPerSecond: 6),

@@ -90,7 +90,12 @@ public sealed class UIRoot : Component
 
     public void ShowTopTestLog(string text) => Flash(m_TopText, m_TopTextTweener, text);
 
-    public void ShowCenterFocusTxt(string text) => Flash(m_CenterFocusText, m_CenterFocusTextTweener, text);
+    /// <summary>Flashes a big word, in the middle of the canvas unless a screen has a clearer place for it.</summary>
+    public void ShowCenterFocusTxt(string text, Vector2 at = default)
+    {
+        m_CenterFocusText?.Node.CanvasPosition = at;
+        Flash(m_CenterFocusText, m_CenterFocusTextTweener, text);
+    }
 
     /// <summary>
     /// Where the hand taps a node, in world units: where its own <see cref="StandingHand"/> stands, or else low on its

@@ -14,6 +14,9 @@ public sealed class GameView_Educate : GameViewBase
     private const float ResultDelay = 1;
 
     public UIButton btnChase = null!;
+
+    /// <summary>Where the count-down flashes: on the empty floor, not over the figures or the cat behind them.</summary>
+    public Node _CountSpot = null!;
     public UISlider student = null!;
 
     /// <summary>0 running, 1 caught.</summary>
@@ -92,7 +95,7 @@ public sealed class GameView_Educate : GameViewBase
         for (int left = Config.ChaseCountDown; left >= 0; left--)
         {
             SoundManager.Instance.PlayEffect(left > 0 ? SoundName.countdown_second : SoundName.countdown_start);
-            UIRoot.Instance.ShowCenterFocusTxt(left > 0 ? left.ToText() : "Start!");
+            UIRoot.Instance.ShowCenterFocusTxt(left > 0 ? left.ToText() : "Start!", _CountSpot.CanvasPosition);
             yield return Wait.Seconds(1);
         }
 
