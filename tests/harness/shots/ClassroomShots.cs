@@ -29,6 +29,11 @@ public sealed class ClassroomShots : IShotList
             PlayerDataCtrl.Instance._PlayerData._ClassCommitteeEternalActive = false;
             game.Wait(40);
         }),
+        new("Window_HangUp.levelHint", game =>
+        {
+            game.EnterClassroom().ItemButton(1001)._Render.ShowHandtips(4);
+            game.Wait(0.5);
+        }),
         new("Window_HangUp.menu", game =>
         {
             game.EnterClassroom().Click("SidePanel/Menu");
