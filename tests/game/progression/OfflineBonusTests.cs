@@ -57,6 +57,8 @@ public sealed class OfflineBonusTests : IDisposable
     [InlineData("map, then out of the game", false)]
     [InlineData("out of the game", false)]
     [InlineData("closed", false)]
+    [InlineData("closed briefly, then the map", true)]
+    [InlineData("closed long, then the map", false)]
     public void TheWordsTellTimeElsewhereInTheSchoolFromTimeAway(string where, bool inSchool)
     {
         switch (where)
@@ -74,8 +76,14 @@ public sealed class OfflineBonusTests : IDisposable
             case "out of the game":
                 StayAway(120);
                 break;
-            default:
+            case "closed":
                 _game.Restart(awaySeconds: 120).EnterMap();
+                _game.Click("Window_ChooseLevel/Classroom");
+                break;
+            default:
+                bool brief = where.Contains("briefly");
+                _game.Restart(awaySeconds: brief ? 44 : 90).EnterMap();
+                _game.Clock.Advance(brief ? 90 : 44);
                 _game.Click("Window_ChooseLevel/Classroom");
                 break;
         }

@@ -31,17 +31,30 @@ public sealed partial class PlayerDataCtrl
         }
     }
 
+    /// <summary>Seconds of the absence since the last stamp that the game spent closed or minimised.</summary>
+    private int _secondsOutOfGame;
+
+    /// <summary>The return to the game whose time out of it is already in <see cref="_secondsOutOfGame"/>.</summary>
+    private int _countedResume = -1;
+
     /// <summary>
-    /// Whether the time since the last stamp went by elsewhere in the school, with the game open all along: the class studied
-    /// while the player was on the map or in the quiz, not away from the game.
+    /// Whether most of the time since the last stamp went by elsewhere in the school, with the game open: the class studied
+    /// while the player was on the map or in the quiz, not away from the game. A short close or a minimised window within a
+    /// long walk through the school does not make it an absence from the game, nor a short walk after a long close the
+    /// other way round.
     /// </summary>
-    public bool AwayInSchool { get; private set; }
+    public bool AwayInSchool
+    {
+        get
+        {
+            CountTimeOutOfGame();
+            return _secondsOutOfGame * 2 < GetOutLineTimeSecond();
+        }
+    }
 
     /// <summary>Stamps and saves the moment of leaving, from which offline income counts.</summary>
-    /// <param name="inSchool">The player goes elsewhere in the school, not out of the game.</param>
-    public void RecordOffLineTime(bool inSchool = false)
+    public void RecordOffLineTime()
     {
-        AwayInSchool = inSchool;
         if (!IsSynced)
         {
             Logger.Info("Please Sync ServerTime");
@@ -49,7 +62,27 @@ public sealed partial class PlayerDataCtrl
         }
 
         _PlayerData.offLineBonusFrom_Timestamp = _PlayerData.lastFocusLoseTimestamp = TimeHelp.NowTimeStampTicks;
+        (_secondsOutOfGame, _countedResume) = (0, _PlayerData.lastFocusResumeTimestamp);
         SavePlayerData();
+    }
+
+    /// <summary>
+    /// Adds the last stretch out of the game, closed or minimised, once, if it fell within the absence. A start after a
+    /// close counts as a return too, so the closed time counts however the game was reopened.
+    /// </summary>
+    private void CountTimeOutOfGame()
+    {
+        var data = _PlayerData;
+        if (data.lastFocusResumeTimestamp == _countedResume)
+        {
+            return;
+        }
+
+        _countedResume = data.lastFocusResumeTimestamp;
+        if (data.offLineBonusFrom_Timestamp > 0 && data.lastFocusLoseTimestamp >= data.offLineBonusFrom_Timestamp)
+        {
+            _secondsOutOfGame += data.GetLeaveGameTime();
+        }
     }
 
     /// <summary>Seconds since leaving; negative when the clock has gone back.</summary>
@@ -119,14 +152,15 @@ public sealed partial class PlayerDataCtrl
     {
         yield return Wait.Until(() => IsSynced);
         _PlayerData.lastFocusResumeTimestamp = TimeHelp.NowTimeStampTicks;
+        CountTimeOutOfGame();
         ReleaseTimeByFocus();
     }
 
     private void OnAppPause(OnAppPauseArgs args)
     {
-        AwayInSchool &= !args.isPause;
         if (!args.isPause)
         {
+            CountTimeOutOfGame();
             ReleaseTimeByFocus();
         }
     }

@@ -17,7 +17,7 @@ public sealed class Pop_OffLineBonus : PopWindowBase
     private string _basicBonus = "";
     private int _offLineMinu;
 
-    /// <summary>The player was only elsewhere in the school, with the game open; any time out of it makes this false.</summary>
+    /// <summary>The player spent most of the time away elsewhere in the school, with the game open.</summary>
     private bool _inSchool;
 
     public override void Init(PopWindowName name)

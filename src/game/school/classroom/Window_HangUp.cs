@@ -86,7 +86,7 @@ public sealed partial class Window_HangUp : WindowBase
         }
 
         base.Close();
-        RecordLeaving(inSchool: true);
+        RecordLeaving();
         CoroutineManager.Instance.RemoveCoroutine(FirstCheckRoutine);
         StudentCtrl.Instance.OnExitClassroom();
     }
@@ -184,11 +184,11 @@ public sealed partial class Window_HangUp : WindowBase
     }
 
     /// <summary>A tutorial can lead away before the offline bonus was offered, which must then keep for the next visit.</summary>
-    private void RecordLeaving(bool inSchool = false)
+    private void RecordLeaving()
     {
         if (_isReady)
         {
-            PlayerDataCtrl.Instance.RecordOffLineTime(inSchool);
+            PlayerDataCtrl.Instance.RecordOffLineTime();
         }
     }
 
