@@ -13,6 +13,11 @@ public sealed class Label : Graphic
     private float _outline;
     private Color _outlineColor = Color.Black;
     private Alignment _align = Alignment.Centre;
+    private Font? _font;
+    private float _lineHeight = 1.35f;
+    private bool _wrap;
+    private Fit _fit;
+    private bool _rich = true;
     private TextBlock? _block;
     private (string Text, TextLook Look, Vector2 Room) _blockKey;
 
@@ -49,19 +54,19 @@ public sealed class Label : Graphic
     public Alignment Align { get => _align; set => Change(ref _align, value); }
 
     /// <summary>The game's own font when not set.</summary>
-    public Font? Font { get; set; }
+    public Font? Font { get => _font; set => Change(ref _font, value); }
 
     /// <summary>From one line to the next, in font sizes.</summary>
-    public float LineHeight { get; set; } = 1.35f;
+    public float LineHeight { get => _lineHeight; set => Change(ref _lineHeight, value); }
 
     /// <summary>Breaks lines at the rectangle's width, unless that is fitted.</summary>
-    public bool Wrap { get; set; }
+    public bool Wrap { get => _wrap; set => Change(ref _wrap, value); }
 
     /// <summary>The sides on which the node follows the text.</summary>
-    public Fit Fit { get; set; }
+    public Fit Fit { get => _fit; set => Change(ref _fit, value); }
 
     /// <summary>Off, tags show as they are written: for what the player has typed.</summary>
-    public bool Rich { get; set; } = true;
+    public bool Rich { get => _rich; set => Change(ref _rich, value); }
 
     /// <summary>The room that the text takes as it is shown.</summary>
     public Vector2 TextSize => Block.Extent;

@@ -17,20 +17,23 @@ public sealed class Image : Graphic
 {
     private Sprite? _sprite;
     private float _fill = 1;
+    private bool _solid;
+    private bool _keepAspect;
+    private FillOrigin _fillOrigin;
 
     /// <summary>Without a picture nothing shows, unless the image is <see cref="Solid"/>.</summary>
     public Sprite? Sprite { get => _sprite; set => Change(ref _sprite, value); }
 
     /// <summary>Fills the rectangle with the colour while there is no picture.</summary>
-    public bool Solid { get; set; }
+    public bool Solid { get => _solid; set => Change(ref _solid, value); }
 
     /// <summary>Fits the picture into the rectangle instead of stretching it.</summary>
-    public bool KeepAspect { get; set; }
+    public bool KeepAspect { get => _keepAspect; set => Change(ref _keepAspect, value); }
 
     /// <summary>How much shows, from 0 to 1.</summary>
     public float Fill { get => _fill; set => Change(ref _fill, float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1)); }
 
-    public FillOrigin FillOrigin { get; set; }
+    public FillOrigin FillOrigin { get => _fillOrigin; set => Change(ref _fillOrigin, value); }
 
     /// <summary>Gives the node the picture's natural size.</summary>
     public void SetNativeSize() => Node.Size = _sprite?.Size ?? Node.Size;
@@ -75,7 +78,7 @@ public sealed class Image : Graphic
     private Rect PictureArea(Sprite sprite, Rect area)
     {
         var room = area.Size / sprite.Size;
-        return KeepAspect ? Rect.Around(area.Centre, sprite.Size * Math.Min(room.X, room.Y)) : area;
+        return _keepAspect ? Rect.Around(area.Centre, sprite.Size * Math.Min(room.X, room.Y)) : area;
     }
 
     private void DrawWhole(Painter painter, Rect area)
@@ -88,7 +91,7 @@ public sealed class Image : Graphic
         {
             painter.DrawSprite(_sprite, PictureArea(_sprite, area), Color);
         }
-        else if (Solid)
+        else if (_solid)
         {
             painter.FillRect(area, Color);
         }
@@ -96,14 +99,14 @@ public sealed class Image : Graphic
 
     private void BeginFill(Painter painter, Rect area)
     {
-        if (FillOrigin == FillOrigin.Radial)
+        if (_fillOrigin == FillOrigin.Radial)
         {
             painter.BeginRadialClip(area, _fill);
             return;
         }
 
         var part = area.Size * _fill;
-        painter.BeginClip(FillOrigin switch
+        painter.BeginClip(_fillOrigin switch
         {
             FillOrigin.Left => area with { Width = part.X },
             FillOrigin.Right => area with { X = area.Right - part.X, Width = part.X },

@@ -1,0 +1,187 @@
+using SkiaSharp;
+
+namespace ChalkDays.Harness;
+
+/// <summary>
+/// Draws every frame of a stage as the window does, keeping the picture, once on a kept surface and once in a back
+/// buffer that keeps its pixels; every few frames it sets both against the scene drawn whole.
+/// </summary>
+public sealed class KeptWindow : IDisposable
+{
+    public const int Width = 568;
+    public const int Height = 320;
+
+    /// <summary>
+    /// Where a repainted patch begins, sampling may differ by a shade, and the software rasteriser smooths an edge that
+    /// a patch's border cuts a little otherwise.
+    /// </summary>
+    private const int MostStray = 24;
+
+    /// <summary>
+    /// The rim of a figure that moves may leave a pixel or two of another shade beside it; more than this is a picture
+    /// gone stale.
+    /// </summary>
+    private const int MostOff = 16;
+
+    private readonly Stage _stage;
+    private readonly int _every;
+    private readonly Renderer _kept = new();
+    private readonly Renderer _inPlace = new();
+    private readonly Renderer _whole = new(keepsPicture: false);
+    private readonly SKSurface _window = Surfaces.Create(Width, Height);
+    private readonly SKSurface _expected = Surfaces.Create(Width, Height);
+    private readonly KeepingBuffer _buffer = new();
+    private readonly List<string> _faults = [];
+    private readonly int _drawEvery;
+    private int _frames;
+
+    /// <param name="drawEvery">Draws every that many frames, as a window that falls behind does.</param>
+    /// <param name="every">Compares the pictures every that many drawn frames.</param>
+    public KeptWindow(Stage stage, int drawEvery = 2, int every = 4)
+    {
+        (_stage, _drawEvery, _every) = (stage, drawEvery, every);
+        stage.Stepped += Draw;
+    }
+
+    public int Compared { get; private set; }
+
+    /// <summary>What the screen showed and how the kept pictures differed, at each comparison that failed.</summary>
+    public IReadOnlyList<string> Faults => _faults;
+
+    /// <summary>The graphics that cover a pixel, from the top.</summary>
+    public static string WhatIsAt(Scene scene, int x, int y)
+    {
+        var matrix = Renderer.CanvasToPixels(Width, Height);
+        System.Numerics.Matrix3x2.Invert(matrix, out var toCanvas);
+        var point = System.Numerics.Vector2.Transform(new(x + 0.5f, y + 0.5f), toCanvas);
+        return string.Join(
+            ", ",
+            Enumerable.Reverse(scene.Drawn()).Where(drawn => drawn.Clip.Contains(point) && drawn.Graphic.Node.CanvasRect.Contains(point))
+                .Take(3).Select(drawn => $"{drawn.Graphic.GetType().Name} on {drawn.Graphic.Node}"));
+    }
+
+    public void Dispose()
+    {
+        _stage.Stepped -= Draw;
+        _kept.Dispose();
+        _inPlace.Dispose();
+        _whole.Dispose();
+        _window.Dispose();
+        _expected.Dispose();
+        _buffer.Dispose();
+    }
+
+    private void Draw()
+    {
+        if (++_frames % _drawEvery != 0)
+        {
+            return;
+        }
+
+        var scene = _stage.Scene;
+        _kept.Draw(scene, _window.Canvas, Width, Height);
+        _inPlace.Draw(scene, _buffer.Back.Canvas, Width, Height, _buffer);
+        _buffer.Present();
+        if (_frames / _drawEvery % _every != 0)
+        {
+            return;
+        }
+
+        Compared++;
+        _whole.Draw(scene, _expected.Canvas, Width, Height);
+        using var expected = _expected.PeekPixels();
+        foreach (var (name, surface) in (ReadOnlySpan<(string, SKSurface)>)[("kept", _window), ("in place", _buffer.Front)])
+        {
+            using var actual = surface.PeekPixels();
+            if (Differences(expected, actual) is { } fault)
+            {
+                _faults.Add($"frame {_frames}, {name}: {fault}");
+            }
+        }
+    }
+
+    /// <summary>Null when the pictures match but for a few pixels that stray a little.</summary>
+    private string? Differences(SKPixmap expected, SKPixmap actual)
+    {
+        int strays = 0, off = 0;
+        (int X, int Y, uint Want, uint Got)? worst = null;
+        int worstBy = 0;
+        for (int y = 0; y < Height; y++)
+        {
+            var want = expected.GetPixelSpan<uint>().Slice(y * expected.RowBytes / 4, Width);
+            var got = actual.GetPixelSpan<uint>().Slice(y * actual.RowBytes / 4, Width);
+            for (int x = 0; x < Width; x++)
+            {
+                if (want[x] != got[x])
+                {
+                    strays++;
+                    int by = Difference(want[x], got[x]);
+                    off += by > MostStray ? 1 : 0;
+                    if (by > worstBy)
+                    {
+                        (worst, worstBy) = ((x, y, want[x], got[x]), by);
+                    }
+                }
+            }
+        }
+
+        if (off <= MostOff && strays <= Width * Height / 500)
+        {
+            return null;
+        }
+
+        var (px, py, w, g) = worst!.Value;
+        return $"{strays} pixels differ, {off} by much; ({px}, {py}) is {g:x8}, not {w:x8}, under {WhatIsAt(_stage.Scene, px, py)}";
+    }
+
+    private static int Difference(uint a, uint b)
+    {
+        int most = 0;
+        for (int shift = 0; shift < 32; shift += 8)
+        {
+            most = Math.Max(most, Math.Abs((int)((a >> shift) & 255) - (int)((b >> shift) & 255)));
+        }
+
+        return most;
+    }
+
+    /// <summary>A back buffer that keeps its pixels, before a screen that takes from it only what it is told to show.</summary>
+    private sealed class KeepingBuffer : IKeptBuffer, IDisposable
+    {
+        private readonly List<SKRectI> _shown = [];
+        private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
+
+        public SKSurface Back { get; } = Surfaces.Create(Width, Height);
+
+        public SKSurface Front { get; } = Surfaces.Create(Width, Height);
+
+        public bool HoldsLastPicture { get; private set; }
+
+        public void Show(SKRectI pixels) => _shown.Add(pixels);
+
+        public void Present()
+        {
+            if (_shown.Count > 0)
+            {
+                using var picture = Back.Snapshot();
+                foreach (var rect in _shown)
+                {
+                    Front.Canvas.Save();
+                    Front.Canvas.ClipRect(rect);
+                    Front.Canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default, _copy);
+                    Front.Canvas.Restore();
+                }
+            }
+
+            _shown.Clear();
+            HoldsLastPicture = true;
+        }
+
+        public void Dispose()
+        {
+            _copy.Dispose();
+            Back.Dispose();
+            Front.Dispose();
+        }
+    }
+}
