@@ -24,6 +24,9 @@ public sealed partial class Window_HangUp : WindowBase
 
     /// <summary>Shows whether the office is open yet.</summary>
     public LockedLook? _OfficeLook;
+
+    /// <summary>Shows whether the exceptional students can be enrolled yet.</summary>
+    public LockedLook? _CharactersLook;
     public UIButton _LeiShenSkill = null!;
 
     /// <summary>One picture for each professional title.</summary>
@@ -73,6 +76,7 @@ public sealed partial class Window_HangUp : WindowBase
         UpdateTitle();
         UpdateBulbNotice();
         _OfficeLook?.IsLocked = !TeacherOfficeCtrl.Instance.IsFuncUnlocked;
+        _CharactersLook?.IsLocked = !CharacterCtrl.Instance.IsFuncUnlocked;
         EventCentre.Broadcast(GameEventType.OnEnterHangUpGame_NoArgs);
         StudentCtrl.Instance.OnEnterClassroom();
     }

@@ -173,18 +173,20 @@ public sealed class ClassroomScreenTests : ClassroomTest
         });
     }
 
-    [Fact]
-    public void TheOfficeButtonLooksLockedUntilTheOfficeOpens()
+    [Theory]
+    [InlineData("Window_HangUp/Office", 12)]
+    [InlineData("Window_HangUp/Entries/Characters", 8)]
+    public void AButtonLooksLockedUntilItsFeatureOpens(string path, int opensWith)
     {
-        var office = Game.WithClearedLevels(6).EnterClassroom().Find("Window_HangUp/Office");
-        Assert.True(office.Grey);
-        Assert.Equal((true, false), (office.Find("Lock")!.Active, office.Find("Icon")!.Active));
+        var button = Game.WithClearedLevels(opensWith - 1).EnterClassroom().Find(path);
+        Assert.True(button.Grey);
+        Assert.Equal((true, false), (button.Find("Lock")!.Active, button.Find("Icon")!.Active));
 
-        Game.WithClearedLevels(12).EnterMap();
+        Game.WithClearedLevels(opensWith).EnterMap();
         Game.EnterClassroom();
 
-        Assert.False(office.Grey);
-        Assert.Equal((false, true), (office.Find("Lock")!.Active, office.Find("Icon")!.Active));
+        Assert.False(button.Grey);
+        Assert.Equal((false, true), (button.Find("Lock")!.Active, button.Find("Icon")!.Active));
     }
 
     [Fact]
