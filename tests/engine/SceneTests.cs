@@ -151,6 +151,7 @@ public sealed class SceneTests : IDisposable
     [InlineData("我們很慢慢走路", new[] { 3, 4 })]
     [InlineData("今天的班長很好", new[] { 3, 4 })]
     [InlineData("他是資優生喔", new[] { 2, 4 })]
+    [InlineData("他們比不會睡", new[] { 3, 3 })]
     [InlineData("請你找班長", new[] { 3, 2 })]
     [InlineData("<color=#ff0000>我們有資</color>優生", new[] { 3, 3 })]
     [InlineData("慢慢慢慢慢慢", new[] { 4, 2 })]
