@@ -67,6 +67,34 @@ public sealed class RendererTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A patch's border across a turned graphic would smooth its slanted edge otherwise than a whole draw: the patches
+    /// around a graphic moving under the panel, beside its turned badge, must not leave seams along the badge.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WhatMovesBesideATurnedGraphicLeavesNoSeamAlongIt(bool inPlace)
+    {
+        using var renderer = new Renderer(true, new RasterCache(), ClippedUpTo, ClippedUpTo);
+        using var buffer = new KeepingBuffer();
+        var (below, above) = BuildRoom();
+        var mover = Box("Mover", new(200, -60), new(120, 90), new Color(0.2f, 0.7f, 0.3f), parent: below);
+        for (int i = 0; i < 60; i++)
+        {
+            _stage.Step();
+            mover.Position += new Vector2(3, -2);
+            if (i == 40)
+            {
+                mover.SetParent(above);
+            }
+
+            renderer.Draw(_stage.Scene, inPlace ? buffer.Back.Canvas : _window.Canvas, Width, Height, inPlace ? buffer : null);
+            buffer.Present();
+            AssertSamePicture(actual: inPlace ? buffer.Front : _window);
+        }
+    }
+
     [Fact]
     public void AChangeOrAResizeDrawsAnew()
     {
@@ -281,8 +309,7 @@ public sealed class RendererTests : IDisposable
 
     /// <summary>
     /// The kept picture against one drawn whole. Sampling a picture can differ by a shade where a repainted patch
-    /// begins, and the software rasteriser smooths an edge that a patch's border cuts a little otherwise, so a few
-    /// pixels may stray a little.
+    /// begins, so a few pixels may stray a shade or two.
     /// </summary>
     private void AssertSamePicture(int width = Width, int height = Height, Scene? scene = null, SKSurface? actual = null)
     {
@@ -300,12 +327,12 @@ public sealed class RendererTests : IDisposable
                 if (want[x] != got[x])
                 {
                     strays++;
-                    Assert.True(Difference(want[x], got[x]) <= 24, $"({x}, {y}) is {got[x]:x8}, not {want[x]:x8}");
+                    Assert.True(Difference(want[x], got[x]) <= 4, $"({x}, {y}) is {got[x]:x8}, not {want[x]:x8}");
                 }
             }
         }
 
-        Assert.True(strays <= width * height / 500, $"{strays} pixels differ");
+        Assert.True(strays <= width * height / 2000, $"{strays} pixels differ");
     }
 
     private static int Difference(uint a, uint b) =>

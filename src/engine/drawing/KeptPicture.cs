@@ -148,6 +148,37 @@ internal sealed class KeptPicture(
         else
         {
             Patches.Gather(_damaged, window, _patches);
+            TakeInTurned(window);
+        }
+    }
+
+    /// <summary>
+    /// Grows each patch over the whole of every turned graphic that it cuts. The software rasteriser smooths a slanted
+    /// edge a little otherwise where a clip crosses the shape, so a patch's border through it would leave a seam.
+    /// </summary>
+    private void TakeInTurned(SKRectI window)
+    {
+        for (bool grown = true; grown;)
+        {
+            grown = false;
+            foreach (var track in _order)
+            {
+                if (!track.Turned)
+                {
+                    continue;
+                }
+
+                var pixels = SKRectI.Intersect(track.Pixels, window);
+                for (int i = 0; i < _patches.Count; i++)
+                {
+                    var patch = _patches[i];
+                    if (patch.IntersectsWith(pixels) && !patch.Contains(pixels))
+                    {
+                        _patches[i] = SKRectI.Union(patch, pixels);
+                        grown = true;
+                    }
+                }
+            }
         }
     }
 
@@ -285,6 +316,7 @@ internal sealed class KeptPicture(
             }
         }
 
+        track.Turned = toPixels.M12 != 0 || toPixels.M21 != 0;
         var area = graphic.Extent is { } extent ? extent.Transform(toPixels).Grow(Fringe).Intersect(clip) : clip;
         track.Pixels = ToPixels(area);
     }
@@ -401,6 +433,9 @@ internal sealed class KeptPicture(
         public List<SKRectI> Pieces { get; } = [];
 
         public bool HasPieces { get; set; }
+
+        /// <summary>Whether it lies at a slant to the pixels.</summary>
+        public bool Turned { get; set; }
 
         /// <summary>Its place in the list.</summary>
         public int Order { get; set; }
