@@ -12,16 +12,13 @@ public sealed class KeptWindow : IDisposable
     public const int Height = 320;
 
     /// <summary>
-    /// Where a repainted patch begins, sampling may differ by a shade, and the software rasteriser smooths an edge that
-    /// a patch's border cuts a little otherwise.
+    /// Where a repainted patch begins, sampling may differ by a shade or a few under a translucent overlay; more than this
+    /// is a picture gone stale.
     /// </summary>
-    private const int MostStray = 24;
+    private const int MostStray = 12;
 
-    /// <summary>
-    /// The rim of a figure that moves may leave a pixel or two of another shade beside it; more than this is a picture
-    /// gone stale.
-    /// </summary>
-    private const int MostOff = 16;
+    /// <summary>How many pixels may be further off than <see cref="MostStray"/>.</summary>
+    private const int MostOff = 0;
 
     private readonly Stage _stage;
     private readonly int _every;
