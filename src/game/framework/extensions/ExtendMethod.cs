@@ -12,7 +12,7 @@ public static partial class ExtendMethod
 
     public static string ToLanguageEnglish(this string? id) => LanguageManager.Instance.GetText(id, MultiLanguageType.English);
 
-    /// <summary>A duration in its two largest units: "1天0时", "2分5秒", "59秒".</summary>
+    /// <summary>A duration in its two largest units: "1天0時", "2分5秒", "59秒".</summary>
     public static string Second2String_Ch2(this int seconds) => ((long)seconds)._ToDayHourMin();
 
     /// <summary>"01:05". The minutes go on past 59.</summary>
