@@ -14,6 +14,9 @@ public sealed class UIRoot : Component
     public Node[] m_PopWindowPanels = null!;
     public Node m_MouseEffect = null!;
     public Animator m_HandTip = null!;
+
+    /// <summary>The hand's picture, whose pivot is the fingertip.</summary>
+    public Image m_HandFinger = null!;
     public Node m_popMask = null!;
     public Node m_popMask2 = null!;
     public TransitionManager m_transManager = null!;
@@ -98,33 +101,45 @@ public sealed class UIRoot : Component
     }
 
     /// <summary>
-    /// Where the hand taps a node, in world units: where its own <see cref="StandingHand"/> stands, or else low on its
+    /// Where and how the hand taps a node: as its own <see cref="HandPlace"/> says, or else at the hand's own size low on its
     /// right, where the finger leaves its words readable. A node without a size is tapped at its pivot.
     /// </summary>
-    public static Vector2 HandSpot(Node target)
+    public static HandPose HandSpot(Node target)
     {
-        if (target.GetInChildren<StandingHand>(includeInactive: true) is { } own)
+        if (target.GetInChildren<HandPlace>(includeInactive: true) is { } own)
         {
-            return own.Node.WorldPosition;
+            return own.Pose;
         }
 
         var rect = target.Rect;
         var spot = rect.Width > 0 && rect.Height > 0 ? rect.Min + (rect.Size * new Vector2(0.75f, 0.3f)) : Vector2.Zero;
-        return Screen.CanvasToWorld(target.ToCanvas(spot));
+        return new(Screen.CanvasToWorld(target.ToCanvas(spot)));
     }
 
     /// <summary>
     /// Shows the tapping hand at a world position, for that many seconds or, with 0 or less, until it is hidden.
     /// </summary>
-    public void ShowHandTipClick(float x, float y, float duration)
+    public void ShowHandTipClick(float x, float y, float duration) => ShowHandTip(new(new(x, y)), duration);
+
+    /// <summary>Shows the tapping hand in that pose, for that many seconds or, with 0 or less, until it is hidden.</summary>
+    public void ShowHandTip(HandPose pose, float duration)
     {
-        m_HandTip.Node.WorldPosition = new(x, y);
+        PlaceHandTip(pose);
         m_HandTip.Node.Active = true;
         m_HandTip.Play("Start");
         if (duration > 0)
         {
             TimerManager.Instance.AddTimer("HandTipClick", duration, HideHandTip);
         }
+    }
+
+    /// <summary>Moves the hand, shown or not, and gives its picture the pose's height and turn.</summary>
+    public void PlaceHandTip(HandPose pose)
+    {
+        var hand = m_HandTip.Node;
+        hand.WorldPosition = pose.Place;
+        hand.Scale = new(pose.Height is { } height ? height / m_HandFinger.Node.Rect.Height : 1);
+        hand.Angle = pose.Angle is { } angle ? angle - m_HandFinger.Node.Angle : 0;
     }
 
     public void HideHandTip()

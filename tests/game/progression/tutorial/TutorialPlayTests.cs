@@ -92,6 +92,51 @@ public sealed class TutorialPlayTests : IDisposable
         Assert.True(crowded.Count == 0, string.Join('\n', crowded.Distinct()));
     }
 
+    /// <summary>
+    /// The hand shows whole, at the bottom of its tap too. The canvas shows whole in a window of any shape, so it does in
+    /// every window.
+    /// </summary>
+    [Fact]
+    public void TheHandShowsWhole()
+    {
+        var finger = UIRoot.Instance.m_HandFinger.Node;
+        var cut = new Dictionary<string, Rect>();
+        _game.Stepped += () =>
+        {
+            var reach = finger.CanvasRect;
+            if (finger.ActiveInHierarchy && reach.Intersect(Screen.Canvas).Area < reach.Area - 1)
+            {
+                cut.TryAdd($"{Guide.currentGuideID} {Guide.currentGuide?._order}", reach);
+            }
+        };
+
+        new NewPlayer(_game, () => _game.FollowHand()).PlayToTheDig();
+
+        Assert.True(cut.Count == 0, string.Join('\n', cut.Select(step => $"{step.Key}: the hand reaches {step.Value}")));
+    }
+
+    /// <summary>On the first level the hand takes the size and place of the card's own hand, clear of its hearts.</summary>
+    [Fact]
+    public void TheHandOnTheFirstLevelHidesNoPictureOrWord()
+    {
+        _game.Start().FollowHandTo(EnterRiddle, 0);
+        var card = ChooseLevel_PageItemRender.FindItem(PlayRiddleStates.FirstLevelID.ToText())!;
+        var pictures = card.Node.GetAllInChildren<Image>().Where(picture => picture.Node.IsWithin(card._Price.Node.Parent!));
+        var hand = UIRoot.Instance.m_HandTip.Node;
+        var hidden = new List<string>();
+        for (int frame = 0; frame < Time.StepsPerSecond; frame++)
+        {
+            _game.Step();
+            var reach = UIRoot.Instance.m_HandFinger.Node.CanvasRect;
+            hidden.AddRange(pictures.Where(picture => picture.Node.CanvasRect.Overlaps(reach)).Select(picture => $"{picture.Node}"));
+            hidden.AddRange(CoveredText.In(_game.Scene).Where(found => found.Cover.IsWithin(hand)).Select(found => found.Text.Text));
+        }
+
+        Assert.True(hand.ActiveInHierarchy);
+        Assert.Equal(card.handTip.WorldPosition, hand.WorldPosition);
+        Assert.True(hidden.Count == 0, string.Join('\n', hidden.Distinct()));
+    }
+
     [Fact]
     public void NoToastOrHandCoversAText()
     {

@@ -37,8 +37,7 @@ public sealed class HandTipCtrl : BaseCtrl<HandTipCtrl>
             return false;
         }
 
-        var place = UIRoot.HandSpot(target);
-        UIRoot.Instance.ShowHandTipClick(place.X, place.Y, tip._Duration);
+        UIRoot.Instance.ShowHandTip(UIRoot.HandSpot(target), tip._Duration);
         _Excuting = tip;
         DelayHideExcutingTips(tip._Duration);
         return true;

@@ -126,14 +126,14 @@ public abstract class BaseGuidePoint : Component
             return;
         }
 
-        var place = UIRoot.HandSpot(target);
+        var pose = UIRoot.HandSpot(target);
         if (root.m_HandTip.Node.Active)
         {
-            root.m_HandTip.Node.WorldPosition = place;
+            root.PlaceHandTip(pose);
         }
         else
         {
-            root.ShowHandTipClick(place.X, place.Y, 0);
+            root.ShowHandTip(pose, 0);
         }
     }
 }
