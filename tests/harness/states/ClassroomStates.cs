@@ -83,6 +83,15 @@ public static class ClassroomStates
         }
     }
 
+    /// <summary>
+    /// What must show of each seated pupil's face for it to be known: the eyes, the cheeks and the mouth, from the chin to the
+    /// fringe. The hair above may be hidden, as the desk in front hides its top.
+    /// </summary>
+    public static IEnumerable<(string Who, Rect Face)> Features(this Game game) =>
+        game.Showing<GameView_HangUp>()!._AllClassmateNode
+            .Where(seat => seat._Data is not null)
+            .Select(pupil => (pupil.Node.Name, Rect.Around(pupil.Node.CanvasPosition + new Vector2(0, 14), new(44, 28))));
+
     /// <summary>The button of an item, wheeled into view.</summary>
     public static ClassroomAbility ItemButton(this Game game, int itemID)
     {

@@ -7,12 +7,6 @@ public sealed class HintTests : IDisposable
 {
     private readonly Game _game = new();
 
-    /// <summary>Between the chins of two rows of desks.</summary>
-    private const float RowHeight = 94;
-
-    /// <summary>How much of a face's top a passing hand may hide: a few hairs.</summary>
-    private const float Sliver = 12;
-
     private static Node Hand => UIRoot.Instance.m_HandTip.Node;
 
     public void Dispose() => _game.Dispose();
@@ -60,7 +54,7 @@ public sealed class HintTests : IDisposable
 
     /// <summary>
     /// However full the class, the board says what the hand shows, where it covers no face, button or word; and the hand keeps
-    /// moving, and leaves the faces of the row below its finger in sight.
+    /// moving over the desks, where it leaves every face in sight, both when it is shown once and in the tutorial's loop.
     /// </summary>
     [Theory]
     [InlineData(7)]
@@ -70,18 +64,16 @@ public sealed class HintTests : IDisposable
         _game.EnterClassroom().WithStudents(students);
         var caption = _game.Find("Board/SwipeCaption");
         var sweep = _game.Find("SwipeHint/Sweep");
-        var hand = sweep.Children.Single(child => child.Get<Image>()?.Sprite?.Name == "kit/hand");
         var hidden = new List<string>();
         var last = sweep.CanvasPosition;
         _game.Stepped += () =>
         {
             if (sweep.Alpha >= 0.5f)
             {
-                // Along a row, that is; stepping down to the next one it passes over it, as a finger would.
+                // Along a row, that is; stepping down to the next one it crosses the aisle, as a finger would.
                 var tip = sweep.CanvasPosition;
-                hidden.AddRange(_game.Faces()
-                    .Where(face => tip.Y == last.Y && face.Face.Y < tip.Y - RowHeight && hand.CanvasRect.Overlaps(face.Face)
-                        && hand.CanvasRect.Intersect(face.Face).Height > Sliver)
+                hidden.AddRange(_game.Features()
+                    .Where(face => tip.Y == last.Y && sweep.Children.Any(part => part.CanvasRect.Overlaps(face.Face)))
                     .Select(face => $"the hand at {tip} over {face.Who}"));
                 if (tip == last)
                 {
@@ -102,6 +94,8 @@ public sealed class HintTests : IDisposable
             .Where(found => found.Text.Node.IsWithin(caption.Parent!) || found.Cover.IsWithin(caption.Parent!))
             .Select(found => $"\"{found.Text.Text}\" under {found.Cover}"));
         _game.WaitUntil(() => sweep.Alpha == 0);
+        _game.Find("SwipeHint").Get<Animator>()!.Play("Loop");
+        _game.Wait(5.2);
 
         Assert.True(hidden.Count == 0, string.Join('\n', hidden.Distinct()));
     }
