@@ -82,6 +82,37 @@ public sealed class ClassroomScreenTests : ClassroomTest
         Assert.Equal(["5", "45"], Game.Texts(Window._textsCreator.Node));
     }
 
+    /// <summary>The gains of a busy class rise and fly clear of what hangs on the wall and of the house outside.</summary>
+    [Fact]
+    public void GainsFlyClearOfTheWallsPictures()
+    {
+        var clock = new Vector2(-349, 238);
+        (string What, Func<Rect, bool> Hidden)[] pictures =
+        [
+            ("the clock", chip => Vector2.Distance(Vector2.Clamp(clock, chip.Min, chip.Max), clock) < 22),
+            ("the rainbow", chip => chip.Overlaps(new(-368, 173, 38, 38))),
+            ("the plant", chip => chip.Overlaps(new(-437, 175, 19, 29))),
+            ("the house", chip => chip.Overlaps(new(-448, 190, 32, 29))),
+        ];
+        Game.WithFullClassroom(itemLevel: 188).EnterClassroom();
+        var covered = new List<string>();
+        int seen = 0;
+        Game.Stepped += () =>
+        {
+            foreach (var gain in Window._textsCreator.Node.Children.Where(gain => gain.ActiveInHierarchy && gain.Alpha >= 0.5f))
+            {
+                seen++;
+                var chip = gain.GetAllInChildren<Graphic>().Select(part => part.Node.CanvasRect).Aggregate((all, part) => all.Union(part));
+                covered.AddRange(pictures.Where(picture => picture.Hidden(chip)).Select(picture => $"{gain.Get<Label>()!.Text} over {picture.What}"));
+            }
+        };
+
+        Game.SwipeClass().Wait(3);
+
+        Assert.True(seen > 0);
+        Assert.True(covered.Count == 0, string.Join('\n', covered.Distinct()));
+    }
+
     [Fact]
     public void ThePlayerSitsAMonthTestEveryThirtyDaysAndTheFinalWhenNoPopUpIsInTheWay()
     {
