@@ -36,6 +36,46 @@ public sealed class StudentTests : ClassroomTest
         Assert.Equal(HarvestValue * (1 + (Character.CharacterCtrl.Instance.BonusOf(1014) / 100)), LearnPoints, tolerance: 0.001);
     }
 
+    /// <summary>The sheets that fly off the desks of a sweep pass behind the faces, and over none that shows.</summary>
+    [Fact]
+    public void TheSheetsOfAHarvestHideNoFace()
+    {
+        Game.WithStudents(StudentCtrl.RosterLimit).EnterClassroom();
+        SetBooks(8);
+        var hidden = new List<string>();
+        int sheets = 0;
+        Game.Stepped += () =>
+        {
+            var faces = Game.Features().ToDictionary(face => face.Who, face => face.Face);
+            var drawnFaces = new List<(string Who, Rect Face)>();
+            foreach (var drawn in Game.Scene.Drawn())
+            {
+                if (drawn.Graphic.Node.GetInParents<Student>() is not { } seat)
+                {
+                    continue;
+                }
+
+                if (drawn.Graphic is Particles particles)
+                {
+                    var pieces = particles.Pieces.Select(piece => piece.Transform(particles.Node.CanvasMatrix)).ToList();
+                    sheets += pieces.Count;
+                    hidden.AddRange(drawnFaces
+                        .Where(face => pieces.Any(piece => piece.Overlaps(face.Face)))
+                        .Select(face => $"{particles.Node} over {face.Who}"));
+                }
+                else if (faces.Remove(seat.Node.Name, out var face))
+                {
+                    drawnFaces.Add((seat.Node.Name, face));
+                }
+            }
+        };
+
+        Game.SwipeClass().Wait(1);
+
+        Assert.True(sheets > 0);
+        Assert.True(hidden.Count == 0, string.Join('\n', hidden.Distinct()));
+    }
+
     [Fact]
     public void DesksFillWhileThePlayerIsOnTheMapButNotWhileTheClassIsPaused()
     {
