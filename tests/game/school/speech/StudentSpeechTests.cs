@@ -26,6 +26,37 @@ public sealed class StudentSpeechTests : ClassroomTest
         Assert.DoesNotContain(silenced, Speakers);
     }
 
+    /// <summary>Wherever a pupil sits, the longest line leaves every face in sight, the speaker's own too, while it pops up and after.</summary>
+    [Fact]
+    public void ABubbleHidesNoFace()
+    {
+        Game.WithStudents(StudentCtrl.RosterLimit).EnterClassroom().Wait(1);
+        string longest = LocalConfigsCtrl.Instance._DialoguePopConfigs._List
+            .Select(row => row.LanguageID.ToLanguage())
+            .MaxBy(line => line.Length)!;
+        var hidden = new List<string>();
+        foreach (var seat in Seats)
+        {
+            seat._StudentDiaPop.ShutUp();
+            seat._StudentDiaPop._DialoguePop.Play(longest, 10, allowSameText: true);
+        }
+
+        for (int frame = 0; frame < 30; frame++)
+        {
+            Game.Step();
+            foreach (var seat in Seats)
+            {
+                var bubble = seat._StudentDiaPop._DialoguePop._Render;
+                var parts = bubble.GetAllInChildren<Image>().Select(image => image.Node.CanvasRect).ToList();
+                hidden.AddRange(Game.Features()
+                    .Where(face => parts.Any(part => part.Overlaps(face.Face)))
+                    .Select(face => $"{seat.Node.Name}'s bubble over {face.Who}"));
+            }
+        }
+
+        Assert.True(hidden.Count == 0, string.Join('\n', hidden.Distinct()));
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(150)]
