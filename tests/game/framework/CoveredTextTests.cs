@@ -57,5 +57,40 @@ public sealed class CoveredTextTests
             $"The text hidden {how} is {(isCovered ? "not" : "")} found covered.");
     }
 
+    /// <summary>
+    /// The tutorial's shade dims a screen that the guide still talks about: what the tutorial lays over it hides the words
+    /// beneath, and what it lifts above the shade from the screen lies where it always lies.
+    /// </summary>
+    [Theory]
+    [InlineData("under the guide's speech", "", """<Image sprite="kit/toast" size="100 40"/>""", true)]
+    [InlineData("under the guide's speech, on purpose", "", """<Image sprite="kit/toast" size="100 40"><CoversOnPurpose _Why="out of play"/></Image>""", false)]
+    [InlineData("under an element lifted above the shade", """<Image sprite="kit/toast" size="100 40" order="310"/>""", "", false)]
+    public void AboveTheTutorialsShadeOnlyTheTutorialCovers(string how, string lifted, string laid, bool isCovered)
+    {
+        using var stage = new Stage(new()
+        {
+            Content = new(ContentStore.DefaultFolder, typeof(GameStart).Assembly, typeof(CoveredTextTests).Assembly),
+        });
+        stage.Show($"""
+            <Node>
+              <Node>
+                <Pop_Covering/>
+                {Word}
+                {lifted}
+              </Node>
+              <Node order="300">
+                <GuideMask mask="#Shade" maskColor="black 0.6"/>
+                <Image name="Shade" solid="true" color="black 0.6" size="1136 640"/>
+                {laid}
+              </Node>
+            </Node>
+            """);
+        stage.Step();
+
+        Assert.True(
+            isCovered == CoveredText.In(stage.Scene).Any(found => found.Text.Node.Name == "Word"),
+            $"The dimmed text {how} is {(isCovered ? "not" : "")} found covered.");
+    }
+
     public sealed class Pop_Covering : PopWindowBase;
 }

@@ -1,11 +1,15 @@
+using ChalkDays.GuideSystem;
 using ChalkDays.V_SDK;
 using SkiaSharp;
 
 namespace ChalkDays.Harness;
 
 /// <summary>
-/// Finds texts that something drawn later hides: a picture, another text, particles, a toast or a hand. Only what lies
-/// above the last backdrop counts, since a dimmed screen under a pop-up is meant to be out of play.
+/// Finds texts that something drawn later hides: a picture, another text, particles, a toast or a hand. A backdrop puts
+/// what lies under it out of play, as a pop-up does to the screen beneath, and nothing above it counts. The tutorial's
+/// shade is the exception: it only dims a screen that the guide still talks about, so whatever the tutorial lays over it
+/// (the cat, the speech, the hand) still hides the words beneath, unless it says with a <see cref="CoversOnPurpose"/>
+/// why it may lie over them. The elements that it lifts above the shade do not count, since they lie where they always lie.
 /// </summary>
 public sealed class CoveredText
 {
@@ -72,12 +76,19 @@ public sealed class CoveredText
         var screen = ScreenOf(label.Node);
         var (byOwn, byOther, onPurpose) = (new bool[points.Count], new bool[points.Count], new bool[points.Count]);
         (DrawnGraphic Cover, int Count)? worst = null;
+        bool isShaded = false;
         for (int i = index + 1; i < _drawn.Count; i++)
         {
             var above = _drawn[i];
             if (IsBackdrop(above))
             {
-                return null;
+                if (!IsTutorialShade(above))
+                {
+                    return null;
+                }
+
+                isShaded = true;
+                continue;
             }
 
             if (Opacity(above) < Opaque || !above.Clip.Overlaps(bounds) || !Outline(above).Overlaps(bounds)
@@ -86,7 +97,13 @@ public sealed class CoveredText
                 continue;
             }
 
-            bool isOwn = screen is not null && ScreenOf(above.Graphic.Node) == screen;
+            var cover = ScreenOf(above.Graphic.Node);
+            if (isShaded && (cover is not null || above.Graphic.Node.GetInParents<CoversOnPurpose>() is not null))
+            {
+                continue;
+            }
+
+            bool isOwn = screen is not null && cover == screen;
             var hidden = isOwn ? byOwn : byOther;
             bool isMeant = isOwn && above.Graphic.Node.GetInParents<CoversOnPurpose>() is not null;
             int count = 0;
@@ -132,6 +149,8 @@ public sealed class CoveredText
     private static bool IsBackdrop(DrawnGraphic drawn) =>
         drawn.Graphic is Image { Fill: > 0 } image && (image.Solid || image.Sprite is not null)
             && Opacity(drawn) >= Backdrop && Encloses(drawn.Clip, Screen.Canvas) && Encloses(Outline(drawn), Screen.Canvas);
+
+    private static bool IsTutorialShade(DrawnGraphic drawn) => drawn.Graphic.Node.GetInParents<BaseGuideMask>() is not null;
 
     private static bool Encloses(Rect outer, Rect inner) =>
         outer.X <= inner.X + 1 && outer.Y <= inner.Y + 1 && outer.Right >= inner.Right - 1 && outer.Top >= inner.Top - 1;
