@@ -85,7 +85,7 @@ public static class ClassroomStates
 
     /// <summary>
     /// What must show of each seated pupil's face for it to be known: the eyes, the cheeks and the mouth, from the chin to the
-    /// fringe. The hair above may be hidden, as the desk in front hides its top.
+    /// fringe. The hair above may be hidden for a moment, as a passing hand or a bubble hides its top.
     /// </summary>
     public static IEnumerable<(string Who, Rect Face)> Features(this Game game) =>
         game.Showing<GameView_HangUp>()!._AllClassmateNode
