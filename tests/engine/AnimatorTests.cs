@@ -80,6 +80,31 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void ANodeSlidesWhileAStateMovesItFromStateToState()
+    {
+        var animator = _stage.Show(Figure).Require<Animator>();
+        var body = animator.Node.Find("Body")!;
+        var slides = new List<bool>();
+        void Note(int frames)
+        {
+            _stage.Step(frames);
+            slides.Add(body.Slides);
+        }
+
+        Note(1);
+        animator.SetBool("Appear", true);
+        Note(1);
+        animator.SetBool("Appear", false);
+        Note(1);
+        animator.Play("Jump");
+        Note(10);
+        Note(40);
+
+        Assert.Equal([true, false, true, true, true], slides);
+        Assert.Equal("Idle", animator.Current);
+    }
+
+    [Fact]
     public void ACopyMovesItsOwnNodesAndKeepsAStateAskedForWhileHidden()
     {
         var original = _stage.Show(Figure);

@@ -95,6 +95,81 @@ public sealed class RendererTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// What an animation slides is drawn on whole pixels, with all that it carries, so that a slow slide is drawn anew
+    /// only where it crosses one; once the slide is over, it lies where it is, as what stands still always does.
+    /// </summary>
+    [Fact]
+    public void ASlowSlideIsDrawnOnWholePixelsAndAnewOnlyWhereItCrossesOne()
+    {
+        using var renderer = new Renderer(true, new RasterCache(), ClippedUpTo, ClippedUpTo);
+        using var buffer = new KeepingBuffer();
+        BuildRoom();
+        var figure = _stage.Show("""
+            <Node at="-100.3 -40.7">
+              <Image name="Body" solid="true" color="#3060a0" size="60 80"/>
+              <Node name="Head" at="0 55">
+                <Animator default="Nod">
+                  <State name="Nod">
+                    <Track property="position" ease="linear" keys="0: 0 55; 2: 5 58"/>
+                  </State>
+                </Animator>
+                <Image name="Face" solid="true" color="#f0c090" size="36 30"/>
+                <Image name="Hair" solid="true" color="#402010" at="0.5 14.25" size="38 9"/>
+              </Node>
+            </Node>
+            """);
+        var (body, face, hair) = (figure.Find("Body")!, figure.Find("Head/Face")!, figure.Find("Head/Hair")!);
+        var view = Renderer.CanvasToPixels(Width, Height);
+        var list = new DrawList();
+        Vector2 PixelOf(Node node)
+        {
+            foreach (ref readonly var placed in list.Build(_stage.Scene, view))
+            {
+                if (placed.Node == node)
+                {
+                    return Vector2.Transform(Vector2.Zero, placed.Matrix * view);
+                }
+            }
+
+            throw new InvalidOperationException($"{node} is not drawn");
+        }
+
+        var drawnAnew = new List<int>();
+        for (int i = 1; i <= 150; i++)
+        {
+            _stage.Step();
+            renderer.Draw(_stage.Scene, buffer.Back.Canvas, Width, Height, buffer);
+            buffer.Present();
+            if (i > 1 && renderer.LastFrame.Repainted > 0)
+            {
+                drawnAnew.Add(i);
+            }
+
+            // The body stands still, and the hair keeps its place on the face.
+            var (atFace, atHair) = (PixelOf(face), PixelOf(hair));
+            AssertNear(Vector2.Transform(Vector2.Zero, body.CanvasMatrix * view), PixelOf(body));
+            AssertNear(Vector2.Transform(new(0.5f, 14.25f), Matrix3x2.CreateScale(view.M11, view.M22)), atHair - atFace);
+            if (i < 120)
+            {
+                AssertNear(Vector2.Round(atFace), atFace);
+            }
+            else if (i > 121)
+            {
+                AssertNear(Vector2.Transform(Vector2.Zero, face.CanvasMatrix * view), atFace);
+            }
+
+            if (i % 30 == 1)
+            {
+                AssertSamePicture(actual: buffer.Front);
+            }
+        }
+
+        // 2.5 pixels across and 1.5 up, and the step to where it rests.
+        Assert.InRange(drawnAnew.Count, 3, 6);
+        AssertSamePicture(actual: buffer.Front);
+    }
+
     [Fact]
     public void AChangeOrAResizeDrawsAnew()
     {
@@ -334,6 +409,9 @@ public sealed class RendererTests : IDisposable
 
         Assert.True(strays <= width * height / 2000, $"{strays} pixels differ");
     }
+
+    private static void AssertNear(Vector2 expected, Vector2 actual) =>
+        Assert.True(Vector2.Distance(expected, actual) < 0.001f, $"{actual} is not {expected}");
 
     private static int Difference(uint a, uint b) =>
         Enumerable.Range(0, 4).Max(channel => Math.Abs((int)((a >> (8 * channel)) & 255) - (int)((b >> (8 * channel)) & 255)));

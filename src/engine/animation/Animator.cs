@@ -94,6 +94,10 @@ public sealed class Animator : Component, ISelfChecking
         if (!wasOver)
         {
             ShowPose();
+            if (_time > end)
+            {
+                _state.Tracks.ForEach(static track => track.Settle());
+            }
         }
 
         RaiseEvents(entries);

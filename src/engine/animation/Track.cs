@@ -25,6 +25,9 @@ public sealed class Track
     private Pose _rest;
     private Pose _entry;
 
+    /// <summary>Whether this track now slides its node.</summary>
+    private bool _slides;
+
     /// <summary>The animator's own node when not set.</summary>
     public Node? Node { get; set; }
 
@@ -45,16 +48,32 @@ public sealed class Track
         _ => true,
     };
 
+    private bool Moves => Property is TrackProperty.Position or TrackProperty.X or TrackProperty.Y;
+
     internal bool SharesPropertyWith(Track other) => Node == other.Node && Property == other.Property;
 
-    /// <summary>Notes the rest pose, which <paramref name="forerunner"/> knows if it has been moving the same property.</summary>
+    /// <summary>
+    /// Notes the rest pose, which <paramref name="forerunner"/> knows if it has been moving the same property, and
+    /// goes on with its slide.
+    /// </summary>
     internal void TakeOver(Track? forerunner)
     {
         _entry = Read(Node!);
         _rest = forerunner?._rest ?? _entry;
+        bool sliding = forerunner?._slides ?? false;
+        forerunner?._slides = false;
+        _slides = sliding;
+        Slide(Moves);
     }
 
-    internal void Release() => Write(Node!, _rest);
+    internal void Release()
+    {
+        Slide(false);
+        Write(Node!, _rest);
+    }
+
+    /// <summary>The state holds its last pose, which is then drawn where it lies.</summary>
+    internal void Settle() => Slide(false);
 
     /// <param name="time">Seconds into the state.</param>
     /// <param name="weight">From 0, the pose in which the state was entered, to 1, the keys alone.</param>
@@ -64,6 +83,15 @@ public sealed class Track
         var pose = Keys!.At(time, isSwitch ? Ease.Step : Ease);
         var numbers = Add ? pose.Numbers + _rest.Numbers : pose.Numbers;
         Write(Node!, pose with { Numbers = weight < 1 && !isSwitch ? Vector4.Lerp(_entry.Numbers, numbers, weight) : numbers });
+    }
+
+    private void Slide(bool slides)
+    {
+        if (_slides != slides)
+        {
+            _slides = slides;
+            Node!.Slide(slides);
+        }
     }
 
     private Pose Read(Node node) => Property switch

@@ -14,11 +14,15 @@ internal sealed class DrawList
     private readonly List<PlacedNode> _nodes = [];
     private readonly PriorityQueue<PlacedNode, (int Order, int Arrival)> _lifted = new();
     private int _arrivals;
+    private Matrix3x2? _toPixels;
+    private Matrix3x2 _toCanvas;
 
-    public ReadOnlySpan<PlacedNode> Build(Scene scene)
+    /// <param name="toPixels">Takes the canvas to the window's pixels, on whole ones of which what slides is placed.</param>
+    public ReadOnlySpan<PlacedNode> Build(Scene scene, Matrix3x2? toPixels = null)
     {
         _nodes.Clear();
         _arrivals = 0;
+        _toPixels = toPixels is { } view && Matrix3x2.Invert(view, out _toCanvas) ? view : null;
         Add(new(scene.Root, Matrix3x2.Identity, Screen.Canvas, 1, Grey: false, TakesPointer: true));
         while (_lifted.TryDequeue(out var placed, out _))
         {
@@ -46,9 +50,15 @@ internal sealed class DrawList
                 continue;
             }
 
+            var matrix = child.LocalMatrix * placed.Matrix;
+            if (child.Slides && _toPixels is { } toPixels && matrix.M12 == 0 && matrix.M21 == 0)
+            {
+                matrix.Translation = Vector2.Transform(Vector2.Round(Vector2.Transform(matrix.Translation, toPixels)), _toCanvas);
+            }
+
             var inner = new PlacedNode(
                 child,
-                child.LocalMatrix * placed.Matrix,
+                matrix,
                 clip,
                 placed.Alpha * child.Alpha,
                 placed.Grey || child.Grey,

@@ -58,7 +58,7 @@ public sealed class Renderer : IDisposable
         _view = CanvasToPixels(width, height);
         _rasters.BeginFrame(_view.M11, canvas.Context);
         _shown.Clear();
-        foreach (ref readonly var placed in _list.Build(scene))
+        foreach (ref readonly var placed in _list.Build(scene, _view))
         {
             if (placed.Node.Graphic is { IsLive: true } && placed.Alpha > 0)
             {

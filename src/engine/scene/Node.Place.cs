@@ -18,6 +18,7 @@ public sealed partial class Node
     private bool _grey;
     private bool _clips;
     private int? _sortingOrder;
+    private int _slides;
 
     /// <summary>With <see cref="AnchorMax"/>, the part of the parent's rectangle that this one follows.</summary>
     public Vector2 AnchorMin { get => _anchorMin; set => Resize(ref _anchorMin, value); }
@@ -28,17 +29,17 @@ public sealed partial class Node
     public Vector2 Pivot { get => _pivot; set => Resize(ref _pivot, value); }
 
     /// <summary>The anchored position: from the anchors to the pivot, in the parent's units.</summary>
-    public Vector2 Position { get => _position; set => Change(ref _position, value); }
+    public Vector2 Position { get => _position; set => Place(ref _position, value); }
 
     /// <summary>How much larger the rectangle is than the span of its anchors.</summary>
     public Vector2 SizeDelta { get => _sizeDelta; set => Resize(ref _sizeDelta, value); }
 
     public Vector2 Size { get => AnchorSpan + _sizeDelta; set => SizeDelta = value - AnchorSpan; }
 
-    public Vector2 Scale { get => _scale; set => Change(ref _scale, value); }
+    public Vector2 Scale { get => _scale; set => Place(ref _scale, value); }
 
     /// <summary>Degrees, counter-clockwise.</summary>
-    public float Angle { get => _angle; set => Change(ref _angle, value); }
+    public float Angle { get => _angle; set => Place(ref _angle, value); }
 
     /// <summary>The opacity of the whole subtree.</summary>
     public float Alpha { get => _alpha; set => Change(ref _alpha, value); }
@@ -63,6 +64,12 @@ public sealed partial class Node
 
     /// <summary>The parent's layout leaves this node where it is.</summary>
     public bool IgnoresLayout { get; set; }
+
+    /// <summary>
+    /// An animation is moving the node. It is then drawn on whole pixels of the window, unless it is turned: a slow slide
+    /// shows anew only where it crosses a pixel, and all that it carries moves as one.
+    /// </summary>
+    internal bool Slides => _slides > 0;
 
     /// <summary>The own rectangle, with the pivot at the origin.</summary>
     public Rect Rect
@@ -130,6 +137,16 @@ public sealed partial class Node
     public Vector2 FromCanvas(Vector2 canvas) =>
         Matrix3x2.Invert(CanvasMatrix, out var inverse) ? Vector2.Transform(canvas, inverse) : Vector2.Zero;
 
+    /// <summary>Starts or ends one animation's slide of the node; they may overlap.</summary>
+    internal void Slide(bool starts)
+    {
+        _slides += starts ? 1 : -1;
+        if (_slides == (starts ? 1 : 0) && ActiveInHierarchy)
+        {
+            Scene.Invalidate();
+        }
+    }
+
     /// <summary>Makes the rectangle fill its parent's.</summary>
     public void Stretch() =>
         (AnchorMin, AnchorMax, Position, SizeDelta) = (Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
@@ -144,6 +161,19 @@ public sealed partial class Node
         field = value;
         Invalidate();
         return true;
+    }
+
+    /// <summary>Where the node lies shows in the matrix that it is drawn with, and not in how the node itself looks.</summary>
+    private void Place<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            field = value;
+            if (ActiveInHierarchy)
+            {
+                Scene.Invalidate();
+            }
+        }
     }
 
     private void Resize(ref Vector2 field, Vector2 value)
