@@ -269,6 +269,22 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void ATextThatComesBackIsNotRasterisedAgain()
+    {
+        var label = new Node("Gain") { Size = new(200, 40) }.Add<Label>(text => text.FontSize = 30);
+        var held = new List<int>();
+        foreach (string text in (string[])["12.5T", "13.89T", "12.5T", "13.89T", "12.5T"])
+        {
+            label.Text = text;
+            Draw();
+            held.Add(_kept.Rasters.Count);
+        }
+
+        Assert.Equal([held[0], held[0] + 1, held[0] + 1, held[0] + 1, held[0] + 1], held);
+        AssertSamePicture();
+    }
+
+    [Fact]
     public void AFrameThatChangesMostOfTheWindowIsDrawnStraightAndTheNextQuietOneKeptAgain()
     {
         using var renderer = new Renderer();

@@ -24,8 +24,11 @@ internal readonly record struct TextLook(
     bool Rich,
     WordList Words);
 
-/// <summary>A text broken into lines. Its origin is the upper left corner, so its lines lie below y = 0.</summary>
-internal sealed class TextBlock : IRasterSource
+/// <summary>
+/// A text broken into lines. Its origin is the upper left corner, so its lines lie below y = 0. Two of the same text and
+/// look are equal, so that a text that comes back, such as a gain of the same sum, finds its pixels still cached.
+/// </summary>
+internal sealed class TextBlock : IRasterSource, IEquatable<TextBlock>
 {
     /// <summary>How far the baseline lies below the middle of a line, so that Chinese characters look centred.</summary>
     private const float BaselineDrop = 0.38f;
@@ -36,10 +39,12 @@ internal sealed class TextBlock : IRasterSource
 
     /// <summary>For each character, whether a line that ended before it would split a word.</summary>
     private readonly bool[] _withinWord;
+    private readonly string _text;
+    private readonly int _hash;
 
     public TextBlock(string text, TextLook look)
     {
-        _look = look;
+        (_text, _look, _hash) = (text, look, HashCode.Combine(text, look));
         _characters = RichText.Parse(text, look.FontSize, look.Rich);
         _offsets = new float[_characters.Count + 1];
         for (int i = 0; i < _characters.Count; i++)
@@ -63,6 +68,13 @@ internal sealed class TextBlock : IRasterSource
     public float Margin => MathF.Ceiling(_look.Outline) + 2;
 
     public Vector2 Size => new(MathF.Ceiling(Extent.X) + (2 * Margin), MathF.Ceiling(Extent.Y) + (2 * Margin));
+
+    public bool Equals(TextBlock? other) =>
+        ReferenceEquals(this, other) || (other is not null && other._hash == _hash && other._text == _text && other._look == _look);
+
+    public override bool Equals(object? obj) => Equals(obj as TextBlock);
+
+    public override int GetHashCode() => _hash;
 
     /// <summary>The box of a character; for the index after the last one, an empty box at the end.</summary>
     public Rect CharacterArea(int index)
