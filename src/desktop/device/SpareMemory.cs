@@ -58,4 +58,43 @@ internal static partial class SpareMemory
             _bytes = 0;
         }
     }
+
+    /// <summary>
+    /// Collects the youngest generation once a little has been allocated since its last collection, at most once a
+    /// second. Left to itself, the collector lets it grow to tens of megabytes while little of it lives on, every page
+    /// that it touches stays with the process meanwhile, and no setting of the runtime's configuration file bounds it;
+    /// so a classroom left open would seem to grow for minutes. Collecting it young costs a fraction of a millisecond.
+    /// While a screen is built the collector runs often enough by itself.
+    /// </summary>
+    internal sealed class YoungGeneration
+    {
+        private const long MostBytes = 1 << 20;
+        private const int FramesBetweenCollections = Time.StepsPerSecond;
+
+        private int _collections = -1;
+        private long _allocatedAtCollection;
+        private long _frames;
+        private long _collectedAtFrame;
+
+        /// <summary>Call it at the end of each frame, on the main thread.</summary>
+        public void AfterFrame()
+        {
+            _frames++;
+            long allocated = GC.GetTotalAllocatedBytes();
+            int collections = GC.CollectionCount(0);
+            if (collections == _collections
+                && allocated - _allocatedAtCollection > MostBytes
+                && _frames - _collectedAtFrame >= FramesBetweenCollections)
+            {
+                GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+                collections = GC.CollectionCount(0);
+                _collectedAtFrame = _frames;
+            }
+
+            if (collections != _collections)
+            {
+                (_collections, _allocatedAtCollection) = (collections, allocated);
+            }
+        }
+    }
 }

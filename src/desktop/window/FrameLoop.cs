@@ -30,6 +30,7 @@ public sealed class FrameLoop(GameWindow window)
     private readonly WindowEvents _events = new(window);
     private readonly Stopwatch _watch = Stopwatch.StartNew();
     private readonly SpareMemory.Bursts _bursts = new();
+    private readonly SpareMemory.YoungGeneration _young = new();
     private AudioDevice? _audio;
     private long _drawnRevision;
     private double _drawMilliseconds;
@@ -116,6 +117,9 @@ public sealed class FrameLoop(GameWindow window)
         var start = _watch.Elapsed;
         _drawMilliseconds = 0;
         _scene.Step(draw);
+
+        // Its collection is a part of the frame, as it would be had the collector chosen the moment.
+        _young.AfterFrame();
         double whole = (_watch.Elapsed - start).TotalMilliseconds;
         long bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
         _bursts.AfterFrame(bytes);
