@@ -77,7 +77,7 @@ public sealed class RendererTests : IDisposable
     public void WhatMovesBesideATurnedGraphicLeavesNoSeamAlongIt(bool inPlace)
     {
         using var renderer = new Renderer(true, new RasterCache(), ClippedUpTo, ClippedUpTo);
-        using var buffer = new KeepingBuffer();
+        using var buffer = new KeepingBuffer(Width, Height);
         var (below, above) = BuildRoom();
         var mover = Box("Mover", new(200, -60), new(120, 90), new Color(0.2f, 0.7f, 0.3f), parent: below);
         for (int i = 0; i < 60; i++)
@@ -103,7 +103,7 @@ public sealed class RendererTests : IDisposable
     public void ASlowSlideIsDrawnOnWholePixelsAndAnewOnlyWhereItCrossesOne()
     {
         using var renderer = new Renderer(true, new RasterCache(), ClippedUpTo, ClippedUpTo);
-        using var buffer = new KeepingBuffer();
+        using var buffer = new KeepingBuffer(Width, Height);
         BuildRoom();
         var figure = _stage.Show("""
             <Node at="-100.3 -40.7">
@@ -311,7 +311,7 @@ public sealed class RendererTests : IDisposable
     public void AWindowThatKeepsItsPixelsIsDrawnAndShownOnlyWhereThePictureChanged()
     {
         using var renderer = new Renderer(true, new RasterCache(), ClippedUpTo, ClippedUpTo);
-        using var buffer = new KeepingBuffer();
+        using var buffer = new KeepingBuffer(Width, Height);
         var (below, above) = BuildRoom();
         var mover = Box("Mover", new(-60, 0), new(120, 90), new Color(0.2f, 0.7f, 0.3f), parent: below);
         var turner = Box("Turner", new(80, -40), new(90, 90), new Color(0.9f, 0.5f, 0.1f, 0.6f), parent: above);
@@ -355,7 +355,7 @@ public sealed class RendererTests : IDisposable
     public void TheClassroomAtWorkInAWindowThatKeepsItsPixelsLooksAsWhenDrawnWhole(float mostDamage)
     {
         using var renderer = new Renderer(true, new RasterCache(), mostDamage, mostDamage);
-        using var buffer = new KeepingBuffer();
+        using var buffer = new KeepingBuffer(Width, Height);
         using var game = new Game();
         game.EnterClassroom().WithFullClassroom(100);
         game.Step(30);
@@ -408,79 +408,11 @@ public sealed class RendererTests : IDisposable
         _whole.Draw(scene ?? _stage.Scene, whole.Canvas, width, height);
         using var expected = whole.PeekPixels();
         using var pixels = (actual ?? _window).PeekPixels();
-        int strays = 0;
-        for (int y = 0; y < height; y++)
-        {
-            var want = expected.GetPixelSpan<uint>().Slice(y * expected.RowBytes / 4, width);
-            var got = pixels.GetPixelSpan<uint>().Slice(y * pixels.RowBytes / 4, width);
-            for (int x = 0; x < width; x++)
-            {
-                if (want[x] != got[x])
-                {
-                    strays++;
-                    Assert.True(Difference(want[x], got[x]) <= 4, $"({x}, {y}) is {got[x]:x8}, not {want[x]:x8}");
-                }
-            }
-        }
-
-        Assert.True(strays <= width * height / 2000, $"{strays} pixels differ");
+        var difference = PixelDifference.Between(expected, pixels, width, height, shades: 4);
+        Assert.True(difference.Off == 0, difference.ToString());
+        Assert.True(difference.Strays <= width * height / 2000, difference.ToString());
     }
 
     private static void AssertNear(Vector2 expected, Vector2 actual) =>
         Assert.True(Vector2.Distance(expected, actual) < 0.001f, $"{actual} is not {expected}");
-
-    private static int Difference(uint a, uint b) =>
-        Enumerable.Range(0, 4).Max(channel => Math.Abs((int)((a >> (8 * channel)) & 255) - (int)((b >> (8 * channel)) & 255)));
-
-    /// <summary>
-    /// A back buffer that keeps its pixels, in front of a screen that receives from it only what it is told to show.
-    /// </summary>
-    private sealed class KeepingBuffer : IKeptBuffer, IDisposable
-    {
-        private readonly List<SKRectI> _shown = [];
-        private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
-
-        public SKSurface Back { get; } = Surfaces.Create(Width, Height);
-
-        public SKSurface Front { get; } = Surfaces.Create(Width, Height);
-
-        public bool HoldsLastPicture { get; private set; }
-
-        /// <summary>The share of the window that the last picture showed anew.</summary>
-        public float Shown { get; private set; }
-
-        public void Show(SKRectI pixels) => _shown.Add(pixels);
-
-        public void Present()
-        {
-            using var picture = Back.Snapshot();
-            float area = 0;
-            foreach (var rect in _shown)
-            {
-                Front.Canvas.Save();
-                Front.Canvas.ClipRect(rect);
-                Front.Canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default, _copy);
-                Front.Canvas.Restore();
-                area += (float)rect.Width * rect.Height;
-            }
-
-            Shown = area / (Width * Height);
-            _shown.Clear();
-            HoldsLastPicture = true;
-        }
-
-        /// <summary>Fills the buffer with rubbish, as a new one may hold.</summary>
-        public void Lose()
-        {
-            Back.Canvas.Clear(SKColors.Magenta);
-            HoldsLastPicture = false;
-        }
-
-        public void Dispose()
-        {
-            _copy.Dispose();
-            Back.Dispose();
-            Front.Dispose();
-        }
-    }
 }

@@ -27,7 +27,7 @@ public sealed class KeptWindow : IDisposable
     private readonly Renderer _whole = new(keepsPicture: false);
     private readonly SKSurface _window = Surfaces.Create(Width, Height);
     private readonly SKSurface _expected = Surfaces.Create(Width, Height);
-    private readonly KeepingBuffer _buffer = new();
+    private readonly KeepingBuffer _buffer = new(Width, Height);
     private readonly List<string> _faults = [];
     private readonly int _drawEvery;
     private int _frames;
@@ -100,85 +100,9 @@ public sealed class KeptWindow : IDisposable
     /// <summary>Null when the pictures match but for a few pixels that stray a little.</summary>
     private string? Differences(SKPixmap expected, SKPixmap actual)
     {
-        int strays = 0, off = 0;
-        (int X, int Y, uint Want, uint Got)? worst = null;
-        int worstBy = 0;
-        for (int y = 0; y < Height; y++)
-        {
-            var want = expected.GetPixelSpan<uint>().Slice(y * expected.RowBytes / 4, Width);
-            var got = actual.GetPixelSpan<uint>().Slice(y * actual.RowBytes / 4, Width);
-            for (int x = 0; x < Width; x++)
-            {
-                if (want[x] != got[x])
-                {
-                    strays++;
-                    int by = Difference(want[x], got[x]);
-                    off += by > MostStray ? 1 : 0;
-                    if (by > worstBy)
-                    {
-                        (worst, worstBy) = ((x, y, want[x], got[x]), by);
-                    }
-                }
-            }
-        }
-
-        if (off <= MostOff && strays <= Width * Height / 500)
-        {
-            return null;
-        }
-
-        var (px, py, w, g) = worst!.Value;
-        return $"{strays} pixels differ, {off} by much; ({px}, {py}) is {g:x8}, not {w:x8}, under {WhatIsAt(_stage.Scene, px, py)}";
-    }
-
-    private static int Difference(uint a, uint b)
-    {
-        int most = 0;
-        for (int shift = 0; shift < 32; shift += 8)
-        {
-            most = Math.Max(most, Math.Abs((int)((a >> shift) & 255) - (int)((b >> shift) & 255)));
-        }
-
-        return most;
-    }
-
-    /// <summary>A back buffer that keeps its pixels, before a screen that takes from it only what it is told to show.</summary>
-    private sealed class KeepingBuffer : IKeptBuffer, IDisposable
-    {
-        private readonly List<SKRectI> _shown = [];
-        private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
-
-        public SKSurface Back { get; } = Surfaces.Create(Width, Height);
-
-        public SKSurface Front { get; } = Surfaces.Create(Width, Height);
-
-        public bool HoldsLastPicture { get; private set; }
-
-        public void Show(SKRectI pixels) => _shown.Add(pixels);
-
-        public void Present()
-        {
-            if (_shown.Count > 0)
-            {
-                using var picture = Back.Snapshot();
-                foreach (var rect in _shown)
-                {
-                    Front.Canvas.Save();
-                    Front.Canvas.ClipRect(rect);
-                    Front.Canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default, _copy);
-                    Front.Canvas.Restore();
-                }
-            }
-
-            _shown.Clear();
-            HoldsLastPicture = true;
-        }
-
-        public void Dispose()
-        {
-            _copy.Dispose();
-            Back.Dispose();
-            Front.Dispose();
-        }
+        var difference = PixelDifference.Between(expected, actual, Width, Height, MostStray);
+        return difference.Off <= MostOff && difference.Strays <= Width * Height / 500
+            ? null
+            : $"{difference}, under {WhatIsAt(_stage.Scene, difference.X, difference.Y)}";
     }
 }
