@@ -21,14 +21,19 @@ public sealed class LoopbackNtpServer : IDisposable
     public LoopbackNtpServer(Func<int, byte[], byte[]> answer)
     {
         Host = $"{_socket.Client.LocalEndPoint}";
+
+        // The socket itself, not the client around it, which forgets it when disposed and then fails otherwise than a
+        // closed socket does.
+        var socket = _socket.Client;
         LoopbackHttpServer.InBackground(() =>
         {
+            byte[] datagram = new byte[ushort.MaxValue];
             while (true)
             {
-                IPEndPoint? client = null;
-                byte[] request = _socket.Receive(ref client);
+                EndPoint client = new IPEndPoint(IPAddress.Loopback, 0);
+                byte[] request = datagram[..socket.ReceiveFrom(datagram, ref client)];
                 _requests.Enqueue(request);
-                _socket.Send(answer(_requests.Count, request), client);
+                socket.SendTo(answer(_requests.Count, request), client);
             }
         });
     }
