@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace ChalkDays.Desktop;
@@ -23,9 +24,11 @@ internal sealed unsafe class GlBuffer : IBackBuffer, IKeptBuffer
     private readonly GRContext _gpu;
     private readonly GlxFront? _front;
     private readonly List<SKRectI> _shown = [];
+    private readonly List<(int X, int Y, int Width, int Height)> _copies = [];
     private GRBackendRenderTarget? _target;
     private SKSurface? _surface;
     private int _pictures;
+    private bool _resized;
     private Task _releasing = Task.CompletedTask;
 
     private GlBuffer(SDL_Window* window, SDL_GLContextState* context, GRGlInterface functions, GRContext gpu)
@@ -87,6 +90,7 @@ internal sealed unsafe class GlBuffer : IBackBuffer, IKeptBuffer
             _target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
             _surface = SKSurface.Create(_gpu, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
             HoldsLastPicture = false;
+            _resized = true;
         }
 
         return _surface.Canvas;
@@ -124,20 +128,33 @@ internal sealed unsafe class GlBuffer : IBackBuffer, IKeptBuffer
         SDL_GL_DestroyContext(_context);
     }
 
-    /// <summary>Copies what changed from the back buffer, which goes on holding the picture, to the window.</summary>
+    /// <summary>
+    /// Copies what changed from the back buffer, which goes on holding the picture, to the window. A picture of another
+    /// size than the window, or the first of a new size, is swapped on whole instead, and the next one is drawn whole.
+    /// </summary>
     private void ShowFront(bool whole)
     {
         var size = _target!.Size;
+        if (_resized || !_front!.Fits(size.Width, size.Height))
+        {
+            _resized = false;
+            _shown.Clear();
+            SDL_GL_SwapWindow(_window);
+            HoldsLastPicture = false;
+            return;
+        }
+
         var window = SKRectI.Create(size);
+        _copies.Clear();
         if (whole)
         {
-            ShowFront(window, size.Height);
+            AddCopy(window, size.Height);
         }
         else if (_shown.Count <= MostCopies)
         {
             foreach (var pixels in _shown)
             {
-                ShowFront(SKRectI.Intersect(pixels, window), size.Height);
+                AddCopy(SKRectI.Intersect(pixels, window), size.Height);
             }
         }
         else
@@ -158,19 +175,20 @@ internal sealed unsafe class GlBuffer : IBackBuffer, IKeptBuffer
                     }
                 }
 
-                ShowFront(cover, size.Height);
+                AddCopy(cover, size.Height);
             }
         }
 
+        _front.Copy(CollectionsMarshal.AsSpan(_copies));
         _shown.Clear();
         HoldsLastPicture = true;
     }
 
-    private void ShowFront(SKRectI pixels, int height)
+    private void AddCopy(SKRectI pixels, int height)
     {
         if (!pixels.IsEmpty)
         {
-            _front!.Copy(pixels.Left, height - pixels.Bottom, pixels.Width, pixels.Height);
+            _copies.Add((pixels.Left, height - pixels.Bottom, pixels.Width, pixels.Height));
         }
     }
 
