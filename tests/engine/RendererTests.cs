@@ -348,6 +348,46 @@ public sealed class RendererTests : IDisposable
         AssertSamePicture(Width / 2, Height / 2, actual: buffer.Front);
     }
 
+    /// <summary>
+    /// However the window's size changes, growing, shrinking, by a pixel or many times in a row, a buffer that keeps its
+    /// pixels is told to show nothing beyond the size that it has now, and a new size is shown whole before any part of
+    /// it, even by a buffer that says it still holds the last picture.
+    /// </summary>
+    [Fact]
+    public void AWindowOfANewSizeIsShownWholeAndNothingBeyondItsEdges()
+    {
+        using var renderer = new Renderer(true, new RasterCache(), ClippedUpTo, ClippedUpTo);
+        using var back = Surfaces.Create(1400, 900);
+        var buffer = new ShownParts();
+        BuildRoom();
+        var mover = Box("Mover", new(300, 0), new(200, 120), new Color(0.2f, 0.7f, 0.3f));
+        SKSizeI[] sizes =
+        [
+            new(Width, Height), new(1000, 860), new(1200, 700), new(601, 333), new(600, 333), new(1400, 900),
+            new(Width, 900), new(Width, Height),
+        ];
+        var last = SKSizeI.Empty;
+        foreach (var size in sizes)
+        {
+            var window = SKRectI.Create(size);
+            for (int i = 0; i < 4; i++)
+            {
+                _stage.Step();
+                mover.Position += new Vector2(60, 25);
+                mover.Angle += 7;
+                renderer.Draw(_stage.Scene, back.Canvas, size.Width, size.Height, buffer);
+                Assert.All(buffer.Shown, pixels => Assert.True(window.Contains(pixels), $"{pixels} shown in {size}"));
+                if (size != last)
+                {
+                    Assert.Equal(window, Assert.Single(buffer.Shown));
+                }
+
+                buffer.Shown.Clear();
+                last = size;
+            }
+        }
+    }
+
     /// <summary>A classroom changes about 40 % of the window: drawn whole now and then, or always in patches.</summary>
     [Theory]
     [InlineData(0.3f)]
@@ -415,4 +455,14 @@ public sealed class RendererTests : IDisposable
 
     private static void AssertNear(Vector2 expected, Vector2 actual) =>
         Assert.True(Vector2.Distance(expected, actual) < 0.001f, $"{actual} is not {expected}");
+
+    /// <summary>A buffer that only notes what it is told to show, and always says that it holds the last picture.</summary>
+    private sealed class ShownParts : IKeptBuffer
+    {
+        public List<SKRectI> Shown { get; } = [];
+
+        public bool HoldsLastPicture => true;
+
+        public void Show(SKRectI pixels) => Shown.Add(pixels);
+    }
 }
