@@ -60,6 +60,7 @@ public sealed class ContentTests
             [
                 "src/game/Pop_Example.cs:3: \"为我们评分\" is written in Simplified characters (为们评)",
                 "src/game/Pop_Example.cs:8: \"等级:{…}\" is written in Simplified characters (级)",
+                "src/game/Pop_Example.cs:8: \"等级:{…}\" writes half-width punctuation in Chinese text (:)",
                 "src/game/Pop_Example.cs:8: \"级\" is written in Simplified characters (级)",
                 "src/game/Pop_Example.cs:11: \"他说\"好\"\" is written in Simplified characters (说)",
                 "src/game/Pop_Example.cs:15: \"任务尚未完成\" is written in Simplified characters (务)",
@@ -68,6 +69,17 @@ public sealed class ContentTests
             ],
             faults);
     }
+
+    [Theory]
+    [InlineData("等級:7", ":")]
+    [InlineData("實名認證失敗,請檢查 \r\n Code:{0}", ",")]
+    [InlineData("感謝你!", "!")]
+    [InlineData("你的鼓勵,是我們的動力~", ",~")]
+    [InlineData("目前擁有(∞)", "(")]
+    [InlineData("目前擁有（∞）：2/2，650~749 x15 Lv.10", "")]
+    [InlineData("Tap a star to rate ~", "")]
+    public void HalfWidthPunctuationIsFoundOnlyBesideChinese(string text, string marks) =>
+        Assert.Equal(marks, ScriptRule.HalfWidthPunctuationIn(text));
 
     [Fact]
     public void SimplifiedCharactersAreFoundInTablesAndTemplates()

@@ -74,7 +74,7 @@ public sealed class ScriptRule : IContentRule
 
         // What the developers read: reports that reach them, warnings about a build's settings and the developer panels.
         ["ChatFeedback.cs"] = ["{…}- [点击下载存档]({…})", "▪[点击下载存档]"],
-        ["FeedBack.cs"] = ["App名称:", "联系方式:", "内容:"],
+        ["FeedBack.cs"] = ["App名称:", "App版本:", "渠道:", "包名:", "联系方式:", "内容:"],
         ["AnalyticsAssets.cs"] =
         [
             "你配置了友盟统计ID,但是你没有使用宏定义", "你配置 [广点通] 归因ID,但是你没有使用[宏定义]",
@@ -196,15 +196,46 @@ public sealed class ScriptRule : IContentRule
         || call.EndsWith(".GA_Struct", StringComparison.Ordinal)
         || Unshown.Any(receiver => call.StartsWith(receiver + ".", StringComparison.Ordinal));
 
-    /// <summary>The texts that hold a Simplified character, each with its place.</summary>
+    /// <summary>The texts that hold a Simplified character or half-width punctuation in Chinese, each with its place.</summary>
     public static IEnumerable<string> Faults(IEnumerable<(string Where, string Text)> texts) =>
         Problems(texts).Select(problem => $"{problem.Where}: {problem.Fault}");
 
-    private static IEnumerable<(string Where, string Fault)> Problems(IEnumerable<(string Where, string Text)> texts) =>
-        from text in texts
-        let simplified = SimplifiedIn(text.Text)
-        where simplified.Length > 0
-        select (text.Where, $"\"{text.Text}\" is written in Simplified characters ({simplified})");
+    private static IEnumerable<(string Where, string Fault)> Problems(IEnumerable<(string Where, string Text)> texts)
+    {
+        foreach (var (where, text) in texts)
+        {
+            if (SimplifiedIn(text) is { Length: > 0 } simplified)
+            {
+                yield return (where, $"\"{text}\" is written in Simplified characters ({simplified})");
+            }
+
+            if (HalfWidthPunctuationIn(text) is { Length: > 0 } marks)
+            {
+                yield return (where, $"\"{text}\" writes half-width punctuation in Chinese text ({marks})");
+            }
+        }
+    }
+
+    /// <summary>
+    /// The half-width marks of <paramref name="text"/> that touch a Chinese character, or empty: Chinese text writes
+    /// ，：；！？～（） full-width, while numbers, ratios and Latin words keep theirs.
+    /// </summary>
+    public static string HalfWidthPunctuationIn(string text)
+    {
+        var marks = new List<char>();
+        for (int i = 0; i < text.Length; i++)
+        {
+            if (text[i] is ',' or ':' or ';' or '!' or '?' or '~' or '(' or ')' && !marks.Contains(text[i])
+                && (i > 0 && IsChinese(text[i - 1]) || i + 1 < text.Length && IsChinese(text[i + 1])))
+            {
+                marks.Add(text[i]);
+            }
+        }
+
+        return new string([.. marks]);
+    }
+
+    private static bool IsChinese(char c) => c is >= '\u4e00' and <= '\u9fff' or >= '\u3400' and <= '\u4dbf';
 
     private static void Report(ContentCheck check, IEnumerable<(string Where, string Text)> texts)
     {

@@ -18,7 +18,7 @@ public sealed class Pop_AlreadyRegister : AuthenticationPopBase
         base.OnCreate();
         var user = UserData.GetData(reload: true);
         string name = user.idName ?? "", number = user.idNumber ?? "";
-        cardID.Text = "姓名:" + Mask(name, 1) + " \n身分證:" + Mask(number, 4);
+        cardID.Text = "姓名：" + Mask(name, 1) + " \n身分證：" + Mask(number, 4);
         Btn_Know.onClick.Add(() =>
         {
             AuthData.SaveAuthentication(name, number);

@@ -8,8 +8,8 @@ public sealed class Pop_Authentication : AuthenticationPopBase
 {
     private const int MostQueries = 10;
     private const float QuerySeconds = 0.5f;
-    private const string CheckNetwork = "實名認證失敗,請檢查您的網路 \r\n Code:{0}";
-    private const string CheckEntries = "實名認證失敗,請檢查姓名與身分證號碼 \r\n Code:{0}";
+    private const string CheckNetwork = "實名認證失敗，請檢查您的網路 \r\n Code:{0}";
+    private const string CheckEntries = "實名認證失敗，請檢查姓名與身分證號碼 \r\n Code:{0}";
 
     private static readonly RunLocal<Pop_Authentication?> Opened = new();
     private static readonly RunLocal<AuthenticationWhiteList?> WhiteList =
@@ -93,7 +93,7 @@ public sealed class Pop_Authentication : AuthenticationPopBase
                 break;
             case { status: 1 }:
                 Logger.Warning("超过10次查询结果仍然未成功 则默认失败 需要玩家重新发起认证请求");
-                Fail("實名認證失敗,請檢查姓名與身分證號");
+                Fail("實名認證失敗，請檢查姓名與身分證號");
                 break;
             case { status: 2 }:
                 Fail(CheckEntries.Fill(response.errcode));

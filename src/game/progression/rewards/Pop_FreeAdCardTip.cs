@@ -37,7 +37,7 @@ public sealed class Pop_FreeAdCardTip : PopWindowBase
     protected override void OnEnable()
     {
         base.OnEnable();
-        m_NumText.Text = "目前持有(免廣告券)x{0}".Fill(PlayerDataCtrl.Instance.FreeAdCard);
+        m_NumText.Text = "目前持有（免廣告券）x{0}".Fill(PlayerDataCtrl.Instance.FreeAdCard);
     }
 
     private void Answer(int answer)

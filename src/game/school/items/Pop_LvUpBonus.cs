@@ -30,8 +30,8 @@ public sealed class Pop_LvUpBonus : PopWindowBase
         _Img_Icon.Sprite = item._Render.GetIcon();
         _Img_Icon.SetNativeSize();
         _Txt_Intro.Text = "獲得免費連升{0}級的機會！".Fill(plus);
-        _Txt_FromLV.Text = "LV.{0}".Fill(level);
-        _Txt_ToLv.Text = "LV.{0}".Fill(level + plus);
+        _Txt_FromLV.Text = "Lv.{0}".Fill(level);
+        _Txt_ToLv.Text = "Lv.{0}".Fill(level + plus);
     }
 
     private void Answer(bool accepted)

@@ -58,7 +58,7 @@ public sealed class Pop_Rate : OverlayScreen
 
     private void ShowTexts() => (m_Title.Text, m_Info.Text, m_RateText.Text, m_CancelText.Text) = DeviceLanguage.Current switch
     {
-        SystemLanguage.ChineseTraditional => ("為我們評分", "您的鼓勵,是我們無限的動力~", "提交", "取消"),
+        SystemLanguage.ChineseTraditional => ("為我們評分", "你的鼓勵，是我們無限的動力～", "提交", "取消"),
         SystemLanguage.ChineseSimplified => (m_Title.Text, m_Info.Text, "提交", "取消"),
         _ => ("Rate us", "Tap a star to rate ~", "Submit", "Cancel"),
     };
