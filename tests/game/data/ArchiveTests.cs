@@ -65,11 +65,13 @@ public sealed class ArchiveTests : IDisposable
     [Fact]
     public void ArchivesAreListedNewestFirstAndNeverNest()
     {
-        Assert.Matches(@"^2026-03-02-01-00-\d\d$", Save("").FileName);
+        var unnamed = Save("");
+        Assert.Matches(@"^2026-03-02-01-00-\d\d$", unnamed.FileName);
+        Assert.Equal(unnamed.CreationTime.Replace(' ', '-').Replace(':', '-'), unnamed.ShownName);
         _game.Wait(2);
         var newest = Save("a,b#c");
 
-        Assert.Equal("a_b_c", newest.FileName);
+        Assert.Equal(("a_b_c", "a_b_c"), (newest.FileName, newest.ShownName));
         Assert.StartsWith("2026-03-02 09:00:", newest.CreationTime);
         Assert.DoesNotContain(
             Rig.EntriesOf(File.ReadAllBytes(newest.FullName)), name => name.StartsWith("zip/") || name.StartsWith("System/"));

@@ -8,7 +8,17 @@ namespace ChalkDays.V_SDK;
 /// <param name="CreationTime">The local date and time.</param>
 public sealed record ArchiveDataInfo(string FullName, string CreationTime)
 {
+    /// <summary>How an unnamed archive's file is named: the universal time at which it was made.</summary>
+    internal const string UnnamedFormat = "yyyy-MM-dd-HH-mm-ss";
+
     public string FileName => Path.GetFileNameWithoutExtension(FullName);
+
+    /// <summary>The name that the list shows: an unnamed archive's time is shown in local time, like its date line.</summary>
+    public string ShownName => DateTime.TryParseExact(
+        FileName, UnnamedFormat, CultureInfo.InvariantCulture,
+        DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out var made)
+        ? Run.Current.Clock.ToLocal(new DateTimeOffset(made, TimeSpan.Zero)).ToString(UnnamedFormat, CultureInfo.InvariantCulture)
+        : FileName;
 }
 
 /// <summary>Makes and restores zips of the whole data folder, which a plug-in keeps. It works on Android only.</summary>
@@ -144,7 +154,7 @@ public static class ArchiveUtil
 
     // The plug-in's list separates its entries and their pieces with "," and "#".
     private static string FileNameFor(string? saveName) => string.IsNullOrEmpty(saveName)
-        ? Format(Tools.GetDateTime(Tools.GetNowTimeStamp(), toLocal: false), "yyyy-MM-dd-HH-mm-ss") + ".zip"
+        ? Format(Tools.GetDateTime(Tools.GetNowTimeStamp(), toLocal: false), ArchiveDataInfo.UnnamedFormat) + ".zip"
         : saveName.Replace(',', '_').Replace('#', '_') + ".zip";
 
     private static string Format(DateTime time, string format) => time.ToString(format, CultureInfo.InvariantCulture);

@@ -43,7 +43,7 @@ public sealed class Pop_ArchivListItem : Component
     public void SetData(ArchiveDataInfo dataInfo)
     {
         this.dataInfo = dataInfo;
-        (m_ArchivName.Text, m_FileDate.Text) = (dataInfo.FileName, dataInfo.CreationTime);
+        (m_ArchivName.Text, m_FileDate.Text) = (dataInfo.ShownName, dataInfo.CreationTime);
     }
 
     public void Btn_DelArchiv()
