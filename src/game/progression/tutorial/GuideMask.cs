@@ -9,6 +9,9 @@ public abstract class BaseGuideMask : Component
     /// <summary>The sorting order of a step's first highlighted element.</summary>
     public int _HightLightOrderLayer;
 
+    private Vector2? _skipHome;
+    private Node? _skipToasts;
+
     public bool isFading { get; protected set; }
 
     public abstract void ToggleEnable(bool visible);
@@ -19,6 +22,32 @@ public abstract class BaseGuideMask : Component
     }
 
     protected override void OnCreate() => passGuide?.onClick.Add(() => GuideManager.Instance.PassGuide());
+
+    /// <summary>
+    /// The skip button goes to the screen's own spot where it has one. The toasts then take the screen's own place, not
+    /// the button's side, which may lie over the screen's words there.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        if (passGuide?.Node is not { Active: true } skip)
+        {
+            return;
+        }
+
+        _skipHome ??= skip.Position;
+        _skipToasts ??= skip.GetInChildren<ToastSpot>()?.Node;
+        var spot = SkipSpot.Current;
+        if (spot is null)
+        {
+            skip.Position = _skipHome.Value;
+        }
+        else
+        {
+            skip.CanvasPosition = spot.Node.CanvasPosition;
+        }
+
+        _skipToasts?.Active = spot is null;
+    }
 }
 
 /// <summary>Darkens the screen, and takes every click that misses the highlighted elements.</summary>
