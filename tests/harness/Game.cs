@@ -17,7 +17,7 @@ public sealed class Game : Stage
     /// The toast that is showing, with its icons as tokens such as "[HeartPoint] +1"; empty when there is none.
     /// </summary>
     public string Toast =>
-        Find("Hints/Toast") is { Alpha: > 0 } toast ? toast.GetInChildren<Emoji.EmojiMessage>()!.text ?? "" : "";
+        TryFind("Hints/Toast") is { Alpha: > 0 } toast ? toast.GetInChildren<Emoji.EmojiMessage>()!.text ?? "" : "";
 
     /// <summary>The screen is fading between two others, or out of the logo.</summary>
     public bool IsInTransition =>

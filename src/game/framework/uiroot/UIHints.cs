@@ -42,6 +42,18 @@ public sealed class UIHints : MonoSingleton<UIHints>
 
     public void CreateMessage(Node? toast, HintInfo info) => Fill(toast, info)?.Play("Start");
 
+    /// <summary>Takes the showing toasts off the screen; those still queued show later.</summary>
+    public void Dismiss()
+    {
+        foreach (var toast in Node.Children)
+        {
+            if (toast != _Home)
+            {
+                toast.Active = false;
+            }
+        }
+    }
+
     protected override void OnCreate() => _Instance_Single = _MessagePrefab.Instantiate(Node);
 
     protected override void OnUpdate() => UpdateQ();
@@ -153,6 +165,7 @@ public sealed class UIHints : MonoSingleton<UIHints>
         }
 
         toast.SetParent(Node);
+        toast.Active = true;
         toast.GetInChildren<EmojiMessage>()?.SetMessage(info._Message);
         Node.Scene.RebuildLayouts();
         Place(toast, ToastSpot.Current?.Node ?? _Home);

@@ -66,9 +66,12 @@ public sealed class UIRoot : Component
 
     public void NoAdFill() => ShowMessageCenter("廣告還在載入中，請稍後再試");
 
-    /// <summary>Fades to black, runs <paramref name="inscene"/>, and fades back.</summary>
+    /// <summary>
+    /// Fades to black, runs <paramref name="inscene"/>, and fades back. The toasts of the screen left behind go with it.
+    /// </summary>
     public void ShowTransition(Action? inscene) => ShowTransition_In(() =>
     {
+        UIHints.Instance.Dismiss();
         Logger.Guard(inscene);
         ShowTransition_Out(null);
     });

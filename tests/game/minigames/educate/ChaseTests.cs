@@ -35,6 +35,15 @@ public sealed class ChaseTests : IDisposable
     }
 
     [Fact]
+    public void TheRiddlesToastStaysBehindOnTheWayToTheChase()
+    {
+        _game.WaitFor<GameView_Educate>();
+
+        var hints = UIHints.Instance;
+        Assert.DoesNotContain(hints.Node.Children, toast => toast != hints._Home && toast.ActiveInHierarchy && toast.Alpha > 0);
+    }
+
+    [Fact]
     public void EarlyTapsDoNotCountAndARetryBeginsAfresh()
     {
         var chase = _game.WaitFor<GameView_Educate>();
