@@ -80,6 +80,15 @@ public class ClassroomAbilityRender : Component, IClassroomAbilityRender
         TimerManager.Instance.AddTimer("ItemHandleTips" + ItemID.ToText(), seconds, () => _Handtips.Node.Active = false);
     }
 
+    /// <summary>A pop-up that opens over the hand ends its hint: it would point at a button that the pop-up blocks.</summary>
+    protected override void OnUpdate()
+    {
+        if (_Handtips.Node.Active && PopWindowManager.Instance._HasPopOpenning)
+        {
+            _Handtips.Node.Active = false;
+        }
+    }
+
     public bool IsInViewport() => Node.GetInParents<ScrollView>()?.Viewport.CanvasRect.Contains(Node.CanvasPosition) ?? false;
 }
 

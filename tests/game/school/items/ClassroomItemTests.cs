@@ -28,6 +28,20 @@ public sealed class ClassroomItemTests : ClassroomTest
         Assert.Equal(2, LevelOf(Pencil));
     }
 
+    [Fact]
+    public void AHintHandGoesWhenAPopUpCoversItsButton()
+    {
+        var render = (ClassroomAbilityRender)Game.EnterClassroom().ItemButton(Pencil)._Render;
+        render.ShowHandtips(4);
+        Game.Wait(0.2);
+        Assert.True(render._Handtips.Node.ActiveInHierarchy);
+
+        Game.OpenPopUp<Pop_PlaneBonus>();
+        Game.Wait(0.2);
+
+        Assert.False(render._Handtips.Node.ActiveInHierarchy);
+    }
+
     [Theory]
     [InlineData("Get", 13)]
     [InlineData("Later", 10)]
