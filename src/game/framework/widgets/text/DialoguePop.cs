@@ -12,6 +12,8 @@ public class DialoguePop : GameBase
     /// <summary>Plays when the bubble is stopped early.</summary>
     public Particles? _HideEffect;
 
+    private const float BubbleRise = 10;
+
     private static readonly RunLocal<Register> Shared = new(() => new());
 
     /// <summary>While false no bubble begins to speak.</summary>
@@ -34,6 +36,9 @@ public class DialoguePop : GameBase
 
     public string TimerKey => field ??= $"DiaPop{GetHashCode()}";
 
+    /// <summary>Where the bubble lies, with room for the little rise with which it appears.</summary>
+    public Rect Box => (_Render.GetInChildren<Layout>()?.Node ?? _Render).CanvasRect.Grow(BubbleRise);
+
     public void Play(string text, float lifeTime, bool allowSameText = false)
     {
         if (!Visible
@@ -44,11 +49,18 @@ public class DialoguePop : GameBase
             return;
         }
 
-        IsShown = true;
-        _Text.Text = _TextForShow = text;
+        _Text.Text = text;
         _Render.Active = true;
-        TimerManager.Instance.AddTimer(TimerKey, lifeTime, Hide);
         _Render.GetInChildren<Layout>()?.Rebuild();
+        if (SpeechClear.Hides(Box))
+        {
+            _Render.Active = false;
+            return;
+        }
+
+        IsShown = true;
+        _TextForShow = text;
+        TimerManager.Instance.AddTimer(TimerKey, lifeTime, Hide);
         Shared.Value.Shown.Add(this);
         Shared.Value.Last = this;
     }
