@@ -57,6 +57,35 @@ public sealed class StudentSpeechTests : ClassroomTest
         Assert.True(hidden.Count == 0, string.Join('\n', hidden.Distinct()));
     }
 
+    /// <summary>The month test's gift shows over the first row: bubbles that would hide its words stop, and none begins there.</summary>
+    [Fact]
+    public void NoBubbleHidesTheMonthTestsWords()
+    {
+        Game.WithStudents(StudentCtrl.RosterLimit).EnterClassroom().Wait(1);
+        string longest = LocalConfigsCtrl.Instance._DialoguePopConfigs._List
+            .Select(row => row.LanguageID.ToLanguage())
+            .MaxBy(line => line.Length)!;
+        var pops = Seats.Select(seat => seat._StudentDiaPop._DialoguePop).ToList();
+        void SpeakAll() => pops.ForEach(pop => pop.Play(longest, 10, allowSameText: true));
+        SpeakAll();
+        Game.Step(12);
+        var before = pops.Where(pop => pop.IsShown).Select(pop => pop.Box).ToList();
+
+        var gift = Game.Showing<Window_HangUp>()!.scoreList.Node;
+        gift.Active = true;
+        Game.Step();
+        var label = gift.GetInChildren<Label>()!;
+        var words = label.Lines.Single().Area.Transform(label.Node.CanvasMatrix);
+        Assert.Contains(before, words.Overlaps);
+        Assert.DoesNotContain(pops, pop => pop.IsShown && pop.Box.Overlaps(words));
+
+        pops.ForEach(pop => pop.Stop());
+        SpeakAll();
+        Game.Step(12);
+        Assert.DoesNotContain(pops, pop => pop.IsShown && pop.Box.Overlaps(words));
+        Assert.Contains(pops, pop => pop.IsShown);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(150)]

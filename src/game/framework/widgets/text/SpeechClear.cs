@@ -10,9 +10,25 @@ public sealed class SpeechClear : Component
     /// <summary>Whether a bubble of that box would lie over the words of one that shows.</summary>
     public static bool Hides(Rect bubble) => Shown.Value.Exists(clear => clear.Words().Any(bubble.Overlaps));
 
+    private bool _fresh;
+
     protected override void OnEnable()
     {
         Shown.Value.Add(this);
+        _fresh = true;
+    }
+
+    protected override void OnDisable() => Shown.Value.Remove(this);
+
+    // The words get their text only after they are enabled, so the bubbles up are checked in the first frame that shows them.
+    protected override void OnLateUpdate()
+    {
+        if (!_fresh)
+        {
+            return;
+        }
+
+        _fresh = false;
         foreach (var pop in DialoguePop._ShownDialogues.ToList())
         {
             if (Words().Any(pop.Box.Overlaps))
@@ -21,8 +37,6 @@ public sealed class SpeechClear : Component
             }
         }
     }
-
-    protected override void OnDisable() => Shown.Value.Remove(this);
 
     private IEnumerable<Rect> Words() =>
         from label in Node.GetAllInChildren<Label>()
