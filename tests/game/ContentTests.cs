@@ -74,6 +74,7 @@ public sealed class ContentTests
     [InlineData("等級:7", ":")]
     [InlineData("實名認證失敗,請檢查 \r\n Code:{0}", ",")]
     [InlineData("感謝你!", "!")]
+    [InlineData("姓名: 測試 ; 學生", ":;")]
     [InlineData("你的鼓勵,是我們的動力~", ",~")]
     [InlineData("目前擁有(∞)", "(")]
     [InlineData("目前擁有（∞）：2/2，650~749 x15 Lv.10", "")]

@@ -17,7 +17,7 @@ public sealed class RatingTests : IDisposable
         var pop = _game.OpenPopUp<Pop_RateUs>();
         _game.Click(pop._Complain);
         ClickAway(pop._ComplainSubmit);
-        Assert.Equal("回饋已收到，感謝您！", _game.Toast);
+        Assert.Equal("回饋已收到，感謝你！", _game.Toast);
 
         ClickAway(_game.OpenPopUp<Pop_RateUs>()._Close);
         Assert.Empty(_game.Host.Browsed);

@@ -226,13 +226,27 @@ public sealed class ScriptRule : IContentRule
         for (int i = 0; i < text.Length; i++)
         {
             if (text[i] is ',' or ':' or ';' or '!' or '?' or '~' or '(' or ')' && !marks.Contains(text[i])
-                && (i > 0 && IsChinese(text[i - 1]) || i + 1 < text.Length && IsChinese(text[i + 1])))
+                && (IsChinese(Neighbour(text, i, -1)) || IsChinese(Neighbour(text, i, 1))))
             {
                 marks.Add(text[i]);
             }
         }
 
         return new string([.. marks]);
+    }
+
+    /// <summary>The nearest character that is not a space on one side, or a space where there is none.</summary>
+    private static char Neighbour(string text, int at, int step)
+    {
+        for (int i = at + step; i >= 0 && i < text.Length; i += step)
+        {
+            if (text[i] != ' ')
+            {
+                return text[i];
+            }
+        }
+
+        return ' ';
     }
 
     private static bool IsChinese(char c) => c is >= '\u4e00' and <= '\u9fff' or >= '\u3400' and <= '\u4dbf';

@@ -39,7 +39,7 @@ public sealed class Pop_RateUs : PopWindowBase
     private void SubmitComplaint()
     {
         CloseSelf();
-        UIRoot.Instance.ShowMessageCenter("回饋已收到，感謝您！");
+        UIRoot.Instance.ShowMessageCenter("回饋已收到，感謝你！");
     }
 
     private void Rate()
