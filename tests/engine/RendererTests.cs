@@ -190,6 +190,42 @@ public sealed class RendererTests : IDisposable
         AssertSamePicture(Width / 2, Height / 2);
     }
 
+    /// <summary>
+    /// A stretched child takes its size from its parent and, with centred pivots, keeps its matrix when the parent
+    /// resizes: it must still be drawn anew at its new size, a wrapped text with its new lines, as a box that fits its
+    /// content does to its background.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStretchedChildIsDrawnAnewWhenItsParentResizes(bool inPlace)
+    {
+        using var renderer = new Renderer(true, new RasterCache(), ClippedUpTo, ClippedUpTo);
+        using var buffer = new KeepingBuffer(Width, Height);
+        BuildRoom();
+        var card = new Node("Card") { Position = new(-250, -120), Size = new(220, 110) };
+        var back = new Node("Back", card);
+        back.Stretch();
+        back.Add<Image>(image => (image.Solid, image.Color) = (true, new Color(0.3f, 0.2f, 0.6f)));
+        var words = new Node("Words", card);
+        words.Stretch();
+        words.Add<Label>(text => (text.Text, text.Wrap, text.FontSize) = ("粉筆時光，一天一點點長大", true, 28));
+        void Frame()
+        {
+            _stage.Step();
+            renderer.Draw(_stage.Scene, inPlace ? buffer.Back.Canvas : _window.Canvas, Width, Height, inPlace ? buffer : null);
+            buffer.Present();
+            AssertSamePicture(actual: inPlace ? buffer.Front : _window);
+        }
+
+        Frame();
+        foreach (var size in (Vector2[])[new(420, 110), new(420, 200), new(160, 200)])
+        {
+            card.Size = size;
+            Frame();
+        }
+    }
+
     [Fact]
     public void TheClassroomAtWorkLooksAsWhenDrawnWhole()
     {

@@ -255,8 +255,9 @@ internal sealed class KeptPicture(
         for (int i = 0; i < nodes.Length; i++)
         {
             ref readonly var placed = ref nodes[i];
-            var look = new Look(placed.Node.Graphic!, placed.Node.Version, placed.Matrix, placed.Clip, placed.Alpha, placed.Grey);
-            bool known = _tracks.TryGetValue(placed.Node, out var track) && track.Seen != _frame;
+            var node = placed.Node;
+            var look = new Look(node.Graphic!, node.Version, node.Rect, placed.Matrix, placed.Clip, placed.Alpha, placed.Grey);
+            bool known = _tracks.TryGetValue(node, out var track) && track.Seen != _frame;
             int lastOrder = known ? track!.Order : highest;
             if (!known || track!.Look != look || track.Order < highest)
             {
@@ -267,7 +268,7 @@ internal sealed class KeptPicture(
                 else
                 {
                     track = _spare.TryPop(out var spare) ? spare : new();
-                    _tracks[placed.Node] = track;
+                    _tracks[node] = track;
                 }
 
                 Measure(track!, placed, look, view);
@@ -418,8 +419,12 @@ internal sealed class KeptPicture(
         _tracks.Clear();
     }
 
-    /// <summary>Everything about a graphic that shows in its pixels.</summary>
-    private readonly record struct Look(Graphic Graphic, int Version, Matrix3x2 Matrix, Rect Clip, float Alpha, bool Grey);
+    /// <summary>
+    /// Everything about a graphic that shows in its pixels. Its rectangle is there apart from its node's version, since
+    /// a child that follows its parent's size changes with the parent's.
+    /// </summary>
+    private readonly record struct Look(
+        Graphic Graphic, int Version, Rect Rect, Matrix3x2 Matrix, Rect Clip, float Alpha, bool Grey);
 
     /// <summary>What the picture holds of one graphic; kept from frame to frame, and reused when it has gone.</summary>
     private sealed class Track
