@@ -58,6 +58,45 @@ public sealed class CoveredTextTests
     }
 
     /// <summary>
+    /// A flying text may vanish behind the counter that it flies into, and nothing else excuses a part cover: what is left
+    /// of it in sight is still covered by anything else.
+    /// </summary>
+    [Theory]
+    [InlineData("flying into it", true, -60, false)]
+    [InlineData("flying into it, under a toast over the counter", true, -60, false, """<Image sprite="kit/toast" at="-60 0" size="60 40"/>""")]
+    [InlineData("flying into it, the rest under a toast", true, -60, true, """<Image sprite="kit/toast" at="60 0" size="100 40"/>""")]
+    [InlineData("flying past it", true, 300, true)]
+    [InlineData("standing still", false, -60, true)]
+    public void AFlyingTextVanishesOnlyBehindTheCounterThatItFliesInto(
+        string how, bool flies, float target, bool isCovered, string more = "")
+    {
+        using var stage = new Stage(new()
+        {
+            Content = new(ContentStore.DefaultFolder, typeof(GameStart).Assembly, typeof(CoveredTextTests).Assembly),
+        });
+        var scene = stage.Show($"""
+            <Node>
+              <Pop_Covering/>
+              {Word}
+              <Image name="Counter" solid="true" color="card" size="100 60" at="-60 0">
+                <CoversOnPurpose _Why="the gains fly into their counter and vanish behind it"/>
+              </Image>
+              {more}
+            </Node>
+            """);
+        if (flies)
+        {
+            scene.Find("Word")!.GetOrAdd<TextsCreator.Flight>().Begin(Screen.CanvasToWorld(new(target, 0)), 100, null);
+        }
+
+        stage.Wait(0.25);
+
+        Assert.True(
+            isCovered == CoveredText.In(stage.Scene).Any(found => found.Text.Node.Name == "Word"),
+            $"The text {how} is {(isCovered ? "not" : "")} found covered.");
+    }
+
+    /// <summary>
     /// The tutorial's shade dims a screen that the guide still talks about: what the tutorial lays over it hides the words
     /// beneath, and what it lifts above the shade from the screen lies where it always lies.
     /// </summary>

@@ -75,6 +75,7 @@ public sealed class CoveredText
         var bounds = Bounds(points);
         var screen = ScreenOf(label.Node);
         var (byOwn, byOther, onPurpose) = (new bool[points.Count], new bool[points.Count], new bool[points.Count]);
+        var behind = new bool[points.Count];
         (DrawnGraphic Cover, int Count)? worst = null;
         bool isShaded = false;
         for (int i = index + 1; i < _drawn.Count; i++)
@@ -97,6 +98,16 @@ public sealed class CoveredText
                 continue;
             }
 
+            if (FliesInto(label, above))
+            {
+                for (int p = 0; p < points.Count; p++)
+                {
+                    behind[p] |= Hides(above, points[p]);
+                }
+
+                continue;
+            }
+
             var cover = ScreenOf(above.Graphic.Node);
             if (isShaded && (cover is not null || above.Graphic.Node.GetInParents<CoversOnPurpose>() is not null))
             {
@@ -109,7 +120,7 @@ public sealed class CoveredText
             int count = 0;
             for (int p = 0; p < points.Count; p++)
             {
-                if (Hides(above, points[p]))
+                if (!behind[p] && Hides(above, points[p]))
                 {
                     (hidden[p], onPurpose[p], count) = (true, onPurpose[p] || isMeant, count + 1);
                 }
@@ -121,14 +132,30 @@ public sealed class CoveredText
             }
         }
 
+        int seen = behind.Count(isBehind => !isBehind);
+        if (seen == 0)
+        {
+            return null;
+        }
+
         float own = Share(byOwn);
         float other = Share(byOther);
         return worst is { } found && Share(onPurpose) < Replaced && (other > Tolerated || own > Tolerated)
             ? (found.Cover, Math.Max(own, other))
             : null;
 
-        float Share(bool[] hidden) => hidden.Count(isHidden => isHidden) / (float)points.Count;
+        float Share(bool[] hidden) => Enumerable.Range(0, points.Count).Count(p => hidden[p] && !behind[p]) / (float)seen;
     }
+
+    /// <summary>
+    /// A flying text, such as a gain on its way to its counter, vanishes behind the element that it flies into, which says
+    /// with a <see cref="CoversOnPurpose"/> that it is meant to. What lies behind that element is out of sight and out of
+    /// play; the rest of the text is covered like any other.
+    /// </summary>
+    private static bool FliesInto(Label label, DrawnGraphic above) =>
+        label.Node.GetInParents<TextsCreator.Flight>() is { } flight
+        && above.Graphic.Node.GetInParents<CoversOnPurpose>() is { } purpose
+        && purpose.Node.CanvasRect.Contains(Screen.WorldToCanvas(flight.Target));
 
     /// <summary>The window, view, pop-up or overlay that holds the node; null for the toasts, the hand and the guide.</summary>
     private static Node? ScreenOf(Node node)

@@ -23,7 +23,7 @@ public sealed class TextsCreator : Component
     }
 
     /// <summary>Keeps one tween for all flights of a text, since a full classroom starts a dozen each second.</summary>
-    private sealed class Flight : Component
+    public sealed class Flight : Component
     {
         private const float FadeSeconds = 0.1f;
 
@@ -32,6 +32,9 @@ public sealed class TextsCreator : Component
         private Vector2 _from;
         private Vector2 _to;
         private Action? _onComplete;
+
+        /// <summary>Where the text flies to, in world units.</summary>
+        public Vector2 Target => _to;
 
         public void Begin(Vector2 worldTarget, float duration, Action? onComplete)
         {
