@@ -33,7 +33,7 @@ internal sealed unsafe class CpuBuffer : IBackBuffer
         return _surface.Canvas;
     }
 
-    public void Present(bool whole)
+    public void Present(bool whole, bool ofScene = true)
     {
         var target = SDL_GetWindowSurface(_window);
         if (target is not null)

@@ -79,12 +79,14 @@ public sealed unsafe class GameWindow : IDisposable
         _buffer.Present(whole);
     }
 
-    /// <summary>Has <paramref name="paint"/> fill the window's back buffer, and shows it.</summary>
+    /// <summary>
+    /// Has <paramref name="paint"/> fill the window's back buffer, and shows it. A scene drawn after it is drawn whole.
+    /// </summary>
     internal void Draw(Action<SKCanvas, SKSizeI> paint)
     {
         var size = Open();
         paint(_buffer.Begin(size.Width, size.Height), size);
-        _buffer.Present(whole: true);
+        _buffer.Present(whole: true, ofScene: false);
     }
 
     /// <summary>Shows the window with its first picture; returns its size in pixels.</summary>

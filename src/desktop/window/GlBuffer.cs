@@ -98,7 +98,7 @@ internal sealed unsafe class GlBuffer : IBackBuffer, IKeptBuffer
 
     public void Show(SKRectI pixels) => _shown.Add(pixels);
 
-    public void Present(bool whole)
+    public void Present(bool whole, bool ofScene = true)
     {
         _gpu.Flush();
         if (_front is null)
@@ -108,6 +108,9 @@ internal sealed unsafe class GlBuffer : IBackBuffer, IKeptBuffer
         else
         {
             ShowFront(whole);
+
+            // The renderer would otherwise draw only what changed in its own picture over another painting.
+            HoldsLastPicture &= ofScene;
         }
 
         // Left alone, the cache would keep a quarter of a gigabyte of textures from screens long closed.

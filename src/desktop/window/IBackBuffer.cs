@@ -15,5 +15,8 @@ internal interface IBackBuffer : IDisposable
     SKCanvas Begin(int width, int height);
 
     /// <param name="whole">Show the whole picture, and not only what <see cref="Kept"/> was told to show.</param>
-    void Present(bool whole);
+    /// <param name="ofScene">
+    /// The picture is the renderer's, and <see cref="Kept"/> may say that it holds it; a painting of another hand is not.
+    /// </param>
+    void Present(bool whole, bool ofScene = true);
 }
