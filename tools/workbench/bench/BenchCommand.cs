@@ -12,6 +12,12 @@ internal static class BenchCommand
     /// <summary>The window that the budgets are set for.</summary>
     private static readonly SKSizeI DefaultSize = new(Screen.Width, Screen.Height);
 
+    /// <summary>From this window on, which is a full HD screen, no frame may be dropped.</summary>
+    private static readonly SKSizeI FullHd = new(1920, 1080);
+
+    /// <summary>What the process may hold more at the end of the classroom's turns than at their start: noise, not a leak.</summary>
+    private const double ResidentGrowthMegabytes = 5;
+
     /// <summary>The window's size after "bench"; null when the arguments are not "--size W H", or none.</summary>
     public static SKSizeI? SizeOf(string[] arguments) => arguments switch
     {
@@ -41,21 +47,21 @@ internal static class BenchCommand
             [
                 Report("step_ms", Percentile(FullClassroom.TimeSteps(), 50), budget: 0.1),
                 Report("alloc_bytes", window.Frames.Average(frame => frame.AllocatedBytes), budget: 2000),
-                Report("frame_ms", frame, budget: 8),
-                Report("frame_p99_ms", Percentile(WindowTrial.DrawnMilliseconds(window.Frames), 99), budget: 16),
+                Report("frame_ms", frame, budget: 6),
+                Report("frame_p99_ms", Percentile(WindowTrial.DrawnMilliseconds(window.Frames), 99), budget: 12),
                 Report("rss_mb", window.ResidentBytes / Megabyte, budget: 280),
                 Report("growth_mb", FullClassroom.HeapGrowthInADay() / Megabyte, budget: 5),
                 Report("first_frame_ms", Percentile(StartTrial.Run(save.Options), 50), budget: 1000),
+                Report("rss_growth_mb", window.ResidentGrowth / Megabyte, budget: ResidentGrowthMegabytes),
+                Report("cpu_cores", window.Cores),
+                Report("dropped_frames", window.Frames.Sum(frame => frame.DroppedPictures), budget: DroppedFramesBudget(size)),
+                Report("bare_ms", bareFrame),
+                Report("bare_ratio", frame / bareFrame, budget: 1.5),
+                Report("bare_cpu_cores", bare.Cores),
+                Report("bare_rss_mb", bare.ResidentBytes / Megabyte),
+                Report("map_frame_ms", Percentile(WindowTrial.DrawnMilliseconds(window.MapFrames), 50)),
+                Report("map_cpu_cores", window.MapCores, budget: 0.1),
             ];
-            Report("rss_growth_mb", window.ResidentGrowth / Megabyte);
-            Report("cpu_cores", window.Cores);
-            Report("dropped_frames", window.Frames.Sum(frame => frame.DroppedPictures));
-            Report("bare_ms", bareFrame);
-            Report("bare_ratio", frame / bareFrame);
-            Report("bare_cpu_cores", bare.Cores);
-            Report("bare_rss_mb", bare.ResidentBytes / Megabyte);
-            Report("map_frame_ms", Percentile(WindowTrial.DrawnMilliseconds(window.MapFrames), 50));
-            Report("map_cpu_cores", window.MapCores);
             return met.Contains(false) ? 1 : 0;
         }
         catch (Exception error) when (error is StartupException or InvalidOperationException)
@@ -63,6 +69,10 @@ internal static class BenchCommand
             return Commands.Fail($"bench: {error.Message}");
         }
     }
+
+    /// <summary>None dropped at full HD or larger; smaller windows have no budget for it.</summary>
+    private static double DroppedFramesBudget(SKSizeI size) =>
+        size.Width >= FullHd.Width && size.Height >= FullHd.Height ? 0 : double.PositiveInfinity;
 
     private static int Side(string text) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int side) ? side : 0;
