@@ -59,6 +59,41 @@ public sealed class AudioTests : IDisposable
         Assert.True(_source.IsPlaying);
     }
 
+    /// <summary>
+    /// With a device, a clip's decoder is built on a worker, and a short clip is decoded whole there: the device's thread
+    /// mixes silence until it is ready, and the clip then plays from its start.
+    /// </summary>
+    [Fact]
+    public void TheDeviceNeverWaitsForADecoder()
+    {
+        var clip = Clip("right");
+        _source.PlayOneShot(clip);
+        float[] start = Mix(4000);
+        Mix((int)(clip.Length * Mixer.Rate));
+
+        var ready = new TaskCompletionSource();
+        Task<ClipReader>? opening = null;
+        Mixer.Current.Opens = clip => opening = ready.Task.ContinueWith(_ => clip.Open(), TaskScheduler.Default);
+        Mixer.Current.HasDevice = true;
+        _source.PlayOneShot(clip);
+        float[]? waiting = null;
+        var device = new Thread(() => waiting = Mix(4000));
+        device.Start();
+        try
+        {
+            Assert.True(device.Join(TimeSpan.FromSeconds(10)), "the device waits for the decoder");
+            Assert.Equal(0, waiting!.Max(Math.Abs));
+        }
+        finally
+        {
+            ready.SetResult();
+        }
+
+        Assert.True(SpinWait.SpinUntil(() => opening!.IsCompleted, TimeSpan.FromSeconds(10)));
+        Assert.True(start.Max() > 0.05f);
+        Assert.Equal(start, Mix(4000));
+    }
+
     [Fact]
     public void ADamagedClipIsLoggedAndDropped()
     {

@@ -12,6 +12,7 @@ public sealed class Mixer
 
     // Replaced whole by the main thread, so the device's thread never waits for a frame, nor a frame for the decoder.
     private volatile Voice[] _voices = [];
+    private bool _hasDevice;
 
     private Mixer() => Scene.Current.FrameEnded += EndFrame;
 
@@ -20,8 +21,27 @@ public sealed class Mixer
 
     public static Mixer Current => Instance.Value;
 
-    /// <summary>A device calls <see cref="Mix"/>, and so sets the pace.</summary>
-    public bool HasDevice { get; set; }
+    /// <summary>A device calls <see cref="Mix"/>, and so sets the pace. Set on the main thread, before it starts.</summary>
+    public bool HasDevice
+    {
+        get => _hasDevice;
+        set
+        {
+            _hasDevice = value;
+
+            // What started before the device opened, such as the title's music, is readied for it as well.
+            if (value)
+            {
+                foreach (var voice in _voices)
+                {
+                    voice.Prepare(Opens);
+                }
+            }
+        }
+    }
+
+    /// <summary>Builds a clip's decoder off the device's thread.</summary>
+    internal Func<AudioClip, Task<ClipReader>> Opens { get; set; } = static clip => Task.Run(clip.Open);
 
     /// <summary>The names of the clips that sound now, oldest first.</summary>
     public IReadOnlyList<string> Playing => [.. _voices.Where(IsSounding).Select(voice => voice.Clip.Name)];
@@ -63,7 +83,7 @@ public sealed class Mixer
 
         if (HasDevice)
         {
-            voice.Prepare();
+            voice.Prepare(Opens);
         }
 
         _voices = [.. _voices.Where(old => !old.IsOver), voice];

@@ -21,8 +21,12 @@ internal sealed class Voice(AudioSource source, AudioClip clip, float gain, bool
 
     private bool Loops => !isOneShot && source.Loop;
 
-    /// <summary>Builds the decoder on a worker, so that neither a frame nor the device's thread waits for it.</summary>
-    public void Prepare() => _opening ??= Task.Run(clip.Open);
+    /// <summary>
+    /// Builds the decoder on a worker, and for a short clip decodes it whole, so that neither a frame nor the device's
+    /// thread waits for it: until it is ready, the voice is silent.
+    /// </summary>
+    /// <param name="open">Starts building the decoder on a worker.</param>
+    public void Prepare(Func<AudioClip, Task<ClipReader>> open) => _opening ??= open(clip);
 
     /// <summary>Lets time pass unheard, without decoding.</summary>
     public void Skip(double seconds)
@@ -38,6 +42,11 @@ internal sealed class Voice(AudioSource source, AudioClip clip, float gain, bool
     /// <summary>Adds the next stretch to <paramref name="stereo"/>, at the mixer's rate.</summary>
     public void AddTo(Span<float> stereo)
     {
+        if (_reader is null && !TryOpen())
+        {
+            return;
+        }
+
         double stride = (double)clip.Rate / Mixer.Rate;
         float volume = gain * source.Volume;
         int channels = clip.Channels;
@@ -62,10 +71,24 @@ internal sealed class Voice(AudioSource source, AudioClip clip, float gain, bool
         }
     }
 
+    /// <summary>
+    /// Takes the decoder that the worker has built, or builds it here for a voice that was never prepared. False while
+    /// the worker is still at it.
+    /// </summary>
+    private bool TryOpen()
+    {
+        if (_opening is { IsCompleted: false })
+        {
+            return false;
+        }
+
+        _reader = _opening is null ? clip.Open() : _opening.GetAwaiter().GetResult();
+        return true;
+    }
+
     private bool Refill()
     {
-        _reader ??= _opening is null ? clip.Open() : _opening.GetAwaiter().GetResult();
-        _ahead = _reader.Read();
+        _ahead = _reader!.Read();
         if (_ahead.IsEmpty && Loops)
         {
             _reader.Rewind();
