@@ -1,3 +1,4 @@
+using System.Globalization;
 using ChalkDays.Tests.Online;
 using ChalkDays.V_SDK;
 using ChalkDays.Vantor.Core;
@@ -67,7 +68,10 @@ public sealed class ArchiveTests : IDisposable
     {
         var unnamed = Save("");
         Assert.Matches(@"^2026-03-02-01-00-\d\d$", unnamed.FileName);
-        Assert.Equal(unnamed.CreationTime.Replace(' ', '-').Replace(':', '-'), unnamed.ShownName);
+        // The name is taken as the zip is begun and the date line as it is kept, which a busy machine can put a second apart.
+        var shown = DateTime.ParseExact(unnamed.ShownName, "yyyy-MM-dd-HH-mm-ss", CultureInfo.InvariantCulture);
+        var dated = DateTime.ParseExact(unnamed.CreationTime, "yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+        Assert.InRange((dated - shown).TotalSeconds, 0, 2);
         _game.Wait(2);
         var newest = Save("a,b#c");
 
