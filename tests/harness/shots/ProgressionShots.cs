@@ -16,6 +16,20 @@ public sealed class ProgressionShots : IShotList
             game.Click(OpenMissions(game)._AchieveToggleTag);
             game.Wait(2);
         }),
+        new("Pop_Mission.AchievementClaimed", game =>
+        {
+            game.WithClearedLevels(10);
+            game.Click(OpenMissions(game)._AchieveToggleTag);
+            game.Click(game.Scene.Root.GetAllInChildren<AchieveRect>().Single(row => row._CurAchieve?.ID == "1101")._Butotn);
+            game.Wait(0.5);
+        }),
+        new("Pop_Mission.MissionClaimed", game =>
+        {
+            var pop = OpenMissions(game);
+            game.Mission(1005).SetProgress(5);
+            game.Click(pop.RowOf(1005)._Button);
+            game.Wait(0.5);
+        }),
         new(nameof(Pop_MissionBonusDouble), game =>
         {
             game.Click(OpenMissions(game).RowOf(1006)._Button);
