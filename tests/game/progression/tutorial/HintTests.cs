@@ -45,6 +45,7 @@ public sealed class HintTests : IDisposable
         Assert.Equal(1, _game.Find("SwipeHint/Sweep").Alpha);
         _game.SwipeClass();
         Assert.Same(_game.Find("Item1002/Hand"), _game.Find("Items/Hand"));
+        Assert.Equal((0f, 0f, 1f), (_game.Find("SwipeHint/Sweep").Alpha, _game.Find("Board/SwipeCaption").Alpha, _game.Find("Board/Motto").Alpha));
 
         _game.WithItemLevel(1002, 8);
         Assert.NotNull(_game.Showing<Classroom_NoticeGuide>());

@@ -64,10 +64,17 @@ public sealed class Classroom_NoticeGuide : GameBase
         _ShowHandTipsCountForClick++;
     }
 
+    /// <summary>The player does what the swipe shows: it goes, and so the item's hand is the only one in sight.</summary>
     private void OnSwipe()
     {
         bool wasHinted = _ShowHandTipsCountForClick > 0;
         (_Timer, _ShowHandTipsCountForClick) = (0, 0);
+        if (wasHinted)
+        {
+            _Animator.Play("Off");
+            _Board.Play("Motto");
+        }
+
         if (wasHinted && !HasPop && !GuideManager.Instance.IsGuiding)
         {
             ShowLevelUpHint();
