@@ -13,7 +13,7 @@ public sealed class PatchesTests
     [InlineData(new[] { 10, 10, 40, 30, 11, 10, 41, 31 }, 1)] // a bob of a pixel: where it was and where it is
     [InlineData(new[] { 10, 10, 40, 30, 42, 10, 70, 30, 72, 12, 100, 30 }, 1)] // neighbours in a row
     [InlineData(new[] { 10, 10, 40, 30, 200, 10, 230, 30 }, 2)] // far apart
-    [InlineData(new[] { 0, 0, 200, 100, 205, 0, 225, 20 }, 1)] // a large patch takes in a small neighbour
+    [InlineData(new[] { 0, 0, 200, 100, 205, 0, 225, 20 }, 2)] // a large patch leaves a small neighbour apart
     [InlineData(new[] { 0, 0, 150, 8, 0, 0, 8, 150 }, 2)] // an L, whose box would be mostly drawn for nothing
     [InlineData(new[] { 0, 0, 60, 60, 20, 20, 40, 40 }, 1)] // one inside another
     [InlineData(new[] { -50, -50, 20, 20, 300, 170, 400, 260 }, 2)] // sticking out of the window
@@ -43,5 +43,15 @@ public sealed class PatchesTests
         long damagedArea = damaged.Sum(rect => (long)Math.Max(0, rect.Width) * Math.Max(0, rect.Height));
         long drawn = patches.Sum(patch => (long)patch.Width * patch.Height);
         Assert.True(drawn <= (damagedArea * 2) + 1024, $"{drawn} pixels drawn for {damagedArea}");
+    }
+
+    [Fact]
+    public void PatchesThatOverlapAreJoinedAndTheRestLeftApart()
+    {
+        var patches = new List<SKRectI> { new(0, 0, 50, 50), new(200, 0, 220, 20), new(40, 40, 90, 90), new(85, 0, 95, 10) };
+
+        Assert.True(Patches.JoinOverlapping(patches));
+        Assert.Equal([new(0, 0, 95, 90), new(200, 0, 220, 20)], patches);
+        Assert.False(Patches.JoinOverlapping(patches));
     }
 }

@@ -147,8 +147,11 @@ internal sealed class KeptPicture(
         }
         else
         {
+            // Patches grown over the same turned graphic overlap, and once joined may cut another.
             Patches.Gather(_damaged, window, _patches);
-            TakeInTurned(window);
+            while (TakeInTurned(window) && Patches.JoinOverlapping(_patches))
+            {
+            }
         }
     }
 
@@ -156,9 +159,11 @@ internal sealed class KeptPicture(
     /// Grows each patch over the whole of every turned graphic that it cuts. The software rasteriser smooths a slanted
     /// edge a little otherwise where a clip crosses the shape, so a patch's border through it would leave a seam.
     /// </summary>
-    private void TakeInTurned(SKRectI window)
+    /// <returns>Whether any patch grew.</returns>
+    private bool TakeInTurned(SKRectI window)
     {
-        for (bool grown = true; grown;)
+        bool any = false;
+        for (bool grown = true; grown; any |= grown)
         {
             grown = false;
             foreach (var track in _order)
@@ -180,6 +185,8 @@ internal sealed class KeptPicture(
                 }
             }
         }
+
+        return any;
     }
 
     /// <summary>Only the rasters of what the picture shows now are kept from the cache's clearing.</summary>

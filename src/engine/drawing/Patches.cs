@@ -10,9 +10,9 @@ namespace ChalkDays.Engine;
 internal static class Patches
 {
     /// <summary>
-    /// The pixels that joining two rectangles may draw for nothing, besides a quarter of what they cover. So a grown patch
-    /// takes in its neighbours, and a busy screen is drawn in one or a few large patches: on a software GL every draw
-    /// costs more than the pixels that a larger patch adds, and a graphic that touches two patches is drawn twice.
+    /// The pixels that joining two rectangles may draw for nothing. It does not grow with the patch: a patch that took in
+    /// its neighbours by a share of its size grew over the whole of a busy screen, whose changes are strewn all over it,
+    /// and drew far more pixels than the few more draws of the graphics that now touch two patches cost.
     /// </summary>
     private const long Slack = 24 * 24;
 
@@ -50,11 +50,38 @@ internal static class Patches
         }
     }
 
+    /// <summary>Joins the patches that overlap, until none does, since each would draw the overlap again.</summary>
+    /// <returns>Whether any were joined.</returns>
+    public static bool JoinOverlapping(List<SKRectI> patches)
+    {
+        bool any = false;
+        for (bool joined = true; joined;)
+        {
+            joined = false;
+            for (int i = 0; i < patches.Count; i++)
+            {
+                for (int j = i + 1; j < patches.Count; j++)
+                {
+                    if (!Intersect(patches[i], patches[j]).IsEmpty)
+                    {
+                        patches[i] = SKRectI.Union(patches[i], patches[j]);
+                        patches[j] = patches[^1];
+                        patches.RemoveAt(patches.Count - 1);
+                        j = i;
+                        joined = any = true;
+                    }
+                }
+            }
+        }
+
+        return any;
+    }
+
     private static bool Joins(SKRectI a, SKRectI b, out SKRectI both)
     {
         both = new(Math.Min(a.Left, b.Left), Math.Min(a.Top, b.Top), Math.Max(a.Right, b.Right), Math.Max(a.Bottom, b.Bottom));
         long covered = Area(a) + Area(b) - Area(Intersect(a, b));
-        return Area(both) - covered <= Slack + (covered / 4);
+        return Area(both) - covered <= Slack;
     }
 
     private static SKRectI Intersect(SKRectI a, SKRectI b)
