@@ -60,14 +60,14 @@ public sealed class RealNameTests : IDisposable
     }
 
     [Theory]
-    [InlineData("refusal", "實名認證失敗，請檢查您的網路 \r\n Code:-1", 1)]
-    [InlineData("cut", "實名認證失敗，請檢查您的網路 \r\n Code:-1", 2)]
-    [InlineData("garbage", "實名認證失敗，請檢查您的網路 \r\n Code:-1", 1)]
-    [InlineData("silence", "實名認證失敗，請檢查您的網路 \r\n Code:-1", 1)]
-    [InlineData("error", "實名認證失敗，請檢查姓名與身分證號碼 \r\n Code:2001", 1)]
-    [InlineData("rejected", "實名認證失敗，請檢查姓名與身分證號碼 \r\n Code:0", 1)]
+    [InlineData("refusal", "實名認證失敗，請檢查你的網路\nCode:-1", 1)]
+    [InlineData("cut", "實名認證失敗，請檢查你的網路\nCode:-1", 2)]
+    [InlineData("garbage", "實名認證失敗，請檢查你的網路\nCode:-1", 1)]
+    [InlineData("silence", "實名認證失敗，請檢查你的網路\nCode:-1", 1)]
+    [InlineData("error", "實名認證失敗，請檢查姓名與身分證號碼\nCode:2001", 1)]
+    [InlineData("rejected", "實名認證失敗，請檢查姓名與身分證號碼\nCode:0", 1)]
     [InlineData("pending", "實名認證失敗，請檢查姓名與身分證號", 11)]
-    [InlineData("short", "實名認證失敗，請檢查姓名與身分證號碼 \r\n Code:-2", 0)]
+    [InlineData("short", "實名認證失敗，請檢查姓名與身分證號碼\nCode:-2", 0)]
     public void AFailedCheckLeavesTheFormOpenAndBlocking(string fault, string toast, int requests)
     {
         _server.Verdict = _ => fault switch

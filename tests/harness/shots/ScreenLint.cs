@@ -31,11 +31,18 @@ public static partial class ScreenLint
             yield return $"{where} shows a text ID or an unfilled place";
         }
 
-        // The log and the developer panels' own words stay as they are written.
-        if (ScriptRule.SimplifiedIn(label.Text) is { Length: > 0 } simplified
-            && label.Node.GetInParents<GuiLayer>() is null && label.Node.GetInParents<Reporter>() is null)
+        // The log and the developer panels' own words stay as they are written. A text that the code puts together from
+        // a table's words is only seen whole here.
+        bool forPlayers = label.Node.GetInParents<GuiLayer>() is null && label.Node.GetInParents<Reporter>() is null
+            && label.Node.GetInParents<V_SDK.TestPanel>() is null;
+        if (forPlayers && ScriptRule.SimplifiedIn(label.Text) is { Length: > 0 } simplified)
         {
             yield return $"{where} shows Simplified characters: {simplified}";
+        }
+
+        if (forPlayers && ScriptRule.HalfWidthPunctuationIn(label.Text) is { Length: > 0 } marks)
+        {
+            yield return $"{where} shows half-width punctuation in Chinese text: {marks}";
         }
 
         if (ContentStore.Current.Font.Lacks(label.Text) is { Length: > 0 } missing)

@@ -20,7 +20,7 @@ public sealed partial class GameView_Riddle
 
         if (!IsMarked)
         {
-            UIRoot.Instance.ShowMessageCenter("請先在上方的圖片中點擊正確的線索");
+            UIRoot.Instance.ShowMessageCenter("請先在上方的圖片中點一下正確的線索");
             return;
         }
 

@@ -8,8 +8,8 @@ public sealed class Pop_Authentication : AuthenticationPopBase
 {
     private const int MostQueries = 10;
     private const float QuerySeconds = 0.5f;
-    private const string CheckNetwork = "實名認證失敗，請檢查您的網路 \r\n Code:{0}";
-    private const string CheckEntries = "實名認證失敗，請檢查姓名與身分證號碼 \r\n Code:{0}";
+    private const string CheckNetwork = "實名認證失敗，請檢查你的網路\nCode:{0}";
+    private const string CheckEntries = "實名認證失敗，請檢查姓名與身分證號碼\nCode:{0}";
 
     private static readonly RunLocal<Pop_Authentication?> Opened = new();
     private static readonly RunLocal<AuthenticationWhiteList?> WhiteList =

@@ -79,7 +79,7 @@ public sealed class RiddleTests : IDisposable
         var view = _game.EnterRiddle(1002);
         Player.ChangeHp(6 * Riddles.GetExposeHp());
         _game.Click(view._BtnExpose);
-        Assert.Equal("請先在上方的圖片中點擊正確的線索", _game.Toast);
+        Assert.Equal("請先在上方的圖片中點一下正確的線索", _game.Toast);
 
         foreach (int comfort in new[] { 1, 2, 3, 4, 5, 5 })
         {
