@@ -27,6 +27,22 @@ public sealed class ContentTests
         Assert.Equal("", string.Join(' ', unseen));
     }
 
+    /// <summary>Every offer that doubles a reward wears the same mark beside its words.</summary>
+    [Theory]
+    [InlineData(nameof(Pop_MissionBonusDouble))]
+    [InlineData(nameof(Pop_OffLineBonus))]
+    [InlineData(nameof(PopWindowName.Pop_AnswerBonus))]
+    [InlineData(nameof(PopWindowName.Pop_ExcavateResult_Point))]
+    [InlineData(nameof(Pop_Sign))]
+    public void EveryDoubleClaimLooksTheSame(string name)
+    {
+        using var game = Shot.All.Single(shot => shot.Name == name).Take();
+
+        var mark = game.OpenPop!.Node.Search("Double")!.Find("Icon")?.Get<Image>()?.Sprite?.Name;
+
+        Assert.Equal("office/office_icon_double", mark);
+    }
+
     [Fact]
     public void TheContentCheckFindsNoFault() => Assert.Equal("", string.Join('\n', ContentCheck.Run()));
 
