@@ -15,6 +15,7 @@ public sealed class TutorialShots : IShotList
         .. Steps(AnswerGamePlay, game => game.WithQuizUnlocked().ClickQuizButton(), 0, 1),
         .. Steps(ExStudent, game => game.WithClearedLevels(8).EnterClassroom(), 0, 1),
         .. Steps(ExStudentPop, game => game.WithClearedLevels(8).EnterClassroom().Click("Characters"), 0),
+        .. Steps(TeacherOffice, game => game.WithClearedLevels(12).EnterClassroom().EnterMap(), 1),
         .. Steps(TeacherOffice, game => Office(game), 10, 11, 12, 13, 14, 15),
         new("Guide.TeacherOffice.bulb", game => Office(game.WithGuides(TeacherOffice))
             .FollowHand(() => game.Showing<PreparePointBulb>() is not null).Wait(1.5)),
