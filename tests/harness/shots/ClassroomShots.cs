@@ -18,6 +18,13 @@ public sealed class ClassroomShots : IShotList
             game.SwipeClass();
         }),
         new("GameView_HangUp.full", game => game.WithFullClassroom(itemLevel: 188).EnterClassroom().ItemButton(1008)),
+        new("GameView_HangUp.tooDear", game =>
+        {
+            game.WithStudents(StudentCtrl.RosterLimit).EnterClassroom().Wait(2);
+            PlayerDataCtrl.Instance._PlayerData.learnPoint = "0";
+            game.Click(game.ItemButton(ClassroomAbilityCtrl.BookValueItem));
+            game.Wait(0.3);
+        }),
         new("GameView_HangUp.skill", game =>
         {
             game.WithFullClassroom(itemLevel: 44).EnterClassroom();

@@ -169,6 +169,7 @@ public sealed class UIHints : MonoSingleton<UIHints>
         toast.GetInChildren<EmojiMessage>()?.SetMessage(info._Message);
         Node.Scene.RebuildLayouts();
         Place(toast, ToastSpot.Current?.Node ?? _Home);
+        toast.Get<SpeechClear>()?.Recheck();
         return toast.Get<Animator>();
     }
 }

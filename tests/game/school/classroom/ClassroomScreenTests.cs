@@ -113,6 +113,24 @@ public sealed class ClassroomScreenTests : ClassroomTest
         Assert.True(covered.Count == 0, string.Join('\n', covered.Distinct()));
     }
 
+    /// <summary>A long toast, such as the one for an item too dear, hides no face and no word of a full class.</summary>
+    [Fact]
+    public void AToastInTheClassroomHidesNoFaceAndNoWord()
+    {
+        Game.WithStudents(StudentCtrl.RosterLimit).EnterClassroom();
+        Player.learnPoint = "0";
+        Game.Click(Game.ItemButton(ClassroomAbilityCtrl.BookValueItem));
+        Game.Wait(0.3);
+
+        var toast = Game.Find("Hints/Toast");
+        var plate = toast.Find("Plate")!.CanvasRect;
+        var hidden = Game.Features().Where(face => face.Face.Overlaps(plate)).Select(face => face.Who)
+            .Concat(CoveredText.In(Game.Scene).Where(found => found.Cover.IsWithin(toast)).Select(found => found.Text.Text));
+
+        Assert.Equal("學習點不夠，滑過學生收作業吧！", Game.Toast);
+        Assert.Empty(hidden);
+    }
+
     [Fact]
     public void ThePlayerSitsAMonthTestEveryThirtyDaysAndTheFinalWhenNoPopUpIsInTheWay()
     {

@@ -10,7 +10,13 @@ public sealed class SpeechClear : Component
     /// <summary>Whether a bubble of that box would lie over the words of one that shows.</summary>
     public static bool Hides(Rect bubble) => Shown.Value.Exists(clear => clear.Words().Any(bubble.Overlaps));
 
+    /// <summary>The words count only while they can be seen, as those of a toast that fades and is shown again.</summary>
+    public bool _WhileSeen;
+
     private bool _fresh;
+
+    /// <summary>Checks the bubbles up once more, for words shown anew where they may lie.</summary>
+    public void Recheck() => _fresh = true;
 
     protected override void OnEnable()
     {
@@ -40,7 +46,7 @@ public sealed class SpeechClear : Component
 
     private IEnumerable<Rect> Words() =>
         from label in Node.GetAllInChildren<Label>()
-        where label.Text.Length > 0
+        where label.Text.Length > 0 && !(_WhileSeen && Node.Alpha <= 0)
         let matrix = label.Node.CanvasMatrix
         from line in label.Lines
         select Rect.Around(line.Area.Centre, new(line.Area.Width, line.Area.Height / label.LineHeight)).Transform(matrix);
