@@ -41,10 +41,13 @@ public sealed class TeacherLevelTests : IDisposable
 
         Player.ChangeStarPoint(Price("1002") - 1, append: false, showMessage: false);
         _game.OpenTeacher("1002");
+        Assert.True(_game.Find("Pop_TeacherInfo/LevelUp/Faces").Grey);
         ClickLevelUp();
         Assert.Equal("Msg_TeacherLevelUpFail_PayStarFail".ToLanguage(), _game.Toast);
 
         Player.AppendStarPoint(1);
+        _game.Find("Pop_TeacherInfo").Get<Pop_TeacherInfo>()!.UpdatePage();
+        Assert.False(_game.Find("Pop_TeacherInfo/LevelUp/Faces").Grey);
         ClickLevelUp();
         Assert.Null(_game.OpenPop);
         Assert.Contains("Lv.1", _game.Texts(_game.Find("Desk_1002")));

@@ -32,15 +32,20 @@ public sealed class TeacherInfo_Button : TeacherInfoSubPage_Mono
             TeacherInfo_PageState.LevelupLimited => 2,
             _ => 0,
         });
+
+        // Like an item's price out of reach: still a button, which says where the points are to be had.
+        MaterialManager.Instance.GetMaterial(IsShort ? MaterialType.ImageGrey : MaterialType.UIDefault).ApplyTo(_DiffButton.Node);
     }
 
     protected override void OnInit() => _LevelUpBtn.onClick.Add(LevelUp);
 
+    private bool IsShort =>
+        _BasePage._SimulateLevelUpCurrent is LevelUpResult.Fail_PayStarPoint or LevelUpResult.Fail_PayPreparePoint;
+
     private void ShowPrice(LevelData level)
     {
-        bool isShort = _BasePage._SimulateLevelUpCurrent is LevelUpResult.Fail_PayStarPoint or LevelUpResult.Fail_PayPreparePoint;
         _ConsumeText.Node.Active = _ConsumeIcon.Node.Active = _BasePage._LevelUpCdReamin <= 0 && level.Consume.ToInt(0) > 0;
-        _ConsumeText.Text = isShort ? "<Color=red>{0}</Color>".Fill(level.Consume) : level.Consume;
+        _ConsumeText.Text = IsShort ? "<Color=red>{0}</Color>".Fill(level.Consume) : level.Consume;
         _ConsumeIcon.Display(TeacherCharacterCtrl.Instance.GetConsumeIconEmoji(level._ConsumeType));
     }
 
