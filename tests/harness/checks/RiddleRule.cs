@@ -5,7 +5,10 @@ using ChalkDays.Teacher.Office;
 
 namespace ChalkDays.Harness;
 
-/// <summary>Every riddle level is whole, can be afforded, and has clue areas that fit the clues in its picture.</summary>
+/// <summary>
+/// Every riddle level is whole, can be afforded, has clue areas that fit the clues in its picture, and each step's story
+/// fits the blackboard under it.
+/// </summary>
 public sealed class RiddleRule : IContentRule
 {
     private const float SmallestArea = 44;
@@ -20,14 +23,27 @@ public sealed class RiddleRule : IContentRule
                 && ids.Count % GameRiddleHelper.LevelsPerPage == 0,
             nameof(RiddleLevelConfigs),
             "the levels do not fill whole pages without a gap");
+        var board = check.Content.FindTemplate("riddle/GameView_Riddle")!.Instantiate(Scene.Current.Root).Require<GameView_Riddle>();
         foreach (var level in ids.Select(id => new RiddleGameData(id)))
         {
             string where = $"riddle level {level.ID}";
             check.Picture(where, $"Level_{level.ID}");
             check.Picture(where, $"Level_Cover_{level.ID}");
             CheckTexts(check, where, level);
+            CheckBoard(check, where, level, board.plotLabel._text!);
             CheckAreas(check, where, level);
             CheckRewards(check, where, level._RiddleLevelConfig!);
+        }
+
+        board.Node.DestroyNow();
+    }
+
+    private static void CheckBoard(ContentCheck check, string where, RiddleGameData level, Label board)
+    {
+        foreach (int step in Enumerable.Range(0, level._RiddleTextConfigs!.Count))
+        {
+            board.Text = GameView_Riddle.Story(level, step);
+            check.That(!board.Overflows, where, $"the story of step {step + 1} does not fit the blackboard");
         }
     }
 

@@ -83,7 +83,7 @@ public sealed partial class GameView_Riddle : GameViewBase
         }
 
         index = Math.Clamp(index, 0, areas.Count - 1);
-        plotLabel.SetMessage("{0}.{1}".Fill(index + 1, _curData.GetTextSafe(index).PlotID.ToText().ToLanguage()));
+        plotLabel.SetMessage(Story(_curData, index));
         plotLabel.Play();
         _Steps.SetProgress(index + 1, areas.Count);
         if (boradImage.Sprite is null)
@@ -94,6 +94,10 @@ public sealed partial class GameView_Riddle : GameViewBase
         UpdateTriggerTargetCol(areas[index]);
         canExpose = true;
     }
+
+    /// <summary>The line on the blackboard for a step, numbered from 1.</summary>
+    public static string Story(RiddleGameData level, int step) =>
+        "{0}.{1}".Fill(step + 1, level.GetTextSafe(step).PlotID.ToText().ToLanguage());
 
     public void UpdateTriggerTargetCol(RiddleTrigger area)
     {
