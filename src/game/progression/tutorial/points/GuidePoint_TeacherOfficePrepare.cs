@@ -50,9 +50,12 @@ public sealed class GuidePoint_TeacherOfficePrepare : GuidePoint_InPop<Pop_Prepa
     {
         SetHighLightOn(_BulbNode);
         SetHighLightOn(_HintPickText);
-        var bulb = _BulbNode.GetInChildren<PreparePointBulb>()?.Node;
-        PointAt(bulb);
-        yield return Wait.While(() => bulb?.IsWithin(_BulbNode) is true);
+        var bulb = _BulbNode.GetInChildren<PreparePointBulb>();
+
+        // The hand waits for the bulb to land, so that it does not follow the hops across the desk's words.
+        yield return Wait.Until(() => bulb is not { HasLanded: false });
+        PointAt(bulb?.Node);
+        yield return Wait.While(() => bulb?.Node.IsWithin(_BulbNode) is true);
 
         PointAt(null);
         yield return Wait.Until(() => Bulbs == 0);

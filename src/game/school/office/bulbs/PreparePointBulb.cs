@@ -12,6 +12,9 @@ public sealed class PreparePointBulb : GameBase
 
     private static Node? _MoveTarget => PreparePoint.Instance?._Icon;
 
+    /// <summary>It has come to rest on the desk, or is on its way to the counter.</summary>
+    public bool HasLanded => _JumpSeq is not { IsPlaying: true };
+
     /// <summary>Hops between two world points.</summary>
     public void Jump(Vector2 start, Vector2 target)
     {
