@@ -14,10 +14,16 @@ public sealed class Game : Stage
         (PopWindowManager2._HandlingProcessWindow?.Pop) ?? PopWindowManager._HandlingProcessWindow?.Pop;
 
     /// <summary>
-    /// The toast that is showing, with its icons as tokens such as "[HeartPoint] +1"; empty when there is none.
+    /// The newest toast that is showing, with its icons as tokens such as "[HeartPoint] +1"; empty when there is none.
     /// </summary>
-    public string Toast =>
-        TryFind("Hints/Toast") is { Alpha: > 0 } toast ? toast.GetInChildren<Emoji.EmojiMessage>()!.text ?? "" : "";
+    public string Toast => Toasts.LastOrDefault() ?? "";
+
+    /// <summary>The toasts that are showing, the oldest first.</summary>
+    public List<string> Toasts =>
+    [
+        .. (TryFind("Hints")?.Children ?? []).Where(toast => toast is { Name: "Toast", Active: true, Alpha: > 0 })
+            .Select(toast => toast.GetInChildren<Emoji.EmojiMessage>()!.text ?? ""),
+    ];
 
     /// <summary>The screen is fading between two others, or out of the logo.</summary>
     public bool IsInTransition =>

@@ -57,6 +57,12 @@ public sealed class RiddleShots : IShotList
             game.Click(game.UnwrapGift()._Close);
             game.Wait(0.4);
         }),
+        new("Pop_Riddle_AllRight.studentAndNewcomer", game =>
+        {
+            game.WithClearedLevels(10).EnterRiddle(1011);
+            game.SolveRiddle();
+            game.Wait(0.5);
+        }),
         Toasting("Pop_Riddle_Fail.hearts", 1002, game => game.Answer<Pop_Riddle_Fail>(isRight: false)),
         InLevel(nameof(UIGiftBox), 1004, game => game.SolveRiddle()),
         InLevel("UIGiftBox.open", 1004, game =>

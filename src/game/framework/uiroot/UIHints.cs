@@ -9,6 +9,9 @@ public sealed class UIHints : MonoSingleton<UIHints>
 {
     private const float QueuedLifetime = 2;
 
+    /// <summary>The seconds after which the toast's template fades it out.</summary>
+    private const float FadesAfter = 1.6f;
+
     /// <summary>Canvas units between a toast and the words that it moved below.</summary>
     private const float WordGap = 6;
 
@@ -29,13 +32,30 @@ public sealed class UIHints : MonoSingleton<UIHints>
     public float _PerDelay = 1;
 
     private readonly Queue<HintInfo> _HintInfoQ = new();
+    private readonly Dictionary<Node, (float Drop, double Since)> _Drops = [];
     private Node? _Instance_Single;
     private Node? _Spot;
     private float Timer;
     private float _Recheck;
 
-    /// <summary>Shows a toast in place of the one on the screen.</summary>
-    public void ShowText(string text) => CreateMessage(_Instance_Single, new(text));
+    /// <summary>The text of the toast in place.</summary>
+    private string? _SingleText;
+
+    /// <summary>
+    /// Shows a toast in place of the one on the screen, or below it when that one still shows another text, which then
+    /// lives out its time.
+    /// </summary>
+    public void ShowText(string text)
+    {
+        if (_Instance_Single is { } showing && IsShowing(showing) && _SingleText != text)
+        {
+            CoroutineManager.Instance.DelayStart(QueuedLifetime, showing.Destroy);
+            _Instance_Single = _MessagePrefab.Instantiate(Node);
+        }
+
+        _SingleText = text;
+        CreateMessage(_Instance_Single, new(text));
+    }
 
     /// <summary>Shows a toast of its own once those queued before it have appeared.</summary>
     public void ShowTextQ(string text) => _HintInfoQ.Enqueue(new(text));
@@ -82,7 +102,7 @@ public sealed class UIHints : MonoSingleton<UIHints>
     /// </summary>
     private void Place(Node toast, Node spot)
     {
-        toast.CanvasPosition = spot.CanvasPosition;
+        toast.CanvasPosition = spot.CanvasPosition - new Vector2(0, _Drops.GetValueOrDefault(toast).Drop);
         var plate = toast.Find("Plate");
         plate?.Pivot = spot.Pivot;
         if (spot == _Home && plate is not null)
@@ -90,6 +110,51 @@ public sealed class UIHints : MonoSingleton<UIHints>
             toast.CanvasPosition = ClearOfWords(toast, plate);
         }
     }
+
+    /// <summary>
+    /// How far below its spot a new toast goes to lie clear of the toasts that already show there. It keeps that place
+    /// while it shows, so that it does not jump when they fade.
+    /// </summary>
+    private float DropBelowShowing(Node toast, Node spot)
+    {
+        _Drops.Remove(toast);
+        foreach (var gone in _Drops.Keys.Where(other => other.IsDestroyed || !other.Active).ToList())
+        {
+            _Drops.Remove(gone);
+        }
+
+        Place(toast, spot);
+        var rests = Node.Children.Where(other => other != _Home && other != toast && IsShowing(other))
+            .Select(AtRest).OfType<Rect>().ToList();
+        if (AtRest(toast) is not { } rect)
+        {
+            return 0;
+        }
+
+        float drop = 0;
+        for (int tries = 0; tries < rests.Count; tries++)
+        {
+            var moved = rect with { Y = rect.Y - drop };
+            var below = rests.Where(moved.Grow(WordGap / 2).Overlaps).Select(other => other.Y).DefaultIfEmpty(float.NaN).Min();
+            if (float.IsNaN(below))
+            {
+                break;
+            }
+
+            drop += moved.Top - below + WordGap;
+        }
+
+        return drop;
+    }
+
+    /// <summary>The toast is coming up or resting; one that fades gives way to the next.</summary>
+    private bool IsShowing(Node toast) =>
+        toast is { Active: true, IsDestroyed: false }
+            && _Drops.TryGetValue(toast, out var shown) && Time.Now - shown.Since < FadesAfter;
+
+    /// <summary>A toast's plate as it lies between rising in and drifting off.</summary>
+    private static Rect? AtRest(Node toast) =>
+        toast.Find("Plate") is { } plate ? plate.CanvasRect with { Y = plate.CanvasRect.Y - plate.Position.Y } : null;
 
     /// <summary>Where the toast hides no word, moving down from where it is; where it is when no such place is on the screen.</summary>
     private Vector2 ClearOfWords(Node toast, Node plate)
@@ -168,7 +233,9 @@ public sealed class UIHints : MonoSingleton<UIHints>
         toast.Active = true;
         toast.GetInChildren<EmojiMessage>()?.SetMessage(info._Message);
         Node.Scene.RebuildLayouts();
-        Place(toast, ToastSpot.Current?.Node ?? _Home);
+        var spot = ToastSpot.Current?.Node ?? _Home;
+        _Drops[toast] = (DropBelowShowing(toast, spot), Time.Now);
+        Place(toast, spot);
         toast.Get<SpeechClear>()?.Recheck();
         return toast.Get<Animator>();
     }

@@ -237,6 +237,21 @@ public sealed class RiddleTests : IDisposable
     }
 
     [Fact]
+    public void AClearThatBringsAStudentAndANewcomerShowsBothToastsApartAndClearOfTheWords()
+    {
+        _game.WithClearedLevels(10).EnterRiddle(1011);
+
+        _game.SolveRiddle();
+
+        var toasts = _game.Find("Hints").Children.Where(toast => toast is { Name: "Toast", Alpha: > 0 }).ToList();
+        Assert.Equal(2, _game.Toasts.Count);
+        Assert.Contains(_game.Toasts, text => text.EndsWith("+1", StringComparison.Ordinal));
+        Assert.False(toasts[0].Find("Plate")!.CanvasRect.Overlaps(toasts[1].Find("Plate")!.CanvasRect));
+        _game.Wait(0.5);
+        Assert.Empty(CoveredText.Faults(_game.Scene));
+    }
+
+    [Fact]
     public void AFailingStatisticsListenerDoesNotStopTheBroadcast()
     {
         bool heard = false;
