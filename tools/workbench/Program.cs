@@ -13,8 +13,8 @@ const string Usage = """
       classroom DIR         put a saved game with a full classroom into that data folder
       bench [--size W H]    measure time and memory on the way to a full classroom and in it, in a real window of
                             that size (1136 x 640 by default), beside a bare loop; a figure over its budget is
-                            named and fails the run: step_ms 0.1, alloc_bytes 2000, frame_ms 6, frame_p99_ms 12,
-                            rss_mb 280, growth_mb 5, first_frame_ms 1000, rss_growth_mb 5 (a tolerance for noise,
+                            named and fails the run: step_ms 0.1, alloc_bytes 2000, frame_ms 6, frame_p99_ms 12 and
+                            rss_mb 280 (at 1136 x 640 only), growth_mb 5, first_frame_ms 1000, rss_growth_mb 5 (a tolerance for noise,
                             not a leak), dropped_frames 0 from 1920 x 1080 on, bare_ratio 1.5, map_cpu_cores 0.1
       bare W H              the bench's bare loop, which draws the frames that each line of its input asks for
     """;

@@ -47,9 +47,9 @@ internal static class BenchCommand
             [
                 Report("step_ms", Percentile(FullClassroom.TimeSteps(), 50), budget: 0.1),
                 Report("alloc_bytes", window.Frames.Average(frame => frame.AllocatedBytes), budget: 2000),
-                Report("frame_ms", frame, budget: 6),
-                Report("frame_p99_ms", Percentile(WindowTrial.DrawnMilliseconds(window.Frames), 99), budget: 12),
-                Report("rss_mb", window.ResidentBytes / Megabyte, budget: 280),
+                Report("frame_ms", frame, budget: AtDefaultSize(size, 6)),
+                Report("frame_p99_ms", Percentile(WindowTrial.DrawnMilliseconds(window.Frames), 99), budget: AtDefaultSize(size, 12)),
+                Report("rss_mb", window.ResidentBytes / Megabyte, budget: AtDefaultSize(size, 280)),
                 Report("growth_mb", FullClassroom.HeapGrowthInADay() / Megabyte, budget: 5),
                 Report("first_frame_ms", Percentile(StartTrial.Run(save.Options), 50), budget: 1000),
                 Report("rss_growth_mb", window.ResidentGrowth / Megabyte, budget: ResidentGrowthMegabytes),
@@ -69,6 +69,12 @@ internal static class BenchCommand
             return Commands.Fail($"bench: {error.Message}");
         }
     }
+
+    /// <summary>
+    /// The budget of a figure that grows with the window, such as a frame's time or the pictures held in memory, holds for
+    /// the default window alone; other sizes only report it.
+    /// </summary>
+    private static double AtDefaultSize(SKSizeI size, double budget) => size == DefaultSize ? budget : double.PositiveInfinity;
 
     /// <summary>None dropped at full HD or larger; smaller windows have no budget for it.</summary>
     private static double DroppedFramesBudget(SKSizeI size) =>
