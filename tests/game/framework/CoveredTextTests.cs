@@ -32,6 +32,29 @@ public sealed class CoveredTextTests
             $"The text {scene} is {(isCovered ? "not" : "")} found covered.");
     }
 
+    /// <summary>
+    /// A line of 26 characters, 24 units each, hides none of them whole; the edges of a chip may graze a few of them.
+    /// </summary>
+    [Theory]
+    [InlineData("one character under a chip", "12 0", "24 30", true)]
+    [InlineData("the tips of two under a chip's edge", "0 0", "8 30", false)]
+    [InlineData("the top of every one under a strip", "0 14", "640 4", false)]
+    public void NoWholeCharacterOfALongLineHidesWithinTheTolerance(string how, string at, string size, bool isCovered)
+    {
+        using var stage = new Stage();
+        stage.Show($"""
+            <Node>
+              <Label name="Word" literal="{new string('錯', 26)}" fontSize="24" size="640 40"/>
+              <Image solid="true" color="card" at="{at}" size="{size}"/>
+            </Node>
+            """);
+        stage.Step();
+
+        Assert.True(
+            isCovered == CoveredText.In(stage.Scene).Any(found => found.Text.Node.Name == "Word"),
+            $"The long line with {how} is {(isCovered ? "not" : "")} found covered.");
+    }
+
     /// <summary>A screen's own element hides its text; only one that says so may hide it, and then all of it.</summary>
     [Theory]
     [InlineData("wholly, without a word", "300 60", "", true)]

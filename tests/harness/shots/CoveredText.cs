@@ -26,6 +26,12 @@ public sealed class CoveredText
     private const float Tolerated = 0.04f;
 
     /// <summary>
+    /// The share of any one character that may be hidden. A long line hides a whole character within the share above, so
+    /// each character is also tried on its own, and the edges of a chip that graze its ink leave it readable.
+    /// </summary>
+    private const float ToleratedInCharacter = 0.4f;
+
+    /// <summary>
     /// A screen may hide a text of its own on purpose, as a lock does over a card, but it hides all of it, and the element
     /// that does so says it with a <see cref="CoversOnPurpose"/>. It must hide at least this share.
     /// </summary>
@@ -66,7 +72,7 @@ public sealed class CoveredText
     private (DrawnGraphic Cover, float Share)? Covering(DrawnGraphic text, int index)
     {
         var label = (Label)text.Graphic;
-        var points = Points(label, text.Clip);
+        var (points, characters) = Points(label, text.Clip);
         if (points.Count == 0)
         {
             return null;
@@ -140,11 +146,17 @@ public sealed class CoveredText
 
         float own = Share(byOwn);
         float other = Share(byOther);
-        return worst is { } found && Share(onPurpose) < Replaced && (other > Tolerated || own > Tolerated)
+        return worst is { } found && Share(onPurpose) < Replaced
+            && (other > Tolerated || own > Tolerated || HidesACharacter())
             ? (found.Cover, Math.Max(own, other))
             : null;
 
         float Share(bool[] hidden) => Enumerable.Range(0, points.Count).Count(p => hidden[p] && !behind[p]) / (float)seen;
+
+        bool HidesACharacter() => Enumerable.Range(0, points.Count)
+            .Where(p => !behind[p])
+            .GroupBy(p => characters[p])
+            .Any(character => character.Count(p => byOwn[p] || byOther[p]) > ToleratedInCharacter * character.Count());
     }
 
     /// <summary>
@@ -182,13 +194,16 @@ public sealed class CoveredText
     private static bool Encloses(Rect outer, Rect inner) =>
         outer.X <= inner.X + 1 && outer.Y <= inner.Y + 1 && outer.Right >= inner.Right - 1 && outer.Top >= inner.Top - 1;
 
-    /// <summary>Where the text shows on the canvas.</summary>
-    private static List<Vector2> Points(Label label, Rect clip)
+    /// <summary>
+    /// Where the text shows on the canvas, and the character at each point: the characters of a line share its width
+    /// evenly, which is near enough for the square characters of the game's language.
+    /// </summary>
+    private static (List<Vector2> Points, List<int> Characters) Points(Label label, Rect clip)
     {
         var matrix = label.Node.CanvasMatrix;
         var scale = label.Node.WorldScale;
-        var points = new List<Vector2>();
-        foreach (var line in Ink(label))
+        var (points, characters) = (new List<Vector2>(), new List<int>());
+        foreach (var (line, start, length) in label.Lines.Select(line => (InkOf(label, line), line.Start, line.Length)))
         {
             var step = new Vector2(Step) / Vector2.Max(Vector2.Abs(scale), new(0.01f));
             for (float y = line.Y + (step.Y / 2); y < line.Top; y += step.Y)
@@ -199,12 +214,13 @@ public sealed class CoveredText
                     if (clip.Contains(point) && Screen.Canvas.Contains(point))
                     {
                         points.Add(point);
+                        characters.Add(start + Math.Min(length - 1, (int)((x - line.X) / line.Width * length)));
                     }
                 }
             }
         }
 
-        return points;
+        return (points, characters);
     }
 
     private static Rect Bounds(List<Vector2> points) => Rect.Between(
@@ -223,8 +239,10 @@ public sealed class CoveredText
     };
 
     /// <summary>Where the characters of each line lie, in the label's units, without the gaps between lines.</summary>
-    private static IEnumerable<Rect> Ink(Label label) => label.Lines.Select(line =>
-        Rect.Around(line.Area.Centre, new(line.Area.Width, line.Area.Height / label.LineHeight)));
+    private static IEnumerable<Rect> Ink(Label label) => label.Lines.Select(line => InkOf(label, line));
+
+    private static Rect InkOf(Label label, TextLine line) =>
+        Rect.Around(line.Area.Centre, new(line.Area.Width, line.Area.Height / label.LineHeight));
 
     /// <summary>Where an image draws, in its node's units.</summary>
     private static Rect Area(Image image)
