@@ -45,6 +45,35 @@ public sealed class CollectorTests : ClassroomTest
         Assert.Equal(places, collectors.ConvertAll(collector => collector.Node.Position));
     }
 
+    /// <summary>
+    /// However fast and big the collectors are, their pictures keep to the desks' tops under the pupils' faces and above
+    /// the next row's heads, and go from row to row as the collectors roam.
+    /// </summary>
+    [Fact]
+    public void TheCollectorsPicturesRideTheDesksAndHideNoFace()
+    {
+        Game.WithFullClassroom(itemLevel: 199).EnterClassroom().WithCharacter("1008", 5);
+        var figures = Game.Scene.Root.GetAllInChildren<CollectorFigure>().ConvertAll(figure => figure.Node.GetAllInChildren<Image>()[0].Node);
+        var faces = Seats.Select(seat => Rect.Between(
+            seat.Node.CanvasPosition + new Vector2(-22, 6), seat.Node.CanvasPosition + new Vector2(22, 44))).ToList();
+        var rows = figures.ConvertAll(_ => new HashSet<float>());
+
+        for (int frame = 0; frame < 3000; frame++)
+        {
+            Game.Step();
+            for (int i = 0; i < figures.Count; i++)
+            {
+                var drawn = figures[i].CanvasRect;
+                Assert.False(
+                    faces.Any(face => face.Overlaps(drawn)), $"{figures[i].Parent!.Parent} covers a face at {drawn}");
+                rows[i].Add(MathF.Round(drawn.Centre.Y / 94));
+            }
+        }
+
+        Assert.Equal(4, figures.Count);
+        Assert.All(rows, lanes => Assert.True(lanes.Count >= 3));
+    }
+
     [Fact]
     public void CharactersSpeedTheCollectorsUpAndEnlargeThePointerAtOnce()
     {
