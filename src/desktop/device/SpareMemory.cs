@@ -28,8 +28,10 @@ internal static partial class SpareMemory
 
     /// <summary>
     /// Watches what each frame allocates, and once a burst, such as building a screen from its template, has passed,
-    /// releases what it left behind, on a worker. The collector keeps the room that the burst took, twenty megabytes or
-    /// so, until a full collection gives it back.
+    /// releases what it left behind. The collector keeps the room that the burst took, twenty megabytes or so, until a
+    /// full collection gives it back. That collection stops every thread for 10 to 20 ms, so it is made where the
+    /// picture has stalled already: in the frame that built the screen, before its picture, if that frame took long;
+    /// else on a worker once the burst has passed.
     /// </summary>
     internal sealed class Bursts
     {
@@ -39,11 +41,36 @@ internal static partial class SpareMemory
         /// <summary>What a burst must have allocated in all to be worth a release.</summary>
         private const long WorthBytes = 4 << 20;
 
+        /// <summary>A frame that has run this long has held up several pictures, and one collection more is not seen.</summary>
+        private const double StalledMilliseconds = 50;
+
         private long _bytes;
+        private bool _released;
         private Task _releasing = Task.CompletedTask;
+
+        /// <summary>Call it on the main thread, before the frame's picture is drawn.</summary>
+        /// <param name="allocatedBytes">What the frame has allocated so far.</param>
+        /// <param name="milliseconds">How long the frame has run so far.</param>
+        public void BeforePicture(long allocatedBytes, double milliseconds)
+        {
+            if (!_released && _bytes + allocatedBytes >= WorthBytes && milliseconds >= StalledMilliseconds
+                && _releasing.IsCompleted)
+            {
+                ReleaseAll();
+                _released = true;
+            }
+        }
 
         public void AfterFrame(long allocatedBytes)
         {
+            if (_released)
+            {
+                // What the rest of the burst adds is left to the collector.
+                _released = allocatedBytes > BusyFrameBytes;
+                _bytes = 0;
+                return;
+            }
+
             if (allocatedBytes > BusyFrameBytes)
             {
                 _bytes += allocatedBytes;

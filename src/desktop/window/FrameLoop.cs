@@ -33,6 +33,8 @@ public sealed class FrameLoop(GameWindow window)
     private readonly SpareMemory.YoungGeneration _young = new();
     private AudioDevice? _audio;
     private long _drawnRevision;
+    private long _allocatedAtStep;
+    private TimeSpan _stepStart;
     private double _drawMilliseconds;
     private double _lastAwake;
     private int _dropped;
@@ -113,21 +115,23 @@ public sealed class FrameLoop(GameWindow window)
         }
 
         BeforeFrame?.Invoke();
-        long allocated = GC.GetAllocatedBytesForCurrentThread();
-        var start = _watch.Elapsed;
+        _allocatedAtStep = GC.GetAllocatedBytesForCurrentThread();
+        _stepStart = _watch.Elapsed;
         _drawMilliseconds = 0;
         _scene.Step(draw);
 
         // Its collection is a part of the frame, as it would be had the collector chosen the moment.
         _young.AfterFrame();
-        double whole = (_watch.Elapsed - start).TotalMilliseconds;
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        double whole = (_watch.Elapsed - _stepStart).TotalMilliseconds;
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStep;
         _bursts.AfterFrame(bytes);
         AfterFrame?.Invoke(new(whole - _drawMilliseconds, _drawMilliseconds, bytes, dropped));
     }
 
     private void Draw()
     {
+        _bursts.BeforePicture(
+            GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStep, (_watch.Elapsed - _stepStart).TotalMilliseconds);
         if (_events.NeedsDrawing || _scene.Revision != _drawnRevision)
         {
             var start = _watch.Elapsed;
