@@ -1,3 +1,4 @@
+using ChalkDays.Character;
 using ChalkDays.HangupGame;
 
 namespace ChalkDays.Harness;
@@ -7,14 +8,29 @@ public sealed class ClassroomShots : IShotList
     public IEnumerable<Shot> Shots =>
     [
         new(nameof(Window_HangUp), game => game.EnterClassroom().Wait(20)),
+        // The README's classroom: on the sixth day or so, when 35 levels have brought the 36th pupil. The levels have opened
+        // the office and the exceptional students, each of those a level short of the most that they allow, the sign-in
+        // of the third day has brought the pointer's owner, and the items and the stars are those of a player at that point.
         new(nameof(GameView_HangUp), game =>
         {
-            game.WithStudents(33)
-                .WithItemLevel(1001, 14)
-                .WithItemLevel(1003, 21)
-                .WithItemLevel(1004, 7)
-                .EnterClassroom()
-                .Wait(33);
+            const int Levels = 35;
+            PlayerDataCtrl.Instance._PlayerData.starPoint = 105;
+            game.WithClearedLevels(Levels).EnterClassroom().WithCharacter(ClassroomAbility_Cudgel.OwnerCharacter.ToText(), 2);
+            (int Item, int Level)[] items = [(1001, 145), (1002, 145), (1003, 145), (1004, 133), (1005, 145), (1006, 143), (1007, 137), (1008, 138)];
+            foreach (var (item, level) in items)
+            {
+                game.WithItemLevel(item, level);
+            }
+
+            foreach (var (id, character) in CharacterCtrl.Instance._CharacterConfigs.CharacterDic)
+            {
+                if (character._UnlockType == CharacterUnlockType.Level && character.UnlockValue.ToInt() <= Levels)
+                {
+                    game.WithCharacter(id, Math.Max(1, character.MaxLevel - 1));
+                }
+            }
+
+            game.Wait(29);
             game.SwipeClass();
         }),
         new("GameView_HangUp.full", game => game.WithFullClassroom(itemLevel: 188).EnterClassroom().ItemButton(1008)),
