@@ -45,6 +45,32 @@ public sealed class PatchesTests
         Assert.True(drawn <= (damagedArea * 2) + 1024, $"{drawn} pixels drawn for {damagedArea}");
     }
 
+    /// <summary>A window shows a few rectangles around the patches, joined where that shows the fewest pixels more.</summary>
+    [Fact]
+    public void ManyPatchesAreShownAsAFewRectanglesThatJoinTheNearest()
+    {
+        List<SKRectI> patches =
+        [
+            new(0, 0, 20, 20), new(300, 160, 320, 180), new(22, 0, 40, 20), new(0, 150, 10, 180), new(150, 80, 170, 100),
+        ];
+        var cover = new List<SKRectI> { SKRectI.Create(1, 1) };
+
+        Patches.Cover(patches, patches.Count, cover);
+        Assert.Equal(patches, cover);
+
+        Patches.Cover(patches, 4, cover);
+        Assert.Equal(4, cover.Count);
+        Assert.Contains(new SKRectI(0, 0, 40, 20), cover);
+
+        Patches.Cover(patches, 3, cover);
+        Assert.Equal(3, cover.Count);
+        Assert.All(patches, patch => Assert.Contains(cover, part => part.Contains(patch)));
+        Assert.True(cover.Sum(part => (long)part.Width * part.Height) < 320 * 180 / 4, string.Join(' ', cover));
+
+        Patches.Cover(patches, 1, cover);
+        Assert.Equal([new(0, 0, 320, 180)], cover);
+    }
+
     [Fact]
     public void PatchesThatOverlapAreJoinedAndTheRestLeftApart()
     {

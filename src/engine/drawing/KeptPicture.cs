@@ -37,6 +37,12 @@ internal sealed class KeptPicture(
     /// </summary>
     public const float MostDamageInPlace = 0.5f;
 
+    /// <summary>
+    /// The most rectangles that a buffer is told to show. Each may cost it a round trip to the display, which the pixels
+    /// that a join shows for nothing rarely outweigh below this.
+    /// </summary>
+    private const int MostShown = 8;
+
     /// <summary>Pixels around a graphic's area that smoothing may touch.</summary>
     private const float Fringe = 2;
 
@@ -45,6 +51,7 @@ internal sealed class KeptPicture(
     private readonly List<int> _ends = [];
     private readonly List<SKRectI> _damaged = [];
     private readonly List<SKRectI> _patches = [];
+    private readonly List<SKRectI> _shown = [];
     private readonly List<Track> _order = [];
     private readonly List<Track> _repaintedTracks = [];
     private readonly List<int> _rows = [];
@@ -129,9 +136,10 @@ internal sealed class KeptPicture(
         _stale = false;
         FindPatches(SKRectI.Create(_size), whole);
         Repaint(canvas, nodes, background, paint, everything: whole);
-        foreach (var patch in _patches)
+        Patches.Cover(_patches, MostShown, _shown);
+        foreach (var part in _shown)
         {
-            buffer.Show(patch);
+            buffer.Show(part);
         }
 
         KeepRasters();

@@ -77,6 +77,35 @@ internal static class Patches
         return any;
     }
 
+    /// <summary>
+    /// Covers the patches with at most <paramref name="most"/> rectangles, each time joining the two whose join takes in
+    /// the fewest pixels besides theirs, and fills <paramref name="cover"/> with them.
+    /// </summary>
+    public static void Cover(List<SKRectI> patches, int most, List<SKRectI> cover)
+    {
+        cover.Clear();
+        cover.AddRange(patches);
+        while (cover.Count > most)
+        {
+            (int first, int second, long least) = (0, 1, long.MaxValue);
+            for (int i = 0; i < cover.Count; i++)
+            {
+                for (int j = i + 1; j < cover.Count; j++)
+                {
+                    long more = Area(SKRectI.Union(cover[i], cover[j])) - Area(cover[i]) - Area(cover[j]);
+                    if (more < least)
+                    {
+                        (first, second, least) = (i, j, more);
+                    }
+                }
+            }
+
+            cover[first] = SKRectI.Union(cover[first], cover[second]);
+            cover[second] = cover[^1];
+            cover.RemoveAt(cover.Count - 1);
+        }
+    }
+
     private static bool Joins(SKRectI a, SKRectI b, out SKRectI both)
     {
         both = new(Math.Min(a.Left, b.Left), Math.Min(a.Top, b.Top), Math.Max(a.Right, b.Right), Math.Max(a.Bottom, b.Bottom));
