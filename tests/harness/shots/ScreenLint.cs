@@ -11,7 +11,8 @@ public static partial class ScreenLint
         stage.Scene.Root.GetAllInChildren<Label>()
             .SelectMany(Faults)
             .Concat(stage.Scene.Root.GetAllInChildren<UIButton>().SelectMany(Faults))
-            .Concat(CoveredText.Faults(stage.Scene));
+            .Concat(CoveredText.Faults(stage.Scene))
+            .Concat(CollectorFaults(stage.Scene));
 
     private static IEnumerable<string> Faults(Label label)
     {
@@ -50,6 +51,14 @@ public static partial class ScreenLint
             yield return $"{where} has characters that the font lacks: {missing}";
         }
     }
+
+    /// <summary>The collectors' pictures ride the desks, and hide no pupil's face at any moment.</summary>
+    private static IEnumerable<string> CollectorFaults(Scene scene) =>
+        from room in scene.Root.GetAllInChildren<GameView_HangUp>()
+        from face in ClassroomStates.Features(room)
+        from picture in room.Node.GetAllInChildren<CollectorFigure>().SelectMany(figure => figure.Node.GetAllInChildren<Image>())
+        where picture.Node.CanvasRect.Overlaps(face.Face)
+        select $"{picture.Node} covers the face of {face.Who}";
 
     private static IEnumerable<string> Faults(UIButton button)
     {

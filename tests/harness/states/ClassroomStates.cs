@@ -87,8 +87,11 @@ public static class ClassroomStates
     /// What must show of each seated pupil's face for it to be known: the eyes, the cheeks and the mouth, from the chin to the
     /// fringe. The hair above may be hidden for a moment, as a passing hand or a bubble hides its top.
     /// </summary>
-    public static IEnumerable<(string Who, Rect Face)> Features(this Game game) =>
-        game.Showing<GameView_HangUp>()!._AllClassmateNode
+    public static IEnumerable<(string Who, Rect Face)> Features(this Game game) => Features(game.Showing<GameView_HangUp>()!);
+
+    /// <summary>The features of each pupil who sits in the room, as <see cref="Features(Game)"/> gives them.</summary>
+    public static IEnumerable<(string Who, Rect Face)> Features(GameView_HangUp room) =>
+        room._AllClassmateNode
             .Where(seat => seat._Data is not null)
             .Select(pupil => (pupil.Node.Name, Rect.Around(pupil.Node.CanvasPosition + new Vector2(0, 14), new(44, 28))));
 

@@ -21,7 +21,7 @@ public sealed class CollectorFigure : Component
     public Node? rows;
 
     /// <summary>Canvas units from a pupil's chin down to the middle of the lane, on the desk's top.</summary>
-    public float drop = 22;
+    public float drop = 32;
 
     private ReboundItem _mover = null!;
     private Node[] _rowSeats = [];

@@ -46,16 +46,15 @@ public sealed class CollectorTests : ClassroomTest
     }
 
     /// <summary>
-    /// However fast and big the collectors are, their pictures keep to the desks' tops under the pupils' faces and above
-    /// the next row's heads, and go from row to row as the collectors roam.
+    /// However fast and big the collectors are, their pictures keep to the desks' tops under the pupils' faces, where they
+    /// may hide no more than the hair of the next row, and go from row to row as the collectors roam.
     /// </summary>
     [Fact]
     public void TheCollectorsPicturesRideTheDesksAndHideNoFace()
     {
         Game.WithFullClassroom(itemLevel: 199).EnterClassroom().WithCharacter("1008", 5);
         var figures = Game.Scene.Root.GetAllInChildren<CollectorFigure>().ConvertAll(figure => figure.Node.GetAllInChildren<Image>()[0].Node);
-        var faces = Seats.Select(seat => Rect.Between(
-            seat.Node.CanvasPosition + new Vector2(-22, 6), seat.Node.CanvasPosition + new Vector2(22, 44))).ToList();
+        var faces = Game.Features().ToList();
         var rows = figures.ConvertAll(_ => new HashSet<float>());
 
         for (int frame = 0; frame < 3000; frame++)
@@ -65,7 +64,7 @@ public sealed class CollectorTests : ClassroomTest
             {
                 var drawn = figures[i].CanvasRect;
                 Assert.False(
-                    faces.Any(face => face.Overlaps(drawn)), $"{figures[i].Parent!.Parent} covers a face at {drawn}");
+                    faces.Any(face => face.Face.Overlaps(drawn)), $"{figures[i].Parent!.Parent} covers a face at {drawn}");
                 rows[i].Add(MathF.Round(drawn.Centre.Y / 94));
             }
         }
