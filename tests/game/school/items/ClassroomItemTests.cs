@@ -42,6 +42,36 @@ public sealed class ClassroomItemTests : ClassroomTest
         Assert.False(render._Handtips.Node.ActiveInHierarchy);
     }
 
+    /// <summary>The hint hand lies whole on the screen and hides no word at any moment of its tap, whichever card has it.</summary>
+    [Fact]
+    public void AHintHandStaysOnTheScreenAndOffTheWords()
+    {
+        Game.EnterClassroom();
+        var faults = new List<string>();
+        foreach (int item in new[] { ClassroomAbilityCtrl.OfflineIncomeItem, Pencil, ClassroomAbilityCtrl.BookValueItem, ClassroomAbilityCtrl.ScoreItem })
+        {
+            var render = (ClassroomAbilityRender)Game.ItemButton(item)._Render;
+            render.ShowHandtips(4);
+            var hand = render._Handtips.Node;
+            for (int moment = 0; moment < 10; moment++)
+            {
+                Game.Wait(0.1);
+                var finger = hand.Search("Finger")!.CanvasRect;
+                if (finger.Intersect(Screen.Canvas) != finger)
+                {
+                    faults.Add($"{item}: the hand leaves the screen");
+                }
+
+                faults.AddRange(CoveredText.In(Game.Scene).Where(found => found.Cover.IsWithin(hand))
+                    .Select(found => $"{item}: the hand hides {found.Text.Text}"));
+            }
+
+            hand.Active = false;
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults.Distinct()));
+    }
+
     [Theory]
     [InlineData("Get", 13)]
     [InlineData("Later", 10)]
