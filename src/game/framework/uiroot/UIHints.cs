@@ -236,7 +236,6 @@ public sealed class UIHints : MonoSingleton<UIHints>
         var spot = ToastSpot.Current?.Node ?? _Home;
         _Drops[toast] = (DropBelowShowing(toast, spot), Time.Now);
         Place(toast, spot);
-        toast.Get<SpeechClear>()?.Recheck();
         return toast.Get<Animator>();
     }
 }

@@ -92,6 +92,39 @@ public sealed class TutorialPlayTests : IDisposable
         Assert.True(crowded.Count == 0, string.Join('\n', crowded.Distinct()));
     }
 
+    /// <summary>No bubble speaks under the guide: none begins under his figure or his speech, and one that is up stops.</summary>
+    [Fact]
+    public void NoBubbleIsUpUnderTheGuide()
+    {
+        var hidden = new List<string>();
+        _game.Stepped += () =>
+        {
+            var guide = _game.Scene.Drawn()
+                .Where(drawn => drawn is { Graphic: Image { Sprite: not null }, Alpha: > 0.3f } && IsInSpeech(drawn.Graphic.Node))
+                .Select(drawn => drawn.Graphic.Node.CanvasRect)
+                .ToList();
+            hidden.AddRange(
+                from pop in DialoguePop._ShownDialogues
+                where guide.Exists(pop.Box.Overlaps)
+                select $"{Guide.currentGuideID} {Guide.currentGuide?._order}: {pop._TextForShow}");
+        };
+
+        // The player reads each step a while, as the pupils chatter.
+        BaseGuidePoint? read = null;
+        new NewPlayer(_game, () => _game.FollowHand(() =>
+        {
+            if (Guide.currentGuide != read)
+            {
+                read = Guide.currentGuide;
+                _game.Wait(4);
+            }
+
+            return false;
+        })).PlayToTheDig();
+
+        Assert.True(hidden.Count == 0, string.Join('\n', hidden.Distinct()));
+    }
+
     /// <summary>
     /// The hand shows whole, at the bottom of its tap too. The canvas shows whole in a window of any shape, so it does in
     /// every window.

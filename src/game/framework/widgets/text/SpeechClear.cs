@@ -1,53 +1,56 @@
 namespace ChalkDays;
 
 /// <summary>
-/// Words that the speech bubbles leave readable: no bubble begins over them, and one that is up when they show stops.
+/// Words, or a whole figure, that the speech bubbles leave in sight: no bubble begins over them, and one that is up stops
+/// as soon as they lie over it, when they show or while they grow into their place.
 /// </summary>
 public sealed class SpeechClear : Component
 {
     private static readonly RunLocal<List<SpeechClear>> Shown = new(() => []);
 
-    /// <summary>Whether a bubble of that box would lie over the words of one that shows.</summary>
-    public static bool Hides(Rect bubble) => Shown.Value.Exists(clear => clear.Words().Any(bubble.Overlaps));
+    /// <summary>Whether a bubble of that box would lie over what one that shows keeps in sight.</summary>
+    public static bool Hides(Rect bubble) => Shown.Value.Exists(clear => clear.Areas().Any(bubble.Overlaps));
 
-    /// <summary>The words count only while they can be seen, as those of a toast that fades and is shown again.</summary>
+    /// <summary>They count only while they can be seen, as a toast that fades and is shown again.</summary>
     public bool _WhileSeen;
 
-    private bool _fresh;
+    /// <summary>The pictures count as well as the words, as the guide's figure and his speech do.</summary>
+    public bool _Pictures;
 
-    /// <summary>Checks the bubbles up once more, for words shown anew where they may lie.</summary>
-    public void Recheck() => _fresh = true;
-
-    protected override void OnEnable()
-    {
-        Shown.Value.Add(this);
-        _fresh = true;
-    }
+    protected override void OnEnable() => Shown.Value.Add(this);
 
     protected override void OnDisable() => Shown.Value.Remove(this);
 
-    // The words get their text only after they are enabled, so the bubbles up are checked in the first frame that shows them.
+    // The words get their text only after they are enabled, and the guide grows into his place, so the bubbles up are
+    // checked in every frame.
     protected override void OnLateUpdate()
     {
-        if (!_fresh)
+        if (DialoguePop._ShownDialogues.Count == 0)
         {
             return;
         }
 
-        _fresh = false;
+        var areas = Areas().ToList();
         foreach (var pop in DialoguePop._ShownDialogues.ToList())
         {
-            if (Words().Any(pop.Box.Overlaps))
+            if (areas.Exists(pop.Box.Overlaps))
             {
                 pop.Stop();
             }
         }
     }
 
+    private IEnumerable<Rect> Areas() => _WhileSeen && Node.Alpha <= 0 ? [] : _Pictures ? Words().Concat(Pictures()) : Words();
+
     private IEnumerable<Rect> Words() =>
         from label in Node.GetAllInChildren<Label>()
-        where label.Text.Length > 0 && !(_WhileSeen && Node.Alpha <= 0)
+        where label.Text.Length > 0
         let matrix = label.Node.CanvasMatrix
         from line in label.Lines
         select Rect.Around(line.Area.Centre, new(line.Area.Width, line.Area.Height / label.LineHeight)).Transform(matrix);
+
+    private IEnumerable<Rect> Pictures() =>
+        from image in Node.GetAllInChildren<Image>()
+        where image.Sprite is not null
+        select image.Node.CanvasRect;
 }
