@@ -17,18 +17,29 @@ public sealed class SpeechClear : Component
     /// <summary>The pictures count as well as the words, as the guide's figure and his speech do.</summary>
     public bool _Pictures;
 
-    protected override void OnEnable() => Shown.Value.Add(this);
+    /// <summary>Shown and not yet checked against the bubbles up.</summary>
+    private bool _fresh;
+
+    protected override void OnEnable()
+    {
+        Shown.Value.Add(this);
+        _fresh = true;
+    }
 
     protected override void OnDisable() => Shown.Value.Remove(this);
 
-    // The words get their text only after they are enabled, and the guide grows into his place, so the bubbles up are
-    // checked in every frame.
+    // The words get their text only after they are enabled, so the bubbles up are checked in the first frame that shows
+    // them; a toast that rises in and the guide who grows into his place are checked in every frame while they are seen.
+    // A classroom at work has bubbles up in most frames, so what cannot have moved is not listed again.
     protected override void OnLateUpdate()
     {
-        if (DialoguePop._ShownDialogues.Count == 0)
+        bool moves = _WhileSeen || _Pictures;
+        if (DialoguePop._ShownDialogues.Count == 0 || IsUnseen || !(_fresh || moves))
         {
             return;
         }
+
+        _fresh = false;
 
         var areas = Areas().ToList();
         foreach (var pop in DialoguePop._ShownDialogues.ToList())
@@ -40,7 +51,9 @@ public sealed class SpeechClear : Component
         }
     }
 
-    private IEnumerable<Rect> Areas() => _WhileSeen && Node.Alpha <= 0 ? [] : _Pictures ? Words().Concat(Pictures()) : Words();
+    private bool IsUnseen => _WhileSeen && Node.Alpha <= 0;
+
+    private IEnumerable<Rect> Areas() => IsUnseen ? [] : _Pictures ? Words().Concat(Pictures()) : Words();
 
     private IEnumerable<Rect> Words() =>
         from label in Node.GetAllInChildren<Label>()
