@@ -43,6 +43,12 @@ public sealed partial class Student : GameBase
 
     public static Student? GetStudent(Vector2 cell) => _SeatDic.Value.GetValueOrDefault(cell);
 
+    /// <summary>What the exceptional students multiply every harvest by.</summary>
+    public static float HarvestMul() => (CharacterCtrl.Instance.BonusOf(HarvestCharacter) * 0.01f) + 1;
+
+    /// <summary>How many times the normal rate a student writes at while the monitor patrols.</summary>
+    public static int FastRate() => (int)(2 * Math.Max(1, (CharacterCtrl.Instance.BonusOf(FastRateCharacter) + 1) * 0.01f));
+
     public static List<Student> GetRoundStudent(Student student) =>
         [.. student.seatRowColumn.GetRound().Select(GetStudent).OfType<Student>()];
 
@@ -132,9 +138,8 @@ public sealed partial class Student : GameBase
 
     private void RefreshExStudentBonus()
     {
-        var characters = CharacterCtrl.Instance;
-        _ExCharMul = (characters.BonusOf(HarvestCharacter) * 0.01f) + 1;
-        _fastRate = (int)(2 * Math.Max(1, (characters.BonusOf(FastRateCharacter) + 1) * 0.01f));
+        _ExCharMul = HarvestMul();
+        _fastRate = FastRate();
     }
 
     private string HarvestPay()

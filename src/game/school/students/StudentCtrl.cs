@@ -149,17 +149,19 @@ public sealed class StudentCtrl : BaseCtrl<StudentCtrl>
     }
 
     /// <summary>
-    /// The learn points that the class writes in a minute, all harvested: each student's book at its value, as often as a book
-    /// is written. The exams pay in these.
+    /// The learn points that the class writes in a minute, all harvested: each student's book at its value and the exceptional
+    /// students' multiplier, as often as a book is written, at the fast rate while the monitor patrols. The exams pay in these.
     /// </summary>
     public static string MinuteOfIncome()
     {
         var items = ClassroomAbilityCtrl.Instance;
-        float seconds = Math.Max(items.GetItemBonusValue(ClassroomAbilityCtrl.BookTimeItem).lastValue.ToFloat(), 1);
-        int students = LocalDataCtrl.Instance._PlayerData.studentTotal.Count;
+        var player = LocalDataCtrl.Instance._PlayerData;
+        float seconds = Math.Max(Instance.GetBookCreateDelay(), 1);
+        int rate = ClassCommittee.IsClassCommitteePatroling || player._ClassCommitteePatrolTimeRemain > 0 ? Student.FastRate() : 1;
+        int students = player.studentTotal.Count;
         return BigDecimal.Mul(
             items.GetItemBonusValue(ClassroomAbilityCtrl.BookValueItem).lastValue,
-            BigDecimal.ToNumberText(Student.HarvestFactor * 60 * students / seconds));
+            BigDecimal.ToNumberText(Student.HarvestFactor * Student.HarvestMul() * 60 * rate * students / seconds));
     }
 
     private void ReadBookTime()

@@ -21,6 +21,27 @@ public sealed class StudentTests : ClassroomTest
         Assert.Equal(2, Seats[0].Node.Search("Books")!.Children.Count(book => book.Active));
     }
 
+    /// <summary>
+    /// The exams pay in minutes of income, so that minute is what a full classroom earns: its collectors harvesting what
+    /// the exceptional students make fast and rich, with the monitor on her round or sent away.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AMinuteOfIncomeIsWhatTheCollectorsHarvestInAMinute(bool patrolling)
+    {
+        Game.WithFullClassroom(itemLevel: 188).EnterClassroom();
+        Player._ClassCommitteeEternalActive = patrolling;
+        Game.Wait(20);
+        string before = Player.learnPoint;
+
+        Game.Wait(60);
+
+        Assert.Equal(patrolling, ClassCommittee.IsClassCommitteePatroling);
+        float earned = BigDecimal.Sub(Player.learnPoint, before).ToFloat();
+        Assert.InRange(earned / StudentCtrl.MinuteOfIncome().ToFloat(), 0.85f, 1.05f);
+    }
+
     [Fact]
     public void AHarvestPaysOnceHoweverManyBooksItTakes()
     {
