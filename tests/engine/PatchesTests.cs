@@ -1,3 +1,4 @@
+using CsCheck;
 using SkiaSharp;
 
 namespace ChalkDays.Engine.Tests;
@@ -79,5 +80,29 @@ public sealed class PatchesTests
         Assert.True(Patches.JoinOverlapping(patches));
         Assert.Equal([new(0, 0, 95, 90), new(200, 0, 220, 20)], patches);
         Assert.False(Patches.JoinOverlapping(patches));
+    }
+
+    /// <summary>The pixels that damage covers, counted from rectangles that overlap, nest, touch or stick out.</summary>
+    [Fact]
+    public void TheDamagedAreaIsEveryPixelInsideTheWindowThatARectangleCovers()
+    {
+        var rect = Gen.Select(Gen.Int[-40, 340], Gen.Int[-40, 200], Gen.Int[0, 90], Gen.Int[0, 60])
+            .Select((x, y, width, height) => SKRectI.Create(x, y, width, height));
+        rect.List[0, 60].Sample(rects =>
+        {
+            var covered = new HashSet<(int, int)>();
+            foreach (var each in rects)
+            {
+                for (int y = Math.Max(each.Top, 0); y < Math.Min(each.Bottom, Window.Bottom); y++)
+                {
+                    for (int x = Math.Max(each.Left, 0); x < Math.Min(each.Right, Window.Right); x++)
+                    {
+                        covered.Add((x, y));
+                    }
+                }
+            }
+
+            Assert.Equal(covered.Count, new Coverage().Of(rects, Window));
+        });
     }
 }

@@ -54,8 +54,7 @@ internal sealed class KeptPicture(
     private readonly List<SKRectI> _shown = [];
     private readonly List<Track> _order = [];
     private readonly List<Track> _repaintedTracks = [];
-    private readonly List<int> _rows = [];
-    private readonly List<(int Left, int Right)> _spans = [];
+    private readonly Coverage _area = new();
     private readonly Dictionary<Node, Track> _tracks = [];
     private readonly Stack<Track> _spare = [];
     private readonly List<Node> _gone = [];
@@ -98,7 +97,7 @@ internal sealed class KeptPicture(
         _damaged.Clear();
         Watch(nodes, view);
         var window = SKRectI.Create(size);
-        float share = AreaOf(window) / ((float)window.Width * window.Height);
+        float share = _area.Of(_damaged, window) / ((float)window.Width * window.Height);
         if (buffer is not null)
         {
             return DrawInPlace(canvas, nodes, buffer, fresh || share > mostDamageInPlace, share, background, paint);
@@ -204,55 +203,6 @@ internal sealed class KeptPicture(
         {
             rasters.Keep(track.Rasters);
         }
-    }
-
-    /// <summary>
-    /// The area that the damage covers inside the window, counted from the rectangles that make it up, a band at a time
-    /// between the rows where one begins or ends, so that no frame makes garbage for it.
-    /// </summary>
-    private float AreaOf(SKRectI window)
-    {
-        _rows.Clear();
-        foreach (var rect in _damaged)
-        {
-            if (rect.IntersectsWith(window))
-            {
-                _rows.Add(Math.Max(rect.Top, window.Top));
-                _rows.Add(Math.Min(rect.Bottom, window.Bottom));
-            }
-        }
-
-        _rows.Sort();
-        float area = 0;
-        for (int i = 1; i < _rows.Count; i++)
-        {
-            int top = _rows[i - 1], bottom = _rows[i];
-            if (bottom == top)
-            {
-                continue;
-            }
-
-            _spans.Clear();
-            foreach (var rect in _damaged)
-            {
-                if (rect.Top <= top && rect.Bottom >= bottom && rect.Right > window.Left && rect.Left < window.Right)
-                {
-                    _spans.Add((Math.Max(rect.Left, window.Left), Math.Min(rect.Right, window.Right)));
-                }
-            }
-
-            _spans.Sort();
-            int covered = 0, end = int.MinValue;
-            foreach (var (left, right) in _spans)
-            {
-                covered += Math.Max(0, right - Math.Max(left, end));
-                end = Math.Max(end, right);
-            }
-
-            area += (float)covered * (bottom - top);
-        }
-
-        return area;
     }
 
     private static SKRectI ToPixels(Rect area) => new(
