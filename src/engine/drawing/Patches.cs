@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace ChalkDays.Engine;
@@ -29,25 +30,41 @@ internal static class Patches
             }
         }
 
+        // Looked at in place, and the joined ones dropped from the end at last.
+        var all = CollectionsMarshal.AsSpan(patches);
+        int count = all.Length;
         for (bool joined = true; joined;)
         {
             joined = false;
-            for (int i = 0; i < patches.Count; i++)
+            for (int i = 0; i < count; i++)
             {
-                for (int j = i + 1; j < patches.Count; j++)
+                var patch = all[i];
+                long area = Area(patch);
+                for (int j = i + 1; j < count; j++)
                 {
-                    if (Joins(patches[i], patches[j], out var both))
+                    ref readonly var other = ref all[j];
+                    var both = new SKRectI(
+                        Math.Min(patch.Left, other.Left),
+                        Math.Min(patch.Top, other.Top),
+                        Math.Max(patch.Right, other.Right),
+                        Math.Max(patch.Bottom, other.Bottom));
+
+                    // The join draws this and what the two share for nothing; most pairs are past the slack without the share.
+                    long spare = Area(both) - area - Area(other);
+                    if (spare <= Slack && spare + Area(Intersect(patch, other)) <= Slack)
                     {
                         // The last one takes the place of the one joined, and the grown patch meets the rest again.
-                        patches[i] = both;
-                        patches[j] = patches[^1];
-                        patches.RemoveAt(patches.Count - 1);
+                        (all[i], patch, area) = (both, both, Area(both));
+                        all[j] = all[count - 1];
+                        count--;
                         j = i;
                         joined = true;
                     }
                 }
             }
         }
+
+        patches.RemoveRange(count, patches.Count - count);
     }
 
     /// <summary>Joins the patches that overlap, until none does, since each would draw the overlap again.</summary>
@@ -104,13 +121,6 @@ internal static class Patches
             cover[second] = cover[^1];
             cover.RemoveAt(cover.Count - 1);
         }
-    }
-
-    private static bool Joins(SKRectI a, SKRectI b, out SKRectI both)
-    {
-        both = new(Math.Min(a.Left, b.Left), Math.Min(a.Top, b.Top), Math.Max(a.Right, b.Right), Math.Max(a.Bottom, b.Bottom));
-        long covered = Area(a) + Area(b) - Area(Intersect(a, b));
-        return Area(both) - covered <= Slack;
     }
 
     private static SKRectI Intersect(SKRectI a, SKRectI b)
