@@ -226,6 +226,37 @@ public sealed class RendererTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Changes strewn too far apart to join make more patches than a band of rows can tell apart at once; each is still
+    /// drawn with all that touches it.
+    /// </summary>
+    [Fact]
+    public void ManyChangesFarApartAreEachDrawnAnewWithWhatLiesBeneath()
+    {
+        Box("Floor", Vector2.Zero, Screen.Size, new Color(0.8f, 0.7f, 0.5f));
+        var boxes = new List<Node>();
+        for (int row = 0; row < 6; row++)
+        {
+            for (int column = 0; column < 11; column++)
+            {
+                var at = new Vector2(-540 + (column * 104), -280 + (row * 104));
+                boxes.Add(Box($"Box{row}.{column}", at, new(40, 40), new Color(0.2f, 0.3f, 0.1f * column)));
+            }
+        }
+
+        Draw();
+        for (int i = 0; i < 3; i++)
+        {
+            _stage.Step();
+            boxes.ForEach(box => box.Position += new Vector2(2, 0));
+            var frame = Draw();
+
+            // The floor beneath each of the 66 patches, and each box in its own.
+            Assert.Equal(boxes.Count * 2, frame.Draws - 1);
+            AssertSamePicture();
+        }
+    }
+
     [Fact]
     public void TheClassroomAtWorkLooksAsWhenDrawnWhole()
     {

@@ -46,6 +46,9 @@ internal sealed class KeptPicture(
     /// <summary>Pixels around a graphic's area that smoothing may touch.</summary>
     private const float Fringe = 2;
 
+    /// <summary>The rows of the window that a patch is looked up by.</summary>
+    private const int Band = 16;
+
     private readonly List<PlacedNode> _repainted = [];
     private readonly List<Raster> _used = [];
     private readonly List<int> _ends = [];
@@ -54,6 +57,8 @@ internal sealed class KeptPicture(
     private readonly List<SKRectI> _shown = [];
     private readonly List<Track> _order = [];
     private readonly List<Track> _repaintedTracks = [];
+    private readonly List<List<int>> _touching = [];
+    private ulong[] _bands = [];
     private readonly Coverage _area = new();
     private readonly Dictionary<Node, Track> _tracks = [];
     private readonly Stack<Track> _spare = [];
@@ -285,6 +290,26 @@ internal sealed class KeptPicture(
         track.Turned = toPixels.M12 != 0 || toPixels.M21 != 0;
         var area = graphic.Extent is { } extent ? extent.Transform(toPixels).Grow(Fringe).Intersect(clip) : clip;
         track.Pixels = ToPixels(area);
+        track.Bounds = pieces is null ? track.Pixels : Around(track.Pieces);
+    }
+
+    /// <summary>
+    /// The edges furthest out of all the rectangles, even of those that are empty or turned inside out: whatever one
+    /// of them meets, this meets too.
+    /// </summary>
+    private static SKRectI Around(List<SKRectI> rects)
+    {
+        var around = rects.Count > 0 ? rects[0] : SKRectI.Empty;
+        foreach (var rect in rects)
+        {
+            around = new(
+                Math.Min(around.Left, rect.Left),
+                Math.Min(around.Top, rect.Top),
+                Math.Max(around.Right, rect.Right),
+                Math.Max(around.Bottom, rect.Bottom));
+        }
+
+        return around;
     }
 
     private void Forget(Track track)
@@ -322,13 +347,24 @@ internal sealed class KeptPicture(
     /// </summary>
     private void Repaint(SKCanvas canvas, ReadOnlySpan<PlacedNode> nodes, SKColor background, Painting paint, bool everything)
     {
-        foreach (var patch in _patches)
+        if (!everything)
         {
+            FindTouching();
+        }
+
+        for (int p = 0; p < _patches.Count; p++)
+        {
+            var patch = _patches[p];
             _repainted.Clear();
             _repaintedTracks.Clear();
-            for (int i = 0; i < nodes.Length; i++)
+            if (everything)
             {
-                if (everything || _order[i].Touches(patch))
+                _repainted.AddRange(nodes);
+                _repaintedTracks.AddRange(_order);
+            }
+            else
+            {
+                foreach (int i in _touching[p])
                 {
                     _repainted.Add(nodes[i]);
                     _repaintedTracks.Add(_order[i]);
@@ -360,6 +396,86 @@ internal sealed class KeptPicture(
             }
         }
     }
+
+    /// <summary>
+    /// Lists in order the graphics that touch each patch. Each band of rows across the window knows the patches that
+    /// cross it, so a graphic is set only against those that share its rows.
+    /// </summary>
+    private void FindTouching()
+    {
+        int count = _patches.Count;
+        while (_touching.Count < count)
+        {
+            _touching.Add([]);
+        }
+
+        for (int p = 0; p < count; p++)
+        {
+            _touching[p].Clear();
+        }
+
+        if (count > 64)
+        {
+            for (int p = 0; p < count; p++)
+            {
+                for (int i = 0; i < _order.Count; i++)
+                {
+                    if (_order[i].Touches(_patches[p]))
+                    {
+                        _touching[p].Add(i);
+                    }
+                }
+            }
+
+            return;
+        }
+
+        int last = Math.Max(0, _size.Height - 1);
+        int bands = (last / Band) + 1;
+        if (_bands.Length < bands)
+        {
+            _bands = new ulong[bands];
+        }
+
+        Array.Clear(_bands, 0, bands);
+        for (int p = 0; p < count; p++)
+        {
+            var patch = _patches[p];
+            for (int band = BandOf(patch.Top, last), end = BandOf(patch.Bottom - 1, last); band <= end; band++)
+            {
+                _bands[band] |= 1UL << p;
+            }
+        }
+
+        for (int i = 0; i < _order.Count; i++)
+        {
+            var track = _order[i];
+            var bounds = track.Bounds;
+            if (track.HasPieces && track.Pieces.Count == 0)
+            {
+                continue;
+            }
+
+            // A rectangle of no height still meets those that cross its row; a row more or less only costs a look.
+            ulong crossed = 0;
+            for (int band = BandOf(Math.Min(bounds.Top, bounds.Bottom) - 1, last),
+                end = BandOf(Math.Max(bounds.Top, bounds.Bottom), last); band <= end; band++)
+            {
+                crossed |= _bands[band];
+            }
+
+            for (; crossed != 0; crossed &= crossed - 1)
+            {
+                int p = BitOperations.TrailingZeroCount(crossed);
+                if (track.Touches(_patches[p]))
+                {
+                    _touching[p].Add(i);
+                }
+            }
+        }
+    }
+
+    private static int BandOf(int row, int last) => Math.Clamp(row, 0, last) / Band;
 
     private bool MakeSurface()
     {
@@ -398,6 +514,9 @@ internal sealed class KeptPicture(
 
         /// <summary>All that it may touch.</summary>
         public SKRectI Pixels { get; set; }
+
+        /// <summary>What any part of it that may draw lies within.</summary>
+        public SKRectI Bounds { get; set; }
 
         /// <summary>For a graphic of many small parts, each of them.</summary>
         public List<SKRectI> Pieces { get; } = [];
