@@ -96,6 +96,65 @@ public sealed class RendererTests : IDisposable
     }
 
     /// <summary>
+    /// Particles turned inside their graphic, and round dots, have edges that a patch's border would shift as well:
+    /// those that a patch cuts while others fly about, as a mover goes under them, are taken in whole.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TurningParticlesAndDotsLeaveNoSeamWhereAPatchCutsThem(bool inPlace)
+    {
+        using var renderer = new Renderer(true, new RasterCache(), ClippedUpTo, ClippedUpTo);
+        using var buffer = new KeepingBuffer(Width, Height);
+        var (below, _) = BuildRoom();
+        var mover = Box("Mover", new(-300, -60), new(90, 70), new Color(0.2f, 0.7f, 0.3f), parent: below);
+        var papers = new Node("Papers") { Position = new(-150, -40), Size = new(300, 200) }.Add<Particles>(particles =>
+        {
+            particles.Sprites = [Sprite.Plain(24, 16, new Color(0.95f, 0.95f, 0.85f)), Sprite.Plain(12, 20, Color.White)];
+            (particles.Rate, particles.Spin, particles.Speed, particles.Life) = (60, new(90, 400), new(20, 90), new(1, 2));
+        });
+        var dots = new Node("Dots") { Position = new(100, -40), Size = new(300, 200) }.Add<Particles>(particles =>
+            (particles.Rate, particles.Speed, particles.Diameter, particles.Color) = (60, new(20, 90), new(4, 14), new(0.9f, 0.3f, 0.2f)));
+        papers.Play();
+        dots.Play();
+        for (int i = 0; i < 90; i++)
+        {
+            _stage.Step();
+            mover.Position += new Vector2(7, 1);
+            renderer.Draw(_stage.Scene, inPlace ? buffer.Back.Canvas : _window.Canvas, Width, Height, inPlace ? buffer : null);
+            buffer.Present();
+            AssertSamePicture(actual: inPlace ? buffer.Front : _window);
+        }
+    }
+
+    /// <summary>
+    /// A picture turned by a quarter lies square to the pixels, so a patch across it leaves no seam and takes in no more
+    /// of it than what changed.
+    /// </summary>
+    [Fact]
+    public void APictureTurnedByAQuarterIsDrawnAnewOnlyWhereItChanged()
+    {
+        using var renderer = new Renderer(true, new RasterCache(), ClippedUpTo, ClippedUpTo);
+        using var buffer = new KeepingBuffer(Width, Height);
+        var (below, _) = BuildRoom();
+        var banner = new Node("Banner", below) { Position = new(-200, -150), Size = new(500, 120), Angle = 90 };
+        banner.Add<Image>(image => image.Sprite = Sprite.Plain(50, 12, new Color(0.3f, 0.4f, 0.9f)));
+        var mover = Box("Mover", new(-200, -150), new(20, 20), new Color(0.2f, 0.7f, 0.3f));
+        for (int i = 0; i < 30; i++)
+        {
+            _stage.Step();
+            mover.Position += new Vector2(0, 3);
+            renderer.Draw(_stage.Scene, buffer.Back.Canvas, Width, Height, buffer);
+            buffer.Present();
+            AssertSamePicture(actual: buffer.Front);
+            if (i > 0)
+            {
+                Assert.InRange(buffer.Shown, 0.0001f, 0.01f);
+            }
+        }
+    }
+
+    /// <summary>
     /// What an animation slides is drawn on whole pixels, with all that it carries, so that a slow slide is drawn anew
     /// only where it crosses one; once the slide is over, it lies where it is, as what stands still always does.
     /// </summary>

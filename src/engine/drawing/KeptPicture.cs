@@ -52,6 +52,7 @@ internal sealed class KeptPicture(
     private readonly List<PlacedNode> _repainted = [];
     private readonly List<Raster> _used = [];
     private readonly List<int> _ends = [];
+    private readonly List<bool> _fragile = [];
     private readonly List<SKRectI> _damaged = [];
     private readonly List<SKRectI> _patches = [];
     private readonly List<SKRectI> _shown = [];
@@ -70,10 +71,11 @@ internal sealed class KeptPicture(
     private GRRecordingContext? _gpu;
 
     /// <summary>
-    /// Draws a stretch of graphics in order, noting the rasters that they used, and after each graphic how many
-    /// had been noted by then.
+    /// Draws a stretch of graphics in order, noting the rasters that they used, after each graphic how many had been
+    /// noted by then, and whether it drew edges that a clip may shift.
     /// </summary>
-    internal delegate void Painting(SKCanvas canvas, ReadOnlySpan<PlacedNode> nodes, List<Raster>? used, List<int>? ends);
+    internal delegate void Painting(
+        SKCanvas canvas, ReadOnlySpan<PlacedNode> nodes, List<Raster>? used, List<int>? ends, List<bool>? fragile);
 
     public void Dispose() => Drop();
 
@@ -112,7 +114,7 @@ internal sealed class KeptPicture(
         {
             _stale = true;
             canvas.Clear(background);
-            paint(canvas, nodes, null, null);
+            paint(canvas, nodes, null, null, null);
             return 1;
         }
 
@@ -159,20 +161,21 @@ internal sealed class KeptPicture(
         }
         else
         {
-            // Patches grown over the same turned graphic overlap, and once joined may cut another.
+            // Patches grown over the same graphic overlap, and once joined may cut another.
             Patches.Gather(_damaged, window, _patches);
-            while (TakeInTurned(window) && Patches.JoinOverlapping(_patches))
+            while (TakeInFragile(window) && Patches.JoinOverlapping(_patches))
             {
             }
         }
     }
 
     /// <summary>
-    /// Grows each patch over the whole of every turned graphic that it cuts. The software rasteriser smooths a slanted
-    /// edge a little otherwise where a clip crosses the shape, so a patch's border through it would leave a seam.
+    /// Grows each patch over the whole of every graphic with fragile edges that it cuts, a particle at a time: the
+    /// software rasteriser sets a smoothed or slanted edge a pixel otherwise where a clip crosses the shape, so a patch's
+    /// border through it would leave a seam. What lies square to the pixels comes out the same however it is cut.
     /// </summary>
     /// <returns>Whether any patch grew.</returns>
-    private bool TakeInTurned(SKRectI window)
+    private bool TakeInFragile(SKRectI window)
     {
         bool any = false;
         for (bool grown = true; grown; any |= grown)
@@ -180,25 +183,43 @@ internal sealed class KeptPicture(
             grown = false;
             foreach (var track in _order)
             {
-                if (!track.Turned)
+                if (!track.Fragile)
                 {
                     continue;
                 }
 
-                var pixels = SKRectI.Intersect(track.Pixels, window);
-                for (int i = 0; i < _patches.Count; i++)
+                if (!track.HasPieces)
                 {
-                    var patch = _patches[i];
-                    if (patch.IntersectsWith(pixels) && !patch.Contains(pixels))
-                    {
-                        _patches[i] = SKRectI.Union(patch, pixels);
-                        grown = true;
-                    }
+                    grown |= TakeIn(track.Pixels, window);
+                    continue;
+                }
+
+                foreach (var piece in track.Pieces)
+                {
+                    grown |= TakeIn(piece, window);
                 }
             }
         }
 
         return any;
+    }
+
+    /// <summary>Grows each patch that cuts <paramref name="pixels"/> over all of it.</summary>
+    private bool TakeIn(SKRectI pixels, SKRectI window)
+    {
+        pixels = SKRectI.Intersect(pixels, window);
+        bool grown = false;
+        for (int i = 0; i < _patches.Count; i++)
+        {
+            var patch = _patches[i];
+            if (patch.IntersectsWith(pixels) && !patch.Contains(pixels))
+            {
+                _patches[i] = SKRectI.Union(patch, pixels);
+                grown = true;
+            }
+        }
+
+        return grown;
     }
 
     /// <summary>Only the rasters of what the picture shows now are kept from the cache's clearing.</summary>
@@ -287,7 +308,6 @@ internal sealed class KeptPicture(
             }
         }
 
-        track.Turned = toPixels.M12 != 0 || toPixels.M21 != 0;
         var area = graphic.Extent is { } extent ? extent.Transform(toPixels).Grow(Fringe).Intersect(clip) : clip;
         track.Pixels = ToPixels(area);
         track.Bounds = pieces is null ? track.Pixels : Around(track.Pieces);
@@ -314,6 +334,7 @@ internal sealed class KeptPicture(
 
     private void Forget(Track track)
     {
+        track.Fragile = true;
         track.Rasters.Clear();
         track.Pieces.Clear();
         _spare.Push(track);
@@ -376,8 +397,9 @@ internal sealed class KeptPicture(
             canvas.Clear(background);
             _used.Clear();
             _ends.Clear();
+            _fragile.Clear();
             var repainted = CollectionsMarshal.AsSpan(_repainted);
-            paint(canvas, repainted, _used, _ends);
+            paint(canvas, repainted, _used, _ends, _fragile);
             canvas.RestoreToCount(saved);
 
             // A graphic drawn again now shows what it used this time, in whichever patch it was drawn first.
@@ -388,6 +410,7 @@ internal sealed class KeptPicture(
                 if (track.Drawn != _frame)
                 {
                     track.Drawn = _frame;
+                    track.Fragile = _fragile[i];
                     track.Rasters.Clear();
                     track.Rasters.AddRange(CollectionsMarshal.AsSpan(_used)[start.._ends[i]]);
                 }
@@ -523,8 +546,10 @@ internal sealed class KeptPicture(
 
         public bool HasPieces { get; set; }
 
-        /// <summary>Whether it lies at a slant to the pixels.</summary>
-        public bool Turned { get; set; }
+        /// <summary>
+        /// Whether it drew fragile edges when it was last drawn, as it may have when it has not been drawn yet.
+        /// </summary>
+        public bool Fragile { get; set; } = true;
 
         /// <summary>Its place in the list.</summary>
         public int Order { get; set; }

@@ -25,6 +25,12 @@ public sealed class Painter
     public Node Node => _placed.Node;
 
     /// <summary>
+    /// Whether the graphic drew, since <see cref="Begin"/>, an edge that the CPU sets a little otherwise where a clip
+    /// cuts the shape: that of a smoothed shape or clip, or the slanted edge of a turned picture.
+    /// </summary>
+    internal bool DrewFragileEdges { get; private set; }
+
+    /// <summary>
     /// Draws a picture into <paramref name="area"/>, turned by <paramref name="angle"/> degrees about its centre.
     /// </summary>
     public void DrawSprite(Sprite sprite, Rect area, Color tint, float angle = 0)
@@ -63,6 +69,7 @@ public sealed class Painter
         {
             SetMatrix(_toPixels);
             _shapePaint.IsAntialias = _toPixels.M12 != 0;
+            DrewFragileEdges |= _shapePaint.IsAntialias;
             _canvas.DrawRect(area.X, area.Y, area.Width, area.Height, ShapePaint(color));
             _shapePaint.IsAntialias = true;
         }
@@ -70,6 +77,7 @@ public sealed class Painter
 
     public void FillPolygon(Vector2[] corners, Color color)
     {
+        DrewFragileEdges = true;
         using var builder = new SKPathBuilder();
         builder.AddPoly(Array.ConvertAll(corners, corner => new SKPoint(corner.X, corner.Y)));
         using var outline = builder.Detach();
@@ -80,6 +88,7 @@ public sealed class Painter
     /// <summary>Draws a line with round ends.</summary>
     public void DrawLine(Vector2 from, Vector2 to, float width, Color color)
     {
+        DrewFragileEdges = true;
         SetMatrix(_toPixels);
         _shapePaint.StrokeWidth = width;
         _canvas.DrawLine(from.X, from.Y, to.X, to.Y, ShapePaint(color));
@@ -98,6 +107,7 @@ public sealed class Painter
     /// </summary>
     public void BeginRadialClip(Rect area, float fraction)
     {
+        DrewFragileEdges = true;
         float reach = area.Size.Length();
         using var builder = new SKPathBuilder();
         builder.MoveTo(area.Centre.X, area.Centre.Y);
@@ -116,6 +126,7 @@ public sealed class Painter
         _canvas = canvas;
         _placed = placed;
         _toPixels = placed.Matrix * view;
+        DrewFragileEdges = Slants(_toPixels);
         _windowScale = view.M11;
     }
 
@@ -146,6 +157,7 @@ public sealed class Painter
             var stretch = area.Size / source.Size;
             var raster = _rasters.Get(source, Zoom(matrix) * Math.Max(stretch.X, stretch.Y));
             PlacePixels(area, area.Size / raster.Size, matrix, snap);
+            DrewFragileEdges |= Slants(matrix);
             if (raster.InAtlas is { } place)
             {
                 _canvas.DrawImage(_rasters.Atlas!.Image, place, raster.Painted, Smooth, ImagePaint(tint));
@@ -160,6 +172,10 @@ public sealed class Painter
     private bool Shows(Rect area, Color color) =>
         color.A > 0 && area is { Width: > 0, Height: > 0 } && _toPixels.GetDeterminant() != 0
         && area.Transform(_placed.Matrix).Overlaps(_placed.Clip);
+
+    /// <summary>Whether the matrix turns by other than a quarter turn, to within rounding.</summary>
+    private static bool Slants(in Matrix3x2 m) =>
+        Math.Min(Math.Abs(m.M11), Math.Abs(m.M12)) > 1e-4f * Math.Max(Math.Abs(m.M11), Math.Abs(m.M12));
 
     private float Zoom(in Matrix3x2 matrix) =>
         MathF.Sqrt(Math.Max(matrix.X.LengthSquared(), matrix.Y.LengthSquared())) / _windowScale;

@@ -71,7 +71,7 @@ public sealed class Renderer : IDisposable
         if (_kept is null)
         {
             canvas.Clear(Bars);
-            Paint(canvas, nodes, null, null);
+            Paint(canvas, nodes, null, null, null);
             buffer?.Show(SKRectI.Create(width, height));
             LastFrame = new(_draws, _coverage, 0);
         }
@@ -100,7 +100,8 @@ public sealed class Renderer : IDisposable
         _rasters.Dispose();
     }
 
-    private void Paint(SKCanvas canvas, ReadOnlySpan<PlacedNode> nodes, List<Raster>? used, List<int>? ends)
+    private void Paint(
+        SKCanvas canvas, ReadOnlySpan<PlacedNode> nodes, List<Raster>? used, List<int>? ends, List<bool>? fragile)
     {
         _rasters.Recording = used;
         Rect? clip = null;
@@ -129,6 +130,7 @@ public sealed class Renderer : IDisposable
             }
 
             ends?.Add(used?.Count ?? 0);
+            fragile?.Add(_painter.DrewFragileEdges);
             _draws++;
             _coverage += placed.Node.Rect.Transform(placed.Matrix).Intersect(placed.Clip).Area / Screen.Canvas.Area;
         }
