@@ -33,6 +33,43 @@ public sealed class AtlasTests
         }
     }
 
+    [Fact]
+    public void AFullAtlasIsFilledAnewBesideItWhileWhatShowsGoesOnDrawingFromIt()
+    {
+        using var cache = new RasterCache { PacksInMemory = true };
+        Sprite[] kept = [.. Enumerable.Range(0, 12).Select(i => Sprite.Plain(300, 200, new Color(i / 12f, 0.5f, 0.2f)))];
+        Sprite[] passing = [.. Enumerable.Range(0, 20).Select(i => Sprite.Plain(300, 200, new Color(0.2f, i / 20f, 0.5f)))];
+        Atlas? first = null;
+        List<Raster> rasters = [];
+        int unplaced = 0;
+        for (int frame = 1; frame <= 360; frame++)
+        {
+            cache.BeginFrame(1, null);
+            first ??= cache.Atlas;
+            rasters = [.. kept.Select(sprite => cache.Get(sprite, 1))];
+            if (frame < 60)
+            {
+                // They fill the atlas up, and are gone by the time that it starts afresh.
+                _ = passing.Select(sprite => cache.Get(sprite, 1)).ToList();
+            }
+            else if (rasters.Any(raster => raster.InAtlas is null))
+            {
+                unplaced++;
+            }
+        }
+
+        Assert.Equal(0, unplaced);
+        Assert.NotSame(first, cache.Atlas);
+        var atlas = cache.Atlas!.Image;
+        foreach (var raster in rasters)
+        {
+            var place = raster.InAtlas!.Value;
+            var painted = raster.Painted;
+            var copy = SKRectI.Create((int)place.Left, (int)place.Top, painted.Width, painted.Height);
+            Assert.Equal(Pixels(raster.Image, painted), Pixels(atlas, copy));
+        }
+    }
+
     private static uint[] Pixels(SKImage image, SKRectI part)
     {
         using var bitmap = new SKBitmap(new SKImageInfo(part.Width, part.Height, SKColorType.Rgba8888, SKAlphaType.Premul));

@@ -21,6 +21,9 @@ internal sealed class Raster(SKImage image, long made)
     /// <summary>Where the atlas has a copy of the painted part, if it has one.</summary>
     public SKRect? InAtlas { get; set; }
 
+    /// <summary>Where the atlas that is being filled to take over from the full one has a copy, if it has one yet.</summary>
+    public SKRect? InNextAtlas { get; set; }
+
     /// <summary>The frame in which it was drawn.</summary>
     public long Made => made;
 

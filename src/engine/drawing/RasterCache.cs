@@ -31,6 +31,16 @@ internal sealed class RasterCache : IDisposable
     private readonly Dictionary<(IRasterSource Source, int Step), Raster> _entries = [];
     private readonly Queue<(IRasterSource Source, int Step)> _unpacked = [];
     private GRContext? _gpu;
+
+    /// <summary>
+    /// A second atlas, made with the first, that is filled afresh a few rasters a frame while the full one goes on drawing,
+    /// and then takes its place. A full atlas cleared at once would have a screenful of rasters drawn one by one, each sent
+    /// to the GPU anew, in one frame; and making a texture this large stalls a frame on a software GPU.
+    /// </summary>
+    private Atlas? _spare;
+
+    /// <summary>The spare while it is being filled.</summary>
+    private Atlas? _next;
     private float _windowScale;
     private long _frame;
     private long _lastClearing;
@@ -57,6 +67,7 @@ internal sealed class RasterCache : IDisposable
             _windowScale = windowScale;
             Dispose();
             Atlas = gpu is null && !PacksInMemory ? null : Atlas.Create(gpu, windowScale);
+            _spare = Atlas is null ? null : Atlas.Create(gpu, windowScale);
         }
         else if (_entries.Count > MostEntries || _bytes > BytesAtScaleOne * Math.Max(1, windowScale * windowScale))
         {
@@ -71,7 +82,11 @@ internal sealed class RasterCache : IDisposable
                 ListUnpacked(Atlas);
             }
 
-            PackSome(Atlas);
+            PackSome(_next ?? Atlas);
+            if (_next is not null && _unpacked.Count == 0)
+            {
+                TakeNextAtlas();
+            }
         }
     }
 
@@ -120,6 +135,10 @@ internal sealed class RasterCache : IDisposable
         _bytes = 0;
         Atlas?.Dispose();
         Atlas = null;
+        _next?.Dispose();
+        _next = null;
+        _spare?.Dispose();
+        _spare = null;
     }
 
     /// <summary>Drawn from memory, the pixels would be held twice.</summary>
@@ -157,23 +176,32 @@ internal sealed class RasterCache : IDisposable
         _entries.Remove(key);
     }
 
-    /// <summary>Lists what has shown lately for the atlas, which starts afresh when it has filled up.</summary>
+    /// <summary>
+    /// Lists what has shown lately for the atlas, which starts afresh when it has filled up: in the spare beside it, where
+    /// the GPU had room for one.
+    /// </summary>
     private void ListUnpacked(Atlas atlas)
     {
         long lately = _frame - FramesBetweenPackings;
-        if (atlas.IsFull && _frame >= _lastClearing + FramesBetweenClearings)
+        if (_next is null && atlas.IsFull && _frame >= _lastClearing + FramesBetweenClearings)
         {
             _lastClearing = _frame;
-            atlas.Clear();
-            foreach (var raster in _entries.Values)
+            (_next, _spare) = (_spare, null);
+            if (_next is null)
             {
-                raster.InAtlas = null;
+                atlas.Clear();
+                foreach (var raster in _entries.Values)
+                {
+                    raster.InAtlas = null;
+                }
             }
         }
 
+        var filled = _next ?? atlas;
+
         // Rows of like heights waste the least room.
         var shown = _entries
-            .Where(pair => pair.Value.InAtlas is null && pair.Value.LastUsed >= lately && atlas.Suits(pair.Value.Image))
+            .Where(pair => PlaceIn(pair.Value) is null && pair.Value.LastUsed >= lately && filled.Suits(pair.Value.Image))
             .Where(pair => pair.Key.Source is not TextBlock || pair.Value.LastUsed - pair.Value.Made > BriefFrames)
             .OrderBy(pair => pair.Value.Size.Y)
             .Select(pair => pair.Key);
@@ -190,12 +218,36 @@ internal sealed class RasterCache : IDisposable
         long room = (long)(PackedPixelsPerFrame * Math.Max(1, _windowScale * _windowScale));
         while (room > 0 && _unpacked.TryDequeue(out var key))
         {
-            if (_entries.TryGetValue(key, out var raster) && raster.InAtlas is null)
+            if (_entries.TryGetValue(key, out var raster) && PlaceIn(raster) is null)
             {
-                raster.InAtlas = atlas.Add(raster.Image, raster.Painted);
+                var place = atlas.Add(raster.Image, raster.Painted);
+                if (_next is null)
+                {
+                    raster.InAtlas = place;
+                }
+                else
+                {
+                    raster.InNextAtlas = place;
+                }
+
                 room -= (long)(raster.Size.X * raster.Size.Y);
             }
         }
+    }
+
+    /// <summary>Where the atlas that is being filled holds the raster.</summary>
+    private SKRect? PlaceIn(Raster raster) => _next is null ? raster.InAtlas : raster.InNextAtlas;
+
+    /// <summary>Draws from the new atlas, once it holds all that was listed for it, and keeps the full one as the spare.</summary>
+    private void TakeNextAtlas()
+    {
+        foreach (var raster in _entries.Values)
+        {
+            (raster.InAtlas, raster.InNextAtlas) = (raster.InNextAtlas, null);
+        }
+
+        Atlas!.Clear();
+        (Atlas, _spare, _next) = (_next, Atlas, null);
     }
 
     private void Trim()
