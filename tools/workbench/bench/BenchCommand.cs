@@ -60,7 +60,9 @@ internal static class BenchCommand
                 Report("bare_cpu_cores", bare.Cores),
                 Report("bare_rss_mb", bare.ResidentBytes / Megabyte),
                 Report("map_frame_ms", Percentile(WindowTrial.DrawnMilliseconds(window.MapFrames), 50)),
+                Report("map_frame_p99_ms", Percentile(WindowTrial.DrawnMilliseconds(window.MapFrames), 99)),
                 Report("map_cpu_cores", window.MapCores, budget: 0.1),
+                Report("map_rss_mb", window.MapResidentBytes / Megabyte),
             ];
             return met.Contains(false) ? 1 : 0;
         }

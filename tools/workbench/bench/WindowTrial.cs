@@ -3,6 +3,7 @@ using System.Diagnostics;
 using ChalkDays.Desktop;
 using ChalkDays.HangupGame;
 using ChalkDays.HangupGame.Classroom;
+using ChalkDays.ItemSystem;
 using ChalkDays.Utility;
 using SkiaSharp;
 
@@ -30,12 +31,19 @@ internal sealed class WindowTrial
     /// <summary>The frames after the bare loop's turn, in which the game finds its pace again.</summary>
     private const int RecoveringFrames = Second / 2;
 
+    /// <summary>How long a pop-up may go on showing no button to press before the bench gives up on it.</summary>
+    private const int MostPopUpFrames = 10 * Second;
+
+    /// <summary>How long a pressed pop-up is given to go before it is looked at again.</summary>
+    private const int ClosingFrames = 3 * Second;
+
     private readonly DesktopApp _app;
     private readonly BareTrial _bare;
     private readonly IEnumerator _script;
     private readonly Process _self = Process.GetCurrentProcess();
     private FrameTimes _frame;
     private long _frames;
+    private bool _onMap;
 
     private WindowTrial(Desktop.Options options, SKSizeI size, BareTrial bare)
     {
@@ -52,6 +60,9 @@ internal sealed class WindowTrial
 
     /// <summary>The cores that the game kept busy at rest on the map, on average.</summary>
     public double MapCores { get; private set; }
+
+    /// <summary>The most that the process held in any second on the level map.</summary>
+    public long MapResidentBytes { get; private set; }
 
     /// <summary>The cores that the game kept busy in the classroom's turns, on average.</summary>
     public double Cores { get; private set; }
@@ -81,14 +92,37 @@ internal sealed class WindowTrial
     private static bool CanClick(Node node) =>
         node.ActiveInHierarchy && Input.HitTest(node.CanvasRect.Centre).FirstOrDefault()?.IsWithin(node) == true;
 
-    private static void DismissPopUps() => PopWindowManager.Instance.ClearProcess(closeCurrent: true);
+    /// <summary>The pop-up on top, which takes the clicks, or null.</summary>
+    private static PopWindowBase? OnTop =>
+        (PopWindowManager2._HandlingProcessWindow?.Pop) ?? PopWindowManager._HandlingProcessWindow?.Pop;
+
+    /// <summary>What a player presses to be rid of a pop-up: its close button, or where it has none, what it offers.</summary>
+    private static UIButton? WayOut(PopWindowBase pop) => pop.defaultCloseButton is { Node.ActiveInHierarchy: true } close
+        ? close
+        : pop switch
+        {
+            Pop_LvUpBonus levels => levels._Btn_Get,
+            Pop_PlaneBonus plane => plane._SingleBonus,
+            Pop_ItemsCollectionComplete complete => complete._Button,
+            Pop_LocalNotification notification => notification._Close,
+            Pop_RateUs rating => rating._Close,
+            Pop_Ads_privacy privacy => privacy.UseItem,
+            Pop_Ads_Open ads => ads.UseItem,
+            TestPopBase test => test.getBonus,
+            _ => null,
+        };
 
     private void AfterFrame(FrameTimes frame)
     {
         _frame = frame;
         if (_frames++ % Second == 0)
         {
-            ResidentBytes = Math.Max(ResidentBytes, Environment.WorkingSet);
+            long resident = Environment.WorkingSet;
+            ResidentBytes = Math.Max(ResidentBytes, resident);
+            if (_onMap)
+            {
+                MapResidentBytes = Math.Max(MapResidentBytes, resident);
+            }
         }
 
         if (!_script.MoveNext())
@@ -115,6 +149,7 @@ internal sealed class WindowTrial
             yield return null;
         }
 
+        _onMap = true;
         foreach (object? frame in Watch(MapSettlingFrames, MapWatchedFrames, MapFrames.Add, cores => MapCores = cores))
         {
             yield return frame;
@@ -125,15 +160,20 @@ internal sealed class WindowTrial
             yield return frame;
         }
 
+        _onMap = false;
         while (Showing<Window_HangUp>() is not { IsOpen: true })
         {
             yield return null;
         }
 
-        for (int settling = 0; settling < SettlingFrames; settling++)
+        // Greetings that open on the way in, and in the classroom's first seconds, are closed as they come.
+        for (int settling = 0; settling < SettlingFrames;)
         {
-            DismissPopUps();
-            yield return null;
+            foreach (object? frame in OnTop is { } pop ? Dismiss(pop) : [null])
+            {
+                settling++;
+                yield return frame;
+            }
         }
 
         long resident = Environment.WorkingSet;
@@ -190,10 +230,50 @@ internal sealed class WindowTrial
         while ((button = find()?.Node) is null || !CanClick(button))
         {
             // A greeting on top of the button, such as the sign-in, is closed first.
-            DismissPopUps();
+            foreach (object? frame in OnTop is { } pop ? Dismiss(pop) : [null])
+            {
+                yield return frame;
+            }
+        }
+
+        foreach (object? frame in Press(button))
+        {
+            yield return frame;
+        }
+    }
+
+    /// <summary>Presses the pop-up's way out once it can be clicked, and waits a while for the pop-up to go.</summary>
+    private IEnumerable<object?> Dismiss(PopWindowBase pop)
+    {
+        Node? button;
+        for (int waited = 0; (button = WayOut(pop)?.Node) is null || !CanClick(button); waited++)
+        {
+            if (OnTop != pop)
+            {
+                yield break;
+            }
+
+            if (waited == MostPopUpFrames)
+            {
+                throw new InvalidOperationException($"the pop-up {pop.m_PopWindowName} shows no button to close it");
+            }
+
             yield return null;
         }
 
+        foreach (object? frame in Press(button))
+        {
+            yield return frame;
+        }
+
+        for (int waited = 0; OnTop == pop && waited < ClosingFrames; waited++)
+        {
+            yield return null;
+        }
+    }
+
+    private IEnumerable<object?> Press(Node button)
+    {
         var window = _app.Window!;
         var centre = button.CanvasRect.Centre;
         window.Press(centre, down: true);
