@@ -102,6 +102,9 @@ public sealed unsafe class GameWindow : IDisposable
         return PixelSize;
     }
 
+    /// <summary>Puts the window above the others on the screen, where nothing covers what it shows.</summary>
+    internal void Raise() => SDL_RaiseWindow(_window);
+
     internal void TakeIcon()
     {
         if (Icon is { IsCompletedSuccessfully: true, Result: { } image })

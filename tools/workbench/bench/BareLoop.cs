@@ -60,6 +60,8 @@ internal sealed class BareLoop : IDisposable
             self.Refresh();
             var processor = self.TotalProcessorTime;
             var start = loop._watch.Elapsed;
+            // Both windows lie in the same place, and the display would not show a covered one.
+            loop._window.Raise();
             double[] times = loop.Run(frames);
             self.Refresh();
             double cores = (self.TotalProcessorTime - processor) / (loop._watch.Elapsed - start);

@@ -187,6 +187,7 @@ internal sealed class WindowTrial
             }
 
             _bare.Run(BareTurnFrames);
+            _app.Window!.Raise();
         }
 
         Cores = cores / Turns;
