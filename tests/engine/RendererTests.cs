@@ -89,9 +89,7 @@ public sealed class RendererTests : IDisposable
                 mover.SetParent(above);
             }
 
-            renderer.Draw(_stage.Scene, inPlace ? buffer.Back.Canvas : _window.Canvas, Width, Height, inPlace ? buffer : null);
-            buffer.Present();
-            AssertSamePicture(actual: inPlace ? buffer.Front : _window);
+            DrawAndCompare(renderer, buffer, inPlace);
         }
     }
 
@@ -121,10 +119,16 @@ public sealed class RendererTests : IDisposable
         {
             _stage.Step();
             mover.Position += new Vector2(7, 1);
-            renderer.Draw(_stage.Scene, inPlace ? buffer.Back.Canvas : _window.Canvas, Width, Height, inPlace ? buffer : null);
-            buffer.Present();
-            AssertSamePicture(actual: inPlace ? buffer.Front : _window);
+            DrawAndCompare(renderer, buffer, inPlace);
         }
+    }
+
+    /// <summary>Draws a frame in place or on the window, and checks it against a whole draw.</summary>
+    private void DrawAndCompare(Renderer renderer, KeepingBuffer buffer, bool inPlace)
+    {
+        renderer.Draw(_stage.Scene, inPlace ? buffer.Back.Canvas : _window.Canvas, Width, Height, inPlace ? buffer : null);
+        buffer.Present();
+        AssertSamePicture(actual: inPlace ? buffer.Front : _window);
     }
 
     /// <summary>
@@ -272,9 +276,7 @@ public sealed class RendererTests : IDisposable
         void Frame()
         {
             _stage.Step();
-            renderer.Draw(_stage.Scene, inPlace ? buffer.Back.Canvas : _window.Canvas, Width, Height, inPlace ? buffer : null);
-            buffer.Present();
-            AssertSamePicture(actual: inPlace ? buffer.Front : _window);
+            DrawAndCompare(renderer, buffer, inPlace);
         }
 
         Frame();
