@@ -80,27 +80,31 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void ANodeSlidesWhileAStateMovesItFromStateToState()
+    public void ANodeSlidesOrPulsesWhileAStateMovesOrScalesIt()
     {
         var animator = _stage.Show(Figure).Require<Animator>();
         var body = animator.Node.Find("Body")!;
         var slides = new List<bool>();
+        var pulses = new List<bool>();
         void Note(int frames)
         {
             _stage.Step(frames);
             slides.Add(body.Slides);
+            pulses.Add(animator.Node.Pulses);
         }
 
         Note(1);
         animator.SetBool("Appear", true);
         Note(1);
+        Note(10);
         animator.SetBool("Appear", false);
         Note(1);
         animator.Play("Jump");
         Note(10);
         Note(40);
 
-        Assert.Equal([true, false, true, true, true], slides);
+        Assert.Equal([true, false, false, true, true, true], slides);
+        Assert.Equal([false, true, false, false, false, false], pulses);
         Assert.Equal("Idle", animator.Current);
     }
 

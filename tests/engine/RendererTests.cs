@@ -233,6 +233,82 @@ public sealed class RendererTests : IDisposable
         AssertSamePicture(actual: buffer.Front);
     }
 
+    /// <summary>
+    /// What an animation scales, turned or not, is drawn with whole pixels for its sides about its pivot, so that a slow
+    /// pulse such as the hand on the map's current level is drawn anew only when its size in pixels changes; once the
+    /// pulse stops, it is drawn as large as it is.
+    /// </summary>
+    [Fact]
+    public void APulseIsDrawnAnewOnlyWhenItsSizeInPixelsChanges()
+    {
+        using var renderer = new Renderer(true, new RasterCache(), ClippedUpTo, ClippedUpTo);
+        using var buffer = new KeepingBuffer(Width, Height);
+        var (below, _) = BuildRoom();
+        var hand = new Node("Hand", below)
+        {
+            Position = new(-150, 40),
+            Size = new(104, 110),
+            Pivot = new(0.42f, 0.96f),
+            Angle = 4,
+        };
+        hand.Add<Image>(image => image.Sprite = Sprite.Plain(26, 28, new Color(0.9f, 0.6f, 0.4f)));
+        var pulse = hand.TweenScale(1.1f, 0.5f).PingPong();
+        var view = Renderer.CanvasToPixels(Width, Height);
+        var list = new DrawList();
+        Matrix3x2 Drawn()
+        {
+            foreach (ref readonly var placed in list.Build(_stage.Scene, view))
+            {
+                if (placed.Node == hand)
+                {
+                    return placed.Matrix * view;
+                }
+            }
+
+            throw new InvalidOperationException("The hand is not drawn.");
+        }
+
+        var unscaled = hand.CanvasMatrix * view;
+        var sizes = new List<Vector2>();
+        int drawnAnew = 0;
+        for (int i = 0; i <= 75; i++)
+        {
+            if (i == 70)
+            {
+                pulse.Pause();
+            }
+
+            _stage.Step();
+            renderer.Draw(_stage.Scene, buffer.Back.Canvas, Width, Height, buffer);
+            buffer.Present();
+            var drawn = Drawn();
+            var size = hand.Size
+                * new Vector2(new Vector2(drawn.M11, drawn.M12).Length(), new Vector2(drawn.M21, drawn.M22).Length());
+            AssertNear(unscaled.Translation, drawn.Translation);
+            if (i >= 70)
+            {
+                Assert.Equal(hand.CanvasMatrix * view, drawn);
+            }
+            else if (i > 0)
+            {
+                AssertNear(Vector2.Round(size), size);
+                Assert.Equal(size != sizes[^1], renderer.LastFrame.Repainted > 0);
+                drawnAnew += renderer.LastFrame.Repainted > 0 ? 1 : 0;
+            }
+
+            sizes.Add(size);
+            if (i % 10 == 5)
+            {
+                AssertSamePicture(actual: buffer.Front);
+            }
+        }
+
+        // Each side grows and shrinks by five pixels and a little more.
+        Assert.InRange(drawnAnew, 12, 24);
+        Assert.True(hand.Scale.X > 1.01f && renderer.LastFrame.Repainted == 0, "The paused pulse lies still.");
+        AssertSamePicture(actual: buffer.Front);
+    }
+
     [Fact]
     public void AChangeOrAResizeDrawsAnew()
     {

@@ -101,4 +101,54 @@ public sealed class TweenTests : IDisposable
         _stage.Wait(0.5);
         Assert.Equal((new Vector2(2, 0), Vector2.One, 0), (_node.WorldPosition, _node.Scale, _node.Angle));
     }
+
+    /// <summary>
+    /// A node is drawn at whole pixel sizes while a tween scales it, and as large as it is from the frame in which the
+    /// last such tween stops, however it stops.
+    /// </summary>
+    [Fact]
+    public void ANodePulsesOnlyWhileATweenScalesIt()
+    {
+        var ways = new (string Way, Func<Node, Tween> Start, Action<Node, Tween> Stop, float Scale)[]
+        {
+            ("at its end", node => node.TweenScale(2, 0.5f), (_, _) => _stage.Wait(0.5), 2),
+            ("a punch at its end", node => node.PunchScale(new(0.3f), 0.5f), (_, _) => _stage.Wait(0.5), 1),
+            ("paused", node => node.TweenScale(1.1f, 0.1f).PingPong(), (_, pulse) => pulse.Pause(), 1.05f),
+            ("killed", node => node.TweenScale(2, 1), (node, _) => node.KillTweens(), 1.5f),
+            ("rewound", node => node.TweenScale(2, 1), (_, pulse) => pulse.Rewind(), 1),
+            ("its sequence killed", node => new Sequence().ThenWait(0.1f).Then(node.TweenScale(2, 1)), (_, all) => all.Kill(), 1.35f),
+            ("destroyed", node => node.TweenScale(2, 1), (node, _) =>
+            {
+                node.Destroy();
+                _stage.Step();
+            }, 1.5f),
+            ("the last of two to stop", node =>
+            {
+                var first = node.TweenScale(2, 1);
+                node.PunchScale(new(0.1f), 0.5f);
+                return first;
+            }, (node, first) =>
+            {
+                _stage.Wait(0.4);
+                Assert.True(node.Pulses);
+                first.Kill();
+            }, 1.9f),
+        };
+        foreach (var (way, start, stop, scale) in ways)
+        {
+            var node = new Node(way);
+            var tween = start(node);
+            _stage.Wait(0.3);
+            Assert.True(node.Pulses, way);
+
+            stop(node, tween);
+            _stage.Step();
+            Assert.False(node.Pulses, way);
+            Assert.True(Math.Abs(node.Scale.X - scale) < 0.1f, $"{way}: {node.Scale.X}");
+        }
+
+        _node.TweenX(10, 1);
+        _stage.Wait(0.5);
+        Assert.False(_node.Pulses);
+    }
 }

@@ -100,7 +100,15 @@ internal sealed unsafe class GlBuffer : IBackBuffer, IKeptBuffer
 
     public void Present(bool whole, bool ofScene = true)
     {
+        // Hands on what the raster cache may have queued for the GPU; nothing, where nothing was drawn.
         _gpu.Flush();
+        if (_front is not null && _shown.Count == 0 && !whole && ofScene && HoldsLastPicture)
+        {
+            // The renderer found nothing changed (a pulse within the same pixels): the window already shows the picture
+            // that the buffer holds, and the textures and memory that the last picture let go of wait for the next.
+            return;
+        }
+
         if (_front is null)
         {
             SDL_GL_SwapWindow(_window);

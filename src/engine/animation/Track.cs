@@ -25,8 +25,8 @@ public sealed class Track
     private Pose _rest;
     private Pose _entry;
 
-    /// <summary>Whether this track now slides its node.</summary>
-    private bool _slides;
+    /// <summary>Whether this track now slides or scales its node, which is then drawn on whole pixels.</summary>
+    private bool _snaps;
 
     /// <summary>The animator's own node when not set.</summary>
     public Node? Node { get; set; }
@@ -48,32 +48,32 @@ public sealed class Track
         _ => true,
     };
 
-    private bool Moves => Property is TrackProperty.Position or TrackProperty.X or TrackProperty.Y;
+    private bool Snaps => Property is TrackProperty.Position or TrackProperty.X or TrackProperty.Y or TrackProperty.Scale;
 
     internal bool SharesPropertyWith(Track other) => Node == other.Node && Property == other.Property;
 
     /// <summary>
     /// Notes the rest pose, which <paramref name="forerunner"/> knows if it has been moving the same property, and
-    /// goes on with its slide.
+    /// goes on with its slide or its scaling.
     /// </summary>
     internal void TakeOver(Track? forerunner)
     {
         _entry = Read(Node!);
         _rest = forerunner?._rest ?? _entry;
-        bool sliding = forerunner?._slides ?? false;
-        forerunner?._slides = false;
-        _slides = sliding;
-        Slide(Moves);
+        bool snapping = forerunner?._snaps ?? false;
+        forerunner?._snaps = false;
+        _snaps = snapping;
+        Snap(Snaps);
     }
 
     internal void Release()
     {
-        Slide(false);
+        Snap(false);
         Write(Node!, _rest);
     }
 
-    /// <summary>The state holds its last pose, which is then drawn where it lies.</summary>
-    internal void Settle() => Slide(false);
+    /// <summary>The state holds its last pose, which is then drawn where and as large as it is.</summary>
+    internal void Settle() => Snap(false);
 
     /// <param name="time">Seconds into the state.</param>
     /// <param name="weight">From 0, the pose in which the state was entered, to 1, the keys alone.</param>
@@ -85,12 +85,19 @@ public sealed class Track
         Write(Node!, pose with { Numbers = weight < 1 && !isSwitch ? Vector4.Lerp(_entry.Numbers, numbers, weight) : numbers });
     }
 
-    private void Slide(bool slides)
+    private void Snap(bool snaps)
     {
-        if (_slides != slides)
+        if (_snaps != snaps)
         {
-            _slides = slides;
-            Node!.Slide(slides);
+            _snaps = snaps;
+            if (Property == TrackProperty.Scale)
+            {
+                Node!.Pulse(snaps);
+            }
+            else
+            {
+                Node!.Slide(snaps);
+            }
         }
     }
 

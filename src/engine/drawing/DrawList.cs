@@ -32,6 +32,29 @@ internal sealed class DrawList
         return CollectionsMarshal.AsSpan(_nodes);
     }
 
+    /// <summary>
+    /// The node's matrix with its scale made such that each side of its rectangle is a whole number of pixels long, or
+    /// left as it is where that would be none. Each scale is reckoned from the side's length at a scale of one alone, so
+    /// that every frame that rounds to the same size places the node exactly alike.
+    /// </summary>
+    private static Matrix3x2 WholeSized(Node node, in Matrix3x2 parent, in Matrix3x2 toPixels)
+    {
+        var unit = node.LocalMatrixAt(Vector2.One) * parent * toPixels;
+        var size = Vector2.Abs(node.Size);
+        var scale = node.Scale;
+        var whole = new Vector2(
+            Whole(scale.X, size.X * new Vector2(unit.M11, unit.M12).Length()),
+            Whole(scale.Y, size.Y * new Vector2(unit.M21, unit.M22).Length()));
+        return node.LocalMatrixAt(whole) * parent;
+    }
+
+    /// <param name="length">The side's length in pixels at a scale of one.</param>
+    private static float Whole(float scale, float length)
+    {
+        float pixels = MathF.Round(scale * length);
+        return pixels == 0 || !float.IsFinite(pixels) ? scale : pixels / length;
+    }
+
     private void Add(in PlacedNode placed)
     {
         var node = placed.Node;
@@ -50,7 +73,9 @@ internal sealed class DrawList
                 continue;
             }
 
-            var matrix = child.LocalMatrix * placed.Matrix;
+            var matrix = child.Pulses && _toPixels is { } view
+                ? WholeSized(child, placed.Matrix, view)
+                : child.LocalMatrix * placed.Matrix;
             if (child.Slides && _toPixels is { } toPixels && matrix.M12 == 0 && matrix.M21 == 0)
             {
                 matrix.Translation = Vector2.Transform(Vector2.Round(Vector2.Transform(matrix.Translation, toPixels)), _toCanvas);

@@ -19,6 +19,7 @@ public sealed partial class Node
     private bool _clips;
     private int? _sortingOrder;
     private int _slides;
+    private int _pulses;
 
     /// <summary>With <see cref="AnchorMax"/>, the part of the parent's rectangle that this one follows.</summary>
     public Vector2 AnchorMin { get => _anchorMin; set => Resize(ref _anchorMin, value); }
@@ -71,6 +72,12 @@ public sealed partial class Node
     /// </summary>
     internal bool Slides => _slides > 0;
 
+    /// <summary>
+    /// An animation is scaling the node. Its rectangle's sides are then drawn a whole number of the window's pixels long,
+    /// about the pivot: a slow pulse shows anew only where its size crosses a pixel.
+    /// </summary>
+    internal bool Pulses => _pulses > 0;
+
     /// <summary>The own rectangle, with the pivot at the origin.</summary>
     public Rect Rect
     {
@@ -109,15 +116,7 @@ public sealed partial class Node
     /// <summary>Takes the node's own units to the canvas.</summary>
     public Matrix3x2 CanvasMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.CanvasMatrix;
 
-    internal Matrix3x2 LocalMatrix
-    {
-        get
-        {
-            var (sin, cos) = _angle == 0 ? (0, 1) : MathF.SinCos(float.DegreesToRadians(_angle));
-            var place = LocalPosition;
-            return new(cos * _scale.X, sin * _scale.X, -sin * _scale.Y, cos * _scale.Y, place.X, place.Y);
-        }
-    }
+    internal Matrix3x2 LocalMatrix => LocalMatrixAt(_scale);
 
     private Vector2 AnchorSpan =>
         _anchorMin == _anchorMax || Parent is null ? Vector2.Zero : (_anchorMax - _anchorMin) * Parent.Size;
@@ -137,19 +136,33 @@ public sealed partial class Node
     public Vector2 FromCanvas(Vector2 canvas) =>
         Matrix3x2.Invert(CanvasMatrix, out var inverse) ? Vector2.Transform(canvas, inverse) : Vector2.Zero;
 
-    /// <summary>Starts or ends one animation's slide of the node; they may overlap.</summary>
-    internal void Slide(bool starts)
+    /// <summary>The local matrix as it would be at another scale.</summary>
+    internal Matrix3x2 LocalMatrixAt(Vector2 scale)
     {
-        _slides += starts ? 1 : -1;
-        if (_slides == (starts ? 1 : 0) && ActiveInHierarchy)
-        {
-            Scene.Invalidate();
-        }
+        var (sin, cos) = _angle == 0 ? (0, 1) : MathF.SinCos(float.DegreesToRadians(_angle));
+        var place = LocalPosition;
+        return new(cos * scale.X, sin * scale.X, -sin * scale.Y, cos * scale.Y, place.X, place.Y);
     }
+
+    /// <summary>Starts or ends one animation's slide of the node; they may overlap.</summary>
+    internal void Slide(bool starts) => Count(ref _slides, starts);
+
+    /// <summary>Starts or ends one animation's scaling of the node; they may overlap.</summary>
+    internal void Pulse(bool starts) => Count(ref _pulses, starts);
 
     /// <summary>Makes the rectangle fill its parent's.</summary>
     public void Stretch() =>
         (AnchorMin, AnchorMax, Position, SizeDelta) = (Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+
+    /// <summary>The first animation to start, and the last to end, changes how the node is drawn.</summary>
+    private void Count(ref int animations, bool starts)
+    {
+        animations += starts ? 1 : -1;
+        if (animations == (starts ? 1 : 0) && ActiveInHierarchy)
+        {
+            Scene.Invalidate();
+        }
+    }
 
     private bool Change<T>(ref T field, T value)
     {

@@ -74,6 +74,18 @@ public sealed class Sequence() : Tween(null, Ease.Linear)
         }
     }
 
+    /// <summary>What it plays stops with it, wherever it stands.</summary>
+    private protected override void OnMoving(bool moving)
+    {
+        if (!moving)
+        {
+            foreach (var (_, child) in _children)
+            {
+                child.Move(false);
+            }
+        }
+    }
+
     private protected override void ShowStart()
     {
         _shown = 0;

@@ -20,6 +20,7 @@ public abstract class Tween : Wait
     private long _pass;
     private bool _announced;
     private bool _hasShown;
+    private bool _moving;
 
     private protected Tween(Node? target, Ease ease)
     {
@@ -93,6 +94,7 @@ public abstract class Tween : Wait
     {
         IsPlaying = false;
         _announced = false;
+        Move(false);
     }
 
     /// <summary>Goes back to the start value and stays there.</summary>
@@ -138,6 +140,7 @@ public abstract class Tween : Wait
 
         Interruptions++;
         (IsKilled, IsPlaying) = (true, false);
+        Move(false);
     }
 
     internal void Advance(double seconds) => Seek(_elapsed + seconds);
@@ -166,6 +169,7 @@ public abstract class Tween : Wait
 
         if (interruptions == Interruptions)
         {
+            Move(!atEnd);
             ShowPass(time - Delay, atEnd);
         }
 
@@ -173,6 +177,19 @@ public abstract class Tween : Wait
         {
             (IsComplete, IsPlaying) = (true, false);
             Logger.Guard(Completed);
+        }
+    }
+
+    /// <summary>
+    /// Notes whether the tween is on its way: from a step that shows it past its delay until it is shown at its end,
+    /// paused or killed, or its sequence is.
+    /// </summary>
+    internal void Move(bool moving)
+    {
+        if (_moving != moving)
+        {
+            _moving = moving;
+            OnMoving(moving);
         }
     }
 
@@ -188,6 +205,11 @@ public abstract class Tween : Wait
     private protected abstract void Show(float progress);
 
     private protected virtual void ShowStart() => Show(0);
+
+    /// <summary>The tween sets off, or comes to a stop.</summary>
+    private protected virtual void OnMoving(bool moving)
+    {
+    }
 
     private void ShowPass(double time, bool atEnd)
     {

@@ -20,7 +20,8 @@ public static class Tweens
         public Tween TweenWorldPosition(Vector2 to, float seconds) =>
             Pair(node, () => node.WorldPosition, v => node.WorldPosition = v, to, seconds);
 
-        public Tween TweenScale(Vector2 to, float seconds) => Pair(node, () => node.Scale, v => node.Scale = v, to, seconds);
+        public Tween TweenScale(Vector2 to, float seconds) =>
+            Pair(node, () => node.Scale, v => node.Scale = v, to, seconds, scaled: node);
 
         public Tween TweenScale(float to, float seconds) => node.TweenScale(new Vector2(to), seconds);
 
@@ -43,7 +44,8 @@ public static class Tweens
                 v => node.Scale = v,
                 Vector2.Zero,
                 seconds,
-                t => amount * (1 - t) * Swing(t, seconds, swingsPerSecond))
+                t => amount * (1 - t) * Swing(t, seconds, swingsPerSecond),
+                scaled: node)
                 .Relative();
 
         /// <summary>Shakes the anchored position at even strength, and ends where it began.</summary>
@@ -84,11 +86,21 @@ public static class Tweens
     internal static Color ToColor(this Vector4 value) => new(value.X, value.Y, value.Z, value.W);
 
     private static Tween Pair(
-        Node node, Func<Vector2> get, Action<Vector2> set, Vector2 to, float seconds, Func<float, Vector2>? detour = null) =>
+        Node node,
+        Func<Vector2> get,
+        Action<Vector2> set,
+        Vector2 to,
+        float seconds,
+        Func<float, Vector2>? detour = null,
+        Node? scaled = null) =>
         new ValueTween(
-            node, () => get().AsVector4(), to.AsVector4(), seconds, v => set(v.AsVector2()), detour is null
-                ? null
-                : t => detour(t).AsVector4());
+            node,
+            () => get().AsVector4(),
+            to.AsVector4(),
+            seconds,
+            v => set(v.AsVector2()),
+            detour is null ? null : t => detour(t).AsVector4(),
+            scaled);
 
     private static Func<float, Vector2> Hops(float height, int hops) => t =>
     {
