@@ -123,6 +123,53 @@ public sealed class RendererTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A patch that an opaque picture covers, as the room covers the classroom, is not cleared first; one that it no
+    /// longer covers all of, once it fades, slides, is clipped or is filled in part, is.
+    /// </summary>
+    [Theory]
+    [InlineData("none", false)]
+    [InlineData("none", true)]
+    [InlineData("faded", true)]
+    [InlineData("slid", false)]
+    [InlineData("slid", true)]
+    [InlineData("clipped", true)]
+    [InlineData("filled", true)]
+    public void WhatAnOpaqueBackdropNoLongerCoversIsClearedAgain(string change, bool inPlace)
+    {
+        using var renderer = new Renderer(true, new RasterCache(), ClippedUpTo, ClippedUpTo);
+        using var buffer = new KeepingBuffer(Width, Height);
+        var holder = new Node("Holder") { Size = Screen.Size };
+        var room = new Node("Room", holder) { Size = Screen.Size };
+        var backdrop = room.Add<Image>(image => image.Sprite = Sprite.Plain(1136, 640, new Color(0.8f, 0.7f, 0.5f)));
+        var mover = Box("Mover", new(-400, -100), new(160, 120), new Color(0.2f, 0.3f, 0.9f, 0.7f));
+        for (int i = 0; i < 40; i++)
+        {
+            _stage.Step();
+            mover.Position += new Vector2(17, 4);
+            if (i == 15)
+            {
+                switch (change)
+                {
+                    case "faded":
+                        backdrop.Color = new Color(1, 1, 1, 0.6f);
+                        break;
+                    case "slid":
+                        room.Position = new(-0.4f, 7.3f);
+                        break;
+                    case "clipped":
+                        (holder.Size, holder.Clips) = (new(900, 500), true);
+                        break;
+                    case "filled":
+                        (backdrop.FillOrigin, backdrop.Fill) = (FillOrigin.Radial, 0.8f);
+                        break;
+                }
+            }
+
+            DrawAndCompare(renderer, buffer, inPlace);
+        }
+    }
+
     /// <summary>Draws a frame in place or on the window, and checks it against a whole draw.</summary>
     private void DrawAndCompare(Renderer renderer, KeepingBuffer buffer, bool inPlace)
     {

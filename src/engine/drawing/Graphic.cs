@@ -13,6 +13,9 @@ public abstract class Graphic : Component
     /// <summary>For a graphic of scattered parts, where each of them draws, all inside <see cref="Extent"/>.</summary>
     public virtual IReadOnlyList<Rect>? Pieces => null;
 
+    /// <summary>Whether it would put no pixel down as it is, so that the picture need not draw it.</summary>
+    internal virtual bool ShowsNothing => false;
+
     /// <summary>Draws in the node's own units.</summary>
     protected internal abstract void Draw(Painter painter);
 

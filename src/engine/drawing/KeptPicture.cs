@@ -52,7 +52,7 @@ internal sealed class KeptPicture(
     private readonly List<PlacedNode> _repainted = [];
     private readonly List<Raster> _used = [];
     private readonly List<int> _ends = [];
-    private readonly List<bool> _fragile = [];
+    private readonly List<Marks> _marks = [];
     private readonly List<SKRectI> _damaged = [];
     private readonly List<SKRectI> _patches = [];
     private readonly List<SKRectI> _shown = [];
@@ -72,10 +72,10 @@ internal sealed class KeptPicture(
 
     /// <summary>
     /// Draws a stretch of graphics in order, noting the rasters that they used, after each graphic how many had been
-    /// noted by then, and whether it drew edges that a clip may shift.
+    /// noted by then, and what each drew that the picture must know.
     /// </summary>
     internal delegate void Painting(
-        SKCanvas canvas, ReadOnlySpan<PlacedNode> nodes, List<Raster>? used, List<int>? ends, List<bool>? fragile);
+        SKCanvas canvas, ReadOnlySpan<PlacedNode> nodes, List<Raster>? used, List<int>? ends, List<Marks>? marks);
 
     public void Dispose() => Drop();
 
@@ -297,6 +297,7 @@ internal sealed class KeptPicture(
         var toPixels = placed.Matrix * view;
         var graphic = placed.Node.Graphic!;
         track.Look = look;
+        track.Opaque = SKRectI.Empty;
         track.Pieces.Clear();
         var pieces = graphic.Pieces;
         track.HasPieces = pieces is not null;
@@ -335,6 +336,7 @@ internal sealed class KeptPicture(
     private void Forget(Track track)
     {
         track.Fragile = true;
+        track.Opaque = SKRectI.Empty;
         track.Rasters.Clear();
         track.Pieces.Clear();
         _spare.Push(track);
@@ -394,12 +396,18 @@ internal sealed class KeptPicture(
 
             int saved = canvas.Save();
             canvas.ClipRect(SKRect.Create(patch.Left, patch.Top, patch.Width, patch.Height));
-            canvas.Clear(background);
+
+            // What the first graphic covers with opaque pixels, as the room does, needs no clearing beneath it.
+            if (_repaintedTracks.Count == 0 || !_repaintedTracks[0].Opaque.Contains(patch))
+            {
+                canvas.Clear(background);
+            }
+
             _used.Clear();
             _ends.Clear();
-            _fragile.Clear();
+            _marks.Clear();
             var repainted = CollectionsMarshal.AsSpan(_repainted);
-            paint(canvas, repainted, _used, _ends, _fragile);
+            paint(canvas, repainted, _used, _ends, _marks);
             canvas.RestoreToCount(saved);
 
             // A graphic drawn again now shows what it used this time, in whichever patch it was drawn first.
@@ -410,7 +418,7 @@ internal sealed class KeptPicture(
                 if (track.Drawn != _frame)
                 {
                     track.Drawn = _frame;
-                    track.Fragile = _fragile[i];
+                    (track.Fragile, track.Opaque) = _marks[i];
                     track.Rasters.Clear();
                     track.Rasters.AddRange(CollectionsMarshal.AsSpan(_used)[start.._ends[i]]);
                 }
@@ -527,6 +535,9 @@ internal sealed class KeptPicture(
     /// Everything about a graphic that shows in its pixels. Its rectangle is there apart from its node's version, since
     /// a child that follows its parent's size changes with the parent's.
     /// </summary>
+    /// <summary>What drawing a graphic showed: whether it drew edges that a clip may shift, and what it surely covered.</summary>
+    internal readonly record struct Marks(bool Fragile, SKRectI Opaque);
+
     private readonly record struct Look(
         Graphic Graphic, int Version, Rect Rect, Matrix3x2 Matrix, Rect Clip, float Alpha, bool Grey);
 
@@ -550,6 +561,12 @@ internal sealed class KeptPicture(
         /// Whether it drew fragile edges when it was last drawn, as it may have when it has not been drawn yet.
         /// </summary>
         public bool Fragile { get; set; } = true;
+
+        /// <summary>
+        /// The pixels that it covered with opaque ones when it was last drawn, whatever lay beneath; none until it is
+        /// drawn as it looks now.
+        /// </summary>
+        public SKRectI Opaque { get; set; }
 
         /// <summary>Its place in the list.</summary>
         public int Order { get; set; }

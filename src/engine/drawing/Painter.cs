@@ -17,7 +17,9 @@ public sealed class Painter
     private SKCanvas _canvas = null!;
     private PlacedNode _placed;
     private Matrix3x2 _toPixels;
+    private Matrix3x2 _view;
     private float _windowScale;
+    private int _ownClips;
 
     internal Painter(RasterCache rasters) => _rasters = rasters;
 
@@ -29,6 +31,12 @@ public sealed class Painter
     /// cuts the shape: that of a smoothed shape or clip, or the slanted edge of a turned picture.
     /// </summary>
     internal bool DrewFragileEdges { get; private set; }
+
+    /// <summary>
+    /// The largest rectangle of pixels that the graphic has covered with opaque ones since <see cref="Begin"/>, whatever
+    /// lay beneath: inside its node's clip, though not inside a clip of the canvas's own. Empty where it covered none.
+    /// </summary>
+    internal SKRectI Opaque { get; private set; }
 
     /// <summary>
     /// Draws a picture into <paramref name="area"/>, turned by <paramref name="angle"/> degrees about its centre.
@@ -97,6 +105,7 @@ public sealed class Painter
     /// <summary>Confines drawing to <paramref name="area"/> until <see cref="EndClip"/>.</summary>
     public void BeginClip(Rect area)
     {
+        _ownClips++;
         _canvas.Save();
         SetMatrix(_toPixels);
         _canvas.ClipRect(SKRect.Create(area.X, area.Y, area.Width, area.Height));
@@ -114,12 +123,17 @@ public sealed class Painter
         builder.ArcTo(
             SKRect.Create(area.Centre.X - reach, area.Centre.Y - reach, 2 * reach, 2 * reach), 90, -360 * fraction, false);
         using var slice = builder.Detach();
+        _ownClips++;
         _canvas.Save();
         SetMatrix(_toPixels);
         _canvas.ClipPath(slice, antialias: true);
     }
 
-    public void EndClip() => _canvas.Restore();
+    public void EndClip()
+    {
+        _ownClips--;
+        _canvas.Restore();
+    }
 
     internal void Begin(SKCanvas canvas, in PlacedNode placed, in Matrix3x2 view)
     {
@@ -128,6 +142,9 @@ public sealed class Painter
         _toPixels = placed.Matrix * view;
         DrewFragileEdges = Slants(_toPixels);
         _windowScale = view.M11;
+        _view = view;
+        _ownClips = 0;
+        Opaque = SKRectI.Empty;
     }
 
     /// <summary>Draws text, on whole pixels where that keeps it sharp.</summary>
@@ -156,15 +173,21 @@ public sealed class Painter
         {
             var stretch = area.Size / source.Size;
             var raster = _rasters.Get(source, Zoom(matrix) * Math.Max(stretch.X, stretch.Y));
-            PlacePixels(area, area.Size / raster.Size, matrix, snap);
+            var placed = PlacePixels(area, area.Size / raster.Size, matrix, snap);
             DrewFragileEdges |= Slants(matrix);
+            var paint = ImagePaint(tint);
             if (raster.InAtlas is { } place)
             {
-                _canvas.DrawImage(_rasters.Atlas!.Image, place, raster.Painted, Smooth, ImagePaint(tint));
+                _canvas.DrawImage(_rasters.Atlas!.Image, place, raster.Painted, Smooth, paint);
             }
             else
             {
-                _canvas.DrawImage(raster.Image, 0, 0, Smooth, ImagePaint(tint));
+                _canvas.DrawImage(raster.Image, 0, 0, Smooth, paint);
+            }
+
+            if (paint.Color.Alpha == 255 && raster.IsOpaque)
+            {
+                NoteOpaque(placed, raster.Size);
             }
         }
     }
@@ -183,7 +206,7 @@ public sealed class Painter
     /// <summary>
     /// Sets the canvas so that an image at the origin, one pixel to a <paramref name="unit"/>, covers the area.
     /// </summary>
-    private void PlacePixels(Rect area, Vector2 unit, in Matrix3x2 matrix, bool snap)
+    private Matrix3x2 PlacePixels(Rect area, Vector2 unit, in Matrix3x2 matrix, bool snap)
     {
         var placed = new Matrix3x2(unit.X, 0, 0, -unit.Y, area.X, area.Top) * matrix;
         if (snap
@@ -195,7 +218,31 @@ public sealed class Painter
         }
 
         SetMatrix(placed);
+        return placed;
     }
+
+    /// <summary>
+    /// Notes the pixels that an opaque image of <paramref name="size"/> pixels, placed by <paramref name="placed"/>, has
+    /// surely covered: those wholly inside both it and the node's clip. An image drawn without smoothing its edges sets
+    /// each pixel whose centre it covers, and samples only its own opaque pixels there.
+    /// </summary>
+    private void NoteOpaque(in Matrix3x2 placed, Vector2 size)
+    {
+        if (_ownClips > 0 || placed.M12 != 0 || placed.M21 != 0)
+        {
+            return;
+        }
+
+        var (from, to) = (placed.Translation, Vector2.Transform(size, placed));
+        var covered = Inside(Rect.Between(Vector2.Min(from, to), Vector2.Max(from, to)).Intersect(_placed.Clip.Transform(_view)));
+        if (!covered.IsEmpty && (long)covered.Width * covered.Height > (long)Opaque.Width * Opaque.Height)
+        {
+            Opaque = covered;
+        }
+    }
+
+    private static SKRectI Inside(Rect pixels) => new(
+        (int)MathF.Ceiling(pixels.X), (int)MathF.Ceiling(pixels.Y), (int)MathF.Floor(pixels.Right), (int)MathF.Floor(pixels.Top));
 
     private void SetMatrix(in Matrix3x2 m) => _canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
 

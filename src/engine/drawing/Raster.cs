@@ -6,6 +6,7 @@ namespace ChalkDays.Engine;
 internal sealed class Raster(SKImage image, long made)
 {
     private SKRectI? _painted;
+    private bool? _opaque;
 
     public SKImage Image => image;
 
@@ -18,6 +19,9 @@ internal sealed class Raster(SKImage image, long made)
     /// </summary>
     public SKRectI Painted => _painted ??= FindPainted();
 
+    /// <summary>Whether every pixel is opaque, as a backdrop's are. Known of an image in memory, or one labelled so.</summary>
+    public bool IsOpaque => _opaque ??= image.AlphaType == SKAlphaType.Opaque || FindOpaque();
+
     /// <summary>Where the atlas has a copy of the painted part, if it has one.</summary>
     public SKRect? InAtlas { get; set; }
 
@@ -28,6 +32,12 @@ internal sealed class Raster(SKImage image, long made)
     public long Made => made;
 
     public long LastUsed { get; set; }
+
+    private bool FindOpaque()
+    {
+        using var pixmap = image.PeekPixels();
+        return pixmap is not null && pixmap.ComputeIsOpaque();
+    }
 
     private SKRectI FindPainted()
     {

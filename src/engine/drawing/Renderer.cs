@@ -60,7 +60,7 @@ public sealed class Renderer : IDisposable
         _shown.Clear();
         foreach (ref readonly var placed in _list.Build(scene, _view))
         {
-            if (placed.Node.Graphic is { IsLive: true } && placed.Alpha > 0)
+            if (placed.Node.Graphic is { IsLive: true, ShowsNothing: false } && placed.Alpha > 0)
             {
                 _shown.Add(placed);
             }
@@ -101,7 +101,7 @@ public sealed class Renderer : IDisposable
     }
 
     private void Paint(
-        SKCanvas canvas, ReadOnlySpan<PlacedNode> nodes, List<Raster>? used, List<int>? ends, List<bool>? fragile)
+        SKCanvas canvas, ReadOnlySpan<PlacedNode> nodes, List<Raster>? used, List<int>? ends, List<KeptPicture.Marks>? marks)
     {
         _rasters.Recording = used;
         Rect? clip = null;
@@ -130,7 +130,7 @@ public sealed class Renderer : IDisposable
             }
 
             ends?.Add(used?.Count ?? 0);
-            fragile?.Add(_painter.DrewFragileEdges);
+            marks?.Add(new(_painter.DrewFragileEdges, _painter.Opaque));
             _draws++;
             _coverage += placed.Node.Rect.Transform(placed.Matrix).Intersect(placed.Clip).Area / Screen.Canvas.Area;
         }

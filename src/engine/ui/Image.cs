@@ -60,6 +60,9 @@ public sealed class Image : Graphic
         }
     }
 
+    /// <summary>A cover faded out, say, which still lies over the whole window.</summary>
+    internal override bool ShowsNothing => Color.A == 0 || _fill == 0 || (_sprite is null && !_solid);
+
     protected internal override void Draw(Painter painter)
     {
         var area = Node.Rect;
