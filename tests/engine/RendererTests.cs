@@ -285,21 +285,26 @@ public sealed class RendererTests : IDisposable
     /// pulse such as the hand on the map's current level is drawn anew only when its size in pixels changes; once the
     /// pulse stops, it is drawn as large as it is.
     /// </summary>
-    [Fact]
-    public void APulseIsDrawnAnewOnlyWhenItsSizeInPixelsChanges()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APulseIsDrawnAnewOnlyWhenItsSizeInPixelsChanges(bool heldByASmallerNode)
     {
         using var renderer = new Renderer(true, new RasterCache(), ClippedUpTo, ClippedUpTo);
         using var buffer = new KeepingBuffer(Width, Height);
         var (below, _) = BuildRoom();
-        var hand = new Node("Hand", below)
+        var place = new Node("Place", below)
         {
             Position = new(-150, 40),
-            Size = new(104, 110),
+            Size = heldByASmallerNode ? new(16, 16) : new(104, 110),
             Pivot = new(0.42f, 0.96f),
             Angle = 4,
         };
+        var hand = heldByASmallerNode
+            ? new Node("Hand", place) { Size = new(104, 110), Pivot = place.Pivot, AnchorMin = place.Pivot, AnchorMax = place.Pivot }
+            : place;
         hand.Add<Image>(image => image.Sprite = Sprite.Plain(26, 28, new Color(0.9f, 0.6f, 0.4f)));
-        var pulse = hand.TweenScale(1.1f, 0.5f).PingPong();
+        var pulse = place.TweenScale(1.1f, 0.5f).PingPong();
         var view = Renderer.CanvasToPixels(Width, Height);
         var list = new DrawList();
         Matrix3x2 Drawn()
@@ -338,7 +343,10 @@ public sealed class RendererTests : IDisposable
             }
             else if (i > 0)
             {
-                AssertNear(Vector2.Round(size), size);
+                // The longest side, and the scale stays even; so a pulse steps by a pixel, whatever holds it.
+                Assert.True(Math.Abs(MathF.Round(size.Y) - size.Y) < 0.001f, $"{size.Y} is not whole");
+                Assert.True(Math.Abs(size.Y - sizes[^1].Y) < 1.001f, $"{sizes[^1].Y} to {size.Y}");
+                Assert.Equal(110f / 104, size.Y / size.X, 4);
                 Assert.Equal(size != sizes[^1], renderer.LastFrame.Repainted > 0);
                 drawnAnew += renderer.LastFrame.Repainted > 0 ? 1 : 0;
             }
@@ -350,9 +358,9 @@ public sealed class RendererTests : IDisposable
             }
         }
 
-        // Each side grows and shrinks by five pixels and a little more.
-        Assert.InRange(drawnAnew, 12, 24);
-        Assert.True(hand.Scale.X > 1.01f && renderer.LastFrame.Repainted == 0, "The paused pulse lies still.");
+        // The longest side grows and shrinks by five pixels and a little more.
+        Assert.InRange(drawnAnew, 10, 24);
+        Assert.True(place.Scale.X > 1.01f && renderer.LastFrame.Repainted == 0, "The paused pulse lies still.");
         AssertSamePicture(actual: buffer.Front);
     }
 

@@ -33,19 +33,38 @@ internal sealed class DrawList
     }
 
     /// <summary>
-    /// The node's matrix with its scale made such that each side of its rectangle is a whole number of pixels long, or
-    /// left as it is where that would be none. Each scale is reckoned from the side's length at a scale of one alone, so
-    /// that every frame that rounds to the same size places the node exactly alike.
+    /// The node's matrix with its scale made such that the longest side of all that it shows, its own rectangle or one
+    /// that it holds, is a whole number of pixels long, or left as it is where that would be none. An even scale stays
+    /// even. Each scale is reckoned from that side's length at a scale of one alone, so that every frame that rounds to
+    /// the same size places the node exactly alike.
     /// </summary>
     private static Matrix3x2 WholeSized(Node node, in Matrix3x2 parent, in Matrix3x2 toPixels)
     {
         var unit = node.LocalMatrixAt(Vector2.One) * parent * toPixels;
-        var size = Vector2.Abs(node.Size);
+        var reach = Reach(node);
+        var length = new Vector2(
+            reach.X * new Vector2(unit.M11, unit.M12).Length(), reach.Y * new Vector2(unit.M21, unit.M22).Length());
         var scale = node.Scale;
-        var whole = new Vector2(
-            Whole(scale.X, size.X * new Vector2(unit.M11, unit.M12).Length()),
-            Whole(scale.Y, size.Y * new Vector2(unit.M21, unit.M22).Length()));
+        var whole = scale.X == scale.Y
+            ? new Vector2(Whole(scale.X, Math.Max(length.X, length.Y)))
+            : new Vector2(Whole(scale.X, length.X), Whole(scale.Y, length.Y));
         return node.LocalMatrixAt(whole) * parent;
+    }
+
+    /// <summary>The widest and the tallest of the node's rectangle and those of all that it holds, in its own units.</summary>
+    private static Vector2 Reach(Node node)
+    {
+        var most = Vector2.Abs(node.Size);
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (children[i].Active)
+            {
+                most = Vector2.Max(most, Reach(children[i]) * Vector2.Abs(children[i].Scale));
+            }
+        }
+
+        return most;
     }
 
     /// <param name="length">The side's length in pixels at a scale of one.</param>

@@ -397,17 +397,16 @@ internal sealed class KeptPicture(
             int saved = canvas.Save();
             canvas.ClipRect(SKRect.Create(patch.Left, patch.Top, patch.Width, patch.Height));
 
-            // What the first graphic covers with opaque pixels, as the room does, needs no clearing beneath it.
-            if (_repaintedTracks.Count == 0 || !_repaintedTracks[0].Opaque.Contains(patch))
+            // What the first graphic covered with opaque pixels last time, as the room does, needs no clearing beneath it;
+            // should it cover less this time (it failed to draw, say), the patch is drawn again over a clear one.
+            var repainted = CollectionsMarshal.AsSpan(_repainted);
+            bool covered = _repaintedTracks.Count > 0 && _repaintedTracks[0].Opaque.Contains(patch);
+            PaintPatch(canvas, repainted, background, paint, clear: !covered);
+            if (covered && !_marks[0].Opaque.Contains(patch))
             {
-                canvas.Clear(background);
+                PaintPatch(canvas, repainted, background, paint, clear: true);
             }
 
-            _used.Clear();
-            _ends.Clear();
-            _marks.Clear();
-            var repainted = CollectionsMarshal.AsSpan(_repainted);
-            paint(canvas, repainted, _used, _ends, _marks);
             canvas.RestoreToCount(saved);
 
             // A graphic drawn again now shows what it used this time, in whichever patch it was drawn first.
@@ -426,6 +425,19 @@ internal sealed class KeptPicture(
                 start = _ends[i];
             }
         }
+    }
+
+    private void PaintPatch(SKCanvas canvas, ReadOnlySpan<PlacedNode> repainted, SKColor background, Painting paint, bool clear)
+    {
+        if (clear)
+        {
+            canvas.Clear(background);
+        }
+
+        _used.Clear();
+        _ends.Clear();
+        _marks.Clear();
+        paint(canvas, repainted, _used, _ends, _marks);
     }
 
     /// <summary>
@@ -531,13 +543,13 @@ internal sealed class KeptPicture(
         _tracks.Clear();
     }
 
+    /// <summary>What drawing a graphic showed: whether it drew edges that a clip may shift, and what it surely covered.</summary>
+    internal readonly record struct Marks(bool Fragile, SKRectI Opaque);
+
     /// <summary>
     /// Everything about a graphic that shows in its pixels. Its rectangle is there apart from its node's version, since
     /// a child that follows its parent's size changes with the parent's.
     /// </summary>
-    /// <summary>What drawing a graphic showed: whether it drew edges that a clip may shift, and what it surely covered.</summary>
-    internal readonly record struct Marks(bool Fragile, SKRectI Opaque);
-
     private readonly record struct Look(
         Graphic Graphic, int Version, Rect Rect, Matrix3x2 Matrix, Rect Clip, float Alpha, bool Grey);
 

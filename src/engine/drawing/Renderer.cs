@@ -118,10 +118,13 @@ public sealed class Renderer : IDisposable
             }
 
             var graphic = placed.Node.Graphic!;
+            _painter.Begin(canvas, placed, _view);
             try
             {
-                _painter.Begin(canvas, placed, _view);
-                graphic.Draw(_painter);
+                if (graphic.Enabled)
+                {
+                    graphic.Draw(_painter);
+                }
             }
             catch (Exception error)
             {
