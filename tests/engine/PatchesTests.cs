@@ -46,6 +46,54 @@ public sealed class PatchesTests
         Assert.True(drawn <= (damagedArea * 2) + 1024, $"{drawn} pixels drawn for {damagedArea}");
     }
 
+    /// <summary>
+    /// Gathering looks up only the patches near enough to join, yet joins the same ones in the same order as setting
+    /// every patch against every other: many small changes, wide or tall ones, some sticking out or empty.
+    /// </summary>
+    [Fact]
+    public void GatheringJoinsAsIfEveryPairWereLookedAt()
+    {
+        var rect = Gen.Select(Gen.Int[-40, 340], Gen.Int[-40, 200], Gen.OneOf(Gen.Int[0, 30], Gen.Int[0, 400]), Gen.Int[0, 40])
+            .Select((x, y, width, height) => SKRectI.Create(x, y, width, height));
+        rect.List[0, 200].Sample(damaged =>
+        {
+            var patches = new List<SKRectI>();
+            Patches.Gather(damaged, Window, patches);
+            Assert.Equal(GatherLookingAtEveryPair(damaged), patches);
+        });
+    }
+
+    private static List<SKRectI> GatherLookingAtEveryPair(List<SKRectI> damaged)
+    {
+        static long Area(SKRectI rect) => (long)rect.Width * rect.Height;
+        static SKRectI Both(SKRectI a, SKRectI b) => new(
+            Math.Max(a.Left, b.Left), Math.Max(a.Top, b.Top), Math.Min(a.Right, b.Right), Math.Min(a.Bottom, b.Bottom));
+        static bool Proper(SKRectI rect) => rect.Left < rect.Right && rect.Top < rect.Bottom;
+
+        var all = damaged.Select(rect => Both(rect, Window)).Where(Proper).ToList();
+        for (bool joined = true; joined;)
+        {
+            joined = false;
+            for (int i = 0; i < all.Count; i++)
+            {
+                for (int j = i + 1; j < all.Count; j++)
+                {
+                    var union = SKRectI.Union(all[i], all[j]);
+                    long spare = Area(union) - Area(all[i]) - Area(all[j]);
+                    var shared = Both(all[i], all[j]);
+                    if (spare + (Proper(shared) ? Area(shared) : 0) <= 24 * 24)
+                    {
+                        (all[i], all[j]) = (union, all[^1]);
+                        all.RemoveAt(all.Count - 1);
+                        (j, joined) = (i, true);
+                    }
+                }
+            }
+        }
+
+        return all;
+    }
+
     /// <summary>A window shows a few rectangles around the patches, joined where that shows the fewest pixels more.</summary>
     [Fact]
     public void ManyPatchesAreShownAsAFewRectanglesThatJoinTheNearest()

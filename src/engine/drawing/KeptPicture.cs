@@ -55,6 +55,7 @@ internal sealed class KeptPicture(
     private readonly List<Marks> _marks = [];
     private readonly List<SKRectI> _damaged = [];
     private readonly List<SKRectI> _patches = [];
+    private readonly List<SKRectI> _fragile = [];
     private readonly List<SKRectI> _shown = [];
     private readonly List<Track> _order = [];
     private readonly List<Track> _repaintedTracks = [];
@@ -163,8 +164,33 @@ internal sealed class KeptPicture(
         {
             // Patches grown over the same graphic overlap, and once joined may cut another.
             Patches.Gather(_damaged, window, _patches);
-            while (TakeInFragile(window) && Patches.JoinOverlapping(_patches))
+            ListFragile(window);
+            while (TakeInFragile() && Patches.JoinOverlapping(_patches))
             {
+            }
+        }
+    }
+
+    /// <summary>Lists, inside the window, every graphic with fragile edges, or each of its parts.</summary>
+    private void ListFragile(SKRectI window)
+    {
+        _fragile.Clear();
+        foreach (var track in _order)
+        {
+            if (!track.Fragile)
+            {
+                continue;
+            }
+
+            if (!track.HasPieces)
+            {
+                _fragile.Add(SKRectI.Intersect(track.Pixels, window));
+                continue;
+            }
+
+            foreach (var piece in track.Pieces)
+            {
+                _fragile.Add(SKRectI.Intersect(piece, window));
             }
         }
     }
@@ -172,31 +198,38 @@ internal sealed class KeptPicture(
     /// <summary>
     /// Grows each patch over the whole of every graphic with fragile edges that it cuts, a particle at a time: the
     /// software rasteriser sets a smoothed or slanted edge a pixel otherwise where a clip crosses the shape, so a patch's
-    /// border through it would leave a seam. What lies square to the pixels comes out the same however it is cut.
+    /// border through it would leave a seam. What lies square to the pixels comes out the same however it is cut. A
+    /// round over them all sets each against the patches that share its rows when the round began; those that grew
+    /// meanwhile are looked up again in the next.
     /// </summary>
     /// <returns>Whether any patch grew.</returns>
-    private bool TakeInFragile(SKRectI window)
+    private bool TakeInFragile()
     {
         bool any = false;
         for (bool grown = true; grown; any |= grown)
         {
             grown = false;
-            foreach (var track in _order)
+            int count = _patches.Count;
+            if (count > 64)
             {
-                if (!track.Fragile)
+                foreach (var pixels in _fragile)
                 {
-                    continue;
+                    for (int p = 0; p < count; p++)
+                    {
+                        grown |= TakeIn(pixels, p);
+                    }
                 }
 
-                if (!track.HasPieces)
-                {
-                    grown |= TakeIn(track.Pixels, window);
-                    continue;
-                }
+                continue;
+            }
 
-                foreach (var piece in track.Pieces)
+            int last = Math.Max(0, _size.Height - 1);
+            MarkBands(last);
+            foreach (var pixels in _fragile)
+            {
+                for (ulong crossed = Crossed(pixels, last); crossed != 0; crossed &= crossed - 1)
                 {
-                    grown |= TakeIn(piece, window);
+                    grown |= TakeIn(pixels, BitOperations.TrailingZeroCount(crossed));
                 }
             }
         }
@@ -204,22 +237,17 @@ internal sealed class KeptPicture(
         return any;
     }
 
-    /// <summary>Grows each patch that cuts <paramref name="pixels"/> over all of it.</summary>
-    private bool TakeIn(SKRectI pixels, SKRectI window)
+    /// <summary>Grows the patch at <paramref name="place"/> over all of <paramref name="pixels"/> if it cuts them.</summary>
+    private bool TakeIn(SKRectI pixels, int place)
     {
-        pixels = SKRectI.Intersect(pixels, window);
-        bool grown = false;
-        for (int i = 0; i < _patches.Count; i++)
+        var patch = _patches[place];
+        if (patch.IntersectsWith(pixels) && !patch.Contains(pixels))
         {
-            var patch = _patches[i];
-            if (patch.IntersectsWith(pixels) && !patch.Contains(pixels))
-            {
-                _patches[i] = SKRectI.Union(patch, pixels);
-                grown = true;
-            }
+            _patches[place] = SKRectI.Union(patch, pixels);
+            return true;
         }
 
-        return grown;
+        return false;
     }
 
     /// <summary>Only the rasters of what the picture shows now are kept from the cache's clearing.</summary>
@@ -474,21 +502,7 @@ internal sealed class KeptPicture(
         }
 
         int last = Math.Max(0, _size.Height - 1);
-        int bands = (last / Band) + 1;
-        if (_bands.Length < bands)
-        {
-            _bands = new ulong[bands];
-        }
-
-        Array.Clear(_bands, 0, bands);
-        for (int p = 0; p < count; p++)
-        {
-            var patch = _patches[p];
-            for (int band = BandOf(patch.Top, last), end = BandOf(patch.Bottom - 1, last); band <= end; band++)
-            {
-                _bands[band] |= 1UL << p;
-            }
-        }
+        MarkBands(last);
 
         for (int i = 0; i < _order.Count; i++)
         {
@@ -499,15 +513,7 @@ internal sealed class KeptPicture(
                 continue;
             }
 
-            // A rectangle of no height still meets those that cross its row; a row more or less only costs a look.
-            ulong crossed = 0;
-            for (int band = BandOf(Math.Min(bounds.Top, bounds.Bottom) - 1, last),
-                end = BandOf(Math.Max(bounds.Top, bounds.Bottom), last); band <= end; band++)
-            {
-                crossed |= _bands[band];
-            }
-
-            for (; crossed != 0; crossed &= crossed - 1)
+            for (ulong crossed = Crossed(bounds, last); crossed != 0; crossed &= crossed - 1)
             {
                 int p = BitOperations.TrailingZeroCount(crossed);
                 if (track.Touches(_patches[p]))
@@ -516,6 +522,40 @@ internal sealed class KeptPicture(
                 }
             }
         }
+    }
+
+    /// <summary>Notes in each band of rows the patches, at most 64, that cross it.</summary>
+    private void MarkBands(int last)
+    {
+        int bands = (last / Band) + 1;
+        if (_bands.Length < bands)
+        {
+            _bands = new ulong[bands];
+        }
+
+        Array.Clear(_bands, 0, bands);
+        for (int p = 0; p < _patches.Count; p++)
+        {
+            var patch = _patches[p];
+            for (int band = BandOf(patch.Top, last), end = BandOf(patch.Bottom - 1, last); band <= end; band++)
+            {
+                _bands[band] |= 1UL << p;
+            }
+        }
+    }
+
+    /// <summary>The patches noted in the bands that <paramref name="rect"/>'s rows cross.</summary>
+    private ulong Crossed(SKRectI rect, int last)
+    {
+        // A rectangle of no height still meets those that cross its row; a row more or less only costs a look.
+        ulong crossed = 0;
+        for (int band = BandOf(Math.Min(rect.Top, rect.Bottom) - 1, last),
+            end = BandOf(Math.Max(rect.Top, rect.Bottom), last); band <= end; band++)
+        {
+            crossed |= _bands[band];
+        }
+
+        return crossed;
     }
 
     private static int BandOf(int row, int last) => Math.Clamp(row, 0, last) / Band;

@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Numerics;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -17,6 +19,9 @@ internal static class Patches
     /// </summary>
     private const long Slack = 24 * 24;
 
+    /// <summary>The rows of the window that a patch is looked up by while gathering.</summary>
+    private const int Band = 16;
+
     /// <summary>Fills <paramref name="patches"/> with rectangles inside the window that cover every damaged one.</summary>
     public static void Gather(List<SKRectI> damaged, SKRectI window, List<SKRectI> patches)
     {
@@ -30,9 +35,21 @@ internal static class Patches
             }
         }
 
-        // Looked at in place, and the joined ones dropped from the end at last.
+        // Looked at in place, and the joined ones dropped from the end at last. Each band of rows knows the patches that
+        // cross it, so that a patch is set only against those near enough to join it, in the order that they lie in.
         var all = CollectionsMarshal.AsSpan(patches);
         int count = all.Length;
+        int bands = Math.Max(1, (window.Height + Band - 1) / Band);
+        int words = (count + 63) / 64;
+        var rented = ArrayPool<ulong>.Shared.Rent(Math.Max(1, bands * words));
+        var crossing = new BandIndex(rented.AsSpan(0, bands * words), window, bands, words);
+        crossing.Clear();
+        for (int p = 0; p < count; p++)
+        {
+            crossing.Mark(p, all[p], true);
+        }
+
+        Span<ulong> near = words <= 16 ? stackalloc ulong[words] : new ulong[words];
         for (bool joined = true; joined;)
         {
             joined = false;
@@ -40,7 +57,8 @@ internal static class Patches
             {
                 var patch = all[i];
                 long area = Area(patch);
-                for (int j = i + 1; j < count; j++)
+                crossing.Near(patch, near);
+                for (int j = crossing.Next(near, i, count); j < count; j = crossing.Next(near, j, count))
                 {
                     ref readonly var other = ref all[j];
                     var both = new SKRectI(
@@ -54,9 +72,19 @@ internal static class Patches
                     if (spare <= Slack && spare + Area(Intersect(patch, other)) <= Slack)
                     {
                         // The last one takes the place of the one joined, and the grown patch meets the rest again.
+                        crossing.Mark(i, patch, false);
+                        crossing.Mark(j, other, false);
+                        if (j != count - 1)
+                        {
+                            crossing.Mark(count - 1, all[count - 1], false);
+                            crossing.Mark(j, all[count - 1], true);
+                        }
+
                         (all[i], patch, area) = (both, both, Area(both));
                         all[j] = all[count - 1];
                         count--;
+                        crossing.Mark(i, both, true);
+                        crossing.Near(patch, near);
                         j = i;
                         joined = true;
                     }
@@ -64,6 +92,7 @@ internal static class Patches
             }
         }
 
+        ArrayPool<ulong>.Shared.Return(rented);
         patches.RemoveRange(count, patches.Count - count);
     }
 
@@ -131,4 +160,69 @@ internal static class Patches
     }
 
     private static long Area(SKRectI rect) => (long)rect.Width * rect.Height;
+
+    /// <summary>For each band of rows across the window, the patches that cross it, as bits by their place.</summary>
+    private readonly ref struct BandIndex
+    {
+        private readonly Span<ulong> _bits;
+        private readonly int _top;
+        private readonly int _last;
+        private readonly int _words;
+
+        public BandIndex(Span<ulong> bits, SKRectI window, int bands, int words)
+        {
+            _bits = bits;
+            (_top, _last, _words) = (window.Top, (bands * Band) - 1, words);
+        }
+
+        public void Clear() => _bits.Clear();
+
+        /// <summary>Notes or forgets that the patch at <paramref name="place"/> lies where <paramref name="rect"/> does.</summary>
+        public void Mark(int place, SKRectI rect, bool lies)
+        {
+            ulong bit = 1UL << place;
+            int word = place >> 6;
+            for (int band = BandOf(rect.Top), end = BandOf(rect.Bottom - 1); band <= end; band++)
+            {
+                ref ulong bits = ref _bits[(band * _words) + word];
+                bits = lies ? bits | bit : bits & ~bit;
+            }
+        }
+
+        /// <summary>
+        /// Fills <paramref name="near"/> with the patches that may join <paramref name="patch"/>. A join spares at least a
+        /// patch's width for each row between the two, so nothing further above or below than the slack over its width
+        /// can join it.
+        /// </summary>
+        public void Near(SKRectI patch, Span<ulong> near)
+        {
+            near.Clear();
+            int reach = (int)(Slack / patch.Width) + 1;
+            for (int band = BandOf(patch.Top - reach), end = BandOf(patch.Bottom - 1 + reach); band <= end; band++)
+            {
+                var row = _bits.Slice(band * _words, _words);
+                for (int w = 0; w < row.Length; w++)
+                {
+                    near[w] |= row[w];
+                }
+            }
+        }
+
+        /// <summary>The first place after <paramref name="place"/> among <paramref name="near"/>, or the count if none.</summary>
+        public int Next(ReadOnlySpan<ulong> near, int place, int count)
+        {
+            for (int from = place + 1, word = from >> 6; from < count; word++, from = word << 6)
+            {
+                ulong left = near[word] & (ulong.MaxValue << (from & 63));
+                if (left != 0)
+                {
+                    return Math.Min(count, (word << 6) + BitOperations.TrailingZeroCount(left));
+                }
+            }
+
+            return count;
+        }
+
+        private int BandOf(int row) => Math.Clamp(row - _top, 0, _last) / Band;
+    }
 }
