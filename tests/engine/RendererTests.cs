@@ -527,6 +527,31 @@ public sealed class RendererTests : IDisposable
         Assert.True(kept.Rasters.Count <= whole.Rasters.Count + 10, $"{kept.Rasters} held, drawn whole {whole.Rasters}");
     }
 
+    /// <summary>
+    /// The classroom at work, with its turned, faded, tinted and greyed pictures and its texts, drawn from the atlas in
+    /// meshes of many, against each part drawn by itself. The CPU smooths a mesh a shade or two otherwise.
+    /// </summary>
+    [Fact]
+    public void PicturesDrawnTogetherFromTheAtlasLookAsDrawnOneByOne()
+    {
+        using var together = new Renderer(false, new RasterCache { PacksInMemory = true });
+        using var alone = new Renderer(false, new RasterCache { PacksInMemory = true }) { DrawsAtlasPartsAlone = true };
+        using var other = Surfaces.Create(Width, Height);
+        using var game = new Game();
+        game.EnterClassroom().WithFullClassroom(100);
+        for (int i = 0; i < 120; i++)
+        {
+            game.Step();
+            together.Draw(game.Scene, _window.Canvas, Width, Height);
+            alone.Draw(game.Scene, other.Canvas, Width, Height);
+        }
+
+        using var expected = other.PeekPixels();
+        using var actual = _window.PeekPixels();
+        var difference = PixelDifference.Between(expected, actual, Width, Height, shades: 2);
+        Assert.True(difference.Off == 0, difference.ToString());
+    }
+
     [Fact]
     public void ATextThatComesBackIsNotRasterisedAgain()
     {

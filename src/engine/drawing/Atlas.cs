@@ -9,16 +9,22 @@ internal sealed class Atlas : IDisposable
     private const int SideAtScaleOne = 1280;
     private const int LongestSide = 4096;
 
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
     private readonly SKSurface _surface;
     private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
     private readonly int _side;
     private SKImage? _image;
+    private SKShader? _shader;
     private SKPointI _next;
     private int _rowHeight;
 
     private Atlas(SKSurface surface, int side) => (_surface, _side) = (surface, side);
 
     public SKImage Image => _image ??= _surface.Snapshot();
+
+    /// <summary>Paints with the <see cref="Image"/>, smoothed, in its own pixels.</summary>
+    public SKShader Shader => _shader ??= Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth);
 
     /// <summary>A raster has found no room since the last <see cref="Clear"/>.</summary>
     public bool IsFull { get; private set; }
@@ -51,8 +57,7 @@ internal sealed class Atlas : IDisposable
         }
 
         // While a snapshot lives, drawing would copy the whole texture first.
-        _image?.Dispose();
-        _image = null;
+        DropImage();
 
         // The edge pixels are repeated once all round, so that smoothing never reaches a neighbour.
         var place = SKRect.Create(_next.X + 1, _next.Y + 1, part.Width, part.Height);
@@ -70,8 +75,15 @@ internal sealed class Atlas : IDisposable
 
     public void Dispose()
     {
-        _image?.Dispose();
+        DropImage();
         _copy.Dispose();
         _surface.Dispose();
+    }
+
+    private void DropImage()
+    {
+        _shader?.Dispose();
+        _image?.Dispose();
+        (_shader, _image) = (null, null);
     }
 }

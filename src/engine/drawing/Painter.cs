@@ -11,6 +11,7 @@ public sealed class Painter
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private readonly RasterCache _rasters;
+    private readonly SpriteBatch _batch = new();
     private readonly SKPaint _imagePaint = new();
     private readonly SKPaint _shapePaint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round };
     private readonly Dictionary<(SKColor Tint, bool Grey), SKColorFilter> _filters = [];
@@ -22,6 +23,9 @@ public sealed class Painter
     private int _ownClips;
 
     internal Painter(RasterCache rasters) => _rasters = rasters;
+
+    /// <summary>Whether each part of the atlas goes to the canvas by itself rather than in a mesh with its neighbours.</summary>
+    internal bool DrawsAtlasPartsAlone { get; set; }
 
     /// <summary>The node being drawn.</summary>
     public Node Node => _placed.Node;
@@ -66,19 +70,19 @@ public sealed class Painter
             image.Width - (int)(slice.Right * density.X),
             image.Height - (int)(slice.Bottom * density.Y));
         var unit = new Vector2(shrink) / density;
-        PlacePixels(area, unit, _toPixels, snap: true);
+        var canvas = At(PlacePixels(area, unit, _toPixels, snap: true));
         var target = SKRect.Create(MathF.Round(area.Width / unit.X), MathF.Round(area.Height / unit.Y));
-        _canvas.DrawImageNinePatch(image, centre, target, SKFilterMode.Linear, ImagePaint(tint));
+        canvas.DrawImageNinePatch(image, centre, target, SKFilterMode.Linear, ImagePaint(tint));
     }
 
     public void FillRect(Rect area, Color color)
     {
         if (Shows(area, color))
         {
-            SetMatrix(_toPixels);
+            var canvas = At(_toPixels);
             _shapePaint.IsAntialias = _toPixels.M12 != 0;
             DrewFragileEdges |= _shapePaint.IsAntialias;
-            _canvas.DrawRect(area.X, area.Y, area.Width, area.Height, ShapePaint(color));
+            canvas.DrawRect(area.X, area.Y, area.Width, area.Height, ShapePaint(color));
             _shapePaint.IsAntialias = true;
         }
     }
@@ -89,26 +93,25 @@ public sealed class Painter
         using var builder = new SKPathBuilder();
         builder.AddPoly(Array.ConvertAll(corners, corner => new SKPoint(corner.X, corner.Y)));
         using var outline = builder.Detach();
-        SetMatrix(_toPixels);
-        _canvas.DrawPath(outline, ShapePaint(color));
+        At(_toPixels).DrawPath(outline, ShapePaint(color));
     }
 
     /// <summary>Draws a line with round ends.</summary>
     public void DrawLine(Vector2 from, Vector2 to, float width, Color color)
     {
         DrewFragileEdges = true;
-        SetMatrix(_toPixels);
+        var canvas = At(_toPixels);
         _shapePaint.StrokeWidth = width;
-        _canvas.DrawLine(from.X, from.Y, to.X, to.Y, ShapePaint(color));
+        canvas.DrawLine(from.X, from.Y, to.X, to.Y, ShapePaint(color));
     }
 
     /// <summary>Confines drawing to <paramref name="area"/> until <see cref="EndClip"/>.</summary>
     public void BeginClip(Rect area)
     {
         _ownClips++;
+        _batch.Flush(_canvas);
         _canvas.Save();
-        SetMatrix(_toPixels);
-        _canvas.ClipRect(SKRect.Create(area.X, area.Y, area.Width, area.Height));
+        At(_toPixels).ClipRect(SKRect.Create(area.X, area.Y, area.Width, area.Height));
     }
 
     /// <summary>
@@ -124,14 +127,15 @@ public sealed class Painter
             SKRect.Create(area.Centre.X - reach, area.Centre.Y - reach, 2 * reach, 2 * reach), 90, -360 * fraction, false);
         using var slice = builder.Detach();
         _ownClips++;
+        _batch.Flush(_canvas);
         _canvas.Save();
-        SetMatrix(_toPixels);
-        _canvas.ClipPath(slice, antialias: true);
+        At(_toPixels).ClipPath(slice, antialias: true);
     }
 
     public void EndClip()
     {
         _ownClips--;
+        _batch.Flush(_canvas);
         _canvas.Restore();
     }
 
@@ -151,8 +155,12 @@ public sealed class Painter
     internal void DrawText(IRasterSource text, Rect area, float alpha) =>
         DrawRaster(text, area, Color.White.WithAlpha(alpha), _toPixels, snap: true);
 
+    /// <summary>Puts down what waits to be drawn together, before the canvas's clip changes or the drawing ends.</summary>
+    internal void Flush() => _batch.Flush(_canvas);
+
     internal void Dispose()
     {
+        _batch.Dispose();
         _imagePaint.Dispose();
         _shapePaint.Dispose();
         DropFilters();
@@ -176,13 +184,17 @@ public sealed class Painter
             var placed = PlacePixels(area, area.Size / raster.Size, matrix, snap);
             DrewFragileEdges |= Slants(matrix);
             var paint = ImagePaint(tint);
-            if (raster.InAtlas is { } place)
+            if (raster.InAtlas is { } place && DrawsAtlasPartsAlone)
             {
-                _canvas.DrawImage(_rasters.Atlas!.Image, place, raster.Painted, Smooth, paint);
+                At(placed).DrawImage(_rasters.Atlas!.Image, place, raster.Painted, Smooth, paint);
+            }
+            else if (raster.InAtlas is { } part)
+            {
+                _batch.Add(_canvas, _rasters.Atlas!.Shader, part, raster.Painted, placed, paint);
             }
             else
             {
-                _canvas.DrawImage(raster.Image, 0, 0, Smooth, paint);
+                At(placed).DrawImage(raster.Image, 0, 0, Smooth, paint);
             }
 
             if (paint.Color.Alpha == 255 && raster.IsOpaque)
@@ -204,7 +216,7 @@ public sealed class Painter
         MathF.Sqrt(Math.Max(matrix.X.LengthSquared(), matrix.Y.LengthSquared())) / _windowScale;
 
     /// <summary>
-    /// Sets the canvas so that an image at the origin, one pixel to a <paramref name="unit"/>, covers the area.
+    /// The matrix by which an image at the origin, one pixel to a <paramref name="unit"/>, covers the area.
     /// </summary>
     private Matrix3x2 PlacePixels(Rect area, Vector2 unit, in Matrix3x2 matrix, bool snap)
     {
@@ -217,7 +229,6 @@ public sealed class Painter
             placed = Matrix3x2.CreateTranslation(Vector2.Round(placed.Translation));
         }
 
-        SetMatrix(placed);
         return placed;
     }
 
@@ -244,7 +255,13 @@ public sealed class Painter
     private static SKRectI Inside(Rect pixels) => new(
         (int)MathF.Ceiling(pixels.X), (int)MathF.Ceiling(pixels.Y), (int)MathF.Floor(pixels.Right), (int)MathF.Floor(pixels.Top));
 
-    private void SetMatrix(in Matrix3x2 m) => _canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+    /// <summary>The canvas, once what waits to be drawn together is down, to draw on through the matrix.</summary>
+    private SKCanvas At(in Matrix3x2 m)
+    {
+        _batch.Flush(_canvas);
+        _canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+        return _canvas;
+    }
 
     private SKPaint ImagePaint(Color tint)
     {
@@ -271,6 +288,8 @@ public sealed class Painter
         {
             if (_filters.Count == MostFilters)
             {
+                // What waits to be drawn may use one of them.
+                _batch.Flush(_canvas);
                 DropFilters();
             }
 

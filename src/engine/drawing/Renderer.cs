@@ -43,6 +43,12 @@ public sealed class Renderer : IDisposable
     /// <summary>The rasters that it holds, and the bytes of their pixels.</summary>
     internal (int Count, long Bytes) Rasters => _rasters.Held;
 
+    /// <summary>Draws each part of the atlas by itself, as a mesh of many should look; for trying the meshes.</summary>
+    internal bool DrawsAtlasPartsAlone
+    {
+        init => _painter.DrawsAtlasPartsAlone = value;
+    }
+
     /// <summary>Takes canvas units to the pixels of a window of that size (y down).</summary>
     public static Matrix3x2 CanvasToPixels(int width, int height)
     {
@@ -112,6 +118,7 @@ public sealed class Renderer : IDisposable
             {
                 clip = placed.Clip;
                 var pixels = placed.Clip.Transform(_view);
+                _painter.Flush();
                 canvas.RestoreToCount(saved);
                 canvas.Save();
                 canvas.ClipRect(SKRect.Create(pixels.X, pixels.Y, pixels.Width, pixels.Height));
@@ -138,6 +145,7 @@ public sealed class Renderer : IDisposable
             _coverage += placed.Node.Rect.Transform(placed.Matrix).Intersect(placed.Clip).Area / Screen.Canvas.Area;
         }
 
+        _painter.Flush();
         canvas.RestoreToCount(saved);
         _rasters.Recording = null;
     }
