@@ -88,14 +88,16 @@ internal static partial class SpareMemory
 
     /// <summary>
     /// Collects the youngest generation once a little has been allocated since its last collection, at most once a
-    /// second. Left to itself, the collector lets it grow to tens of megabytes while little of it lives on, every page
-    /// that it touches stays with the process meanwhile, and no setting of the runtime's configuration file bounds it;
-    /// so a classroom left open would seem to grow for minutes. Collecting it young costs a fraction of a millisecond.
-    /// While a screen is built the collector runs often enough by itself.
+    /// second, and sooner once much has. Left to itself, the collector lets it grow to tens of megabytes while little of
+    /// it lives on, every page that it touches stays with the process meanwhile, and no setting of the runtime's
+    /// configuration file bounds it; so a classroom left open would seem to grow for minutes, and the title, which reads
+    /// the save and builds the first screens, would hold some forty megabytes more than it keeps for a few seconds.
+    /// Collecting it young costs a fraction of a millisecond.
     /// </summary>
     internal sealed class YoungGeneration
     {
         private const long MostBytes = 1 << 20;
+        private const long BurstBytes = 8 << 20;
         private const int FramesBetweenCollections = Time.StepsPerSecond;
 
         private int _collections = -1;
@@ -109,9 +111,10 @@ internal static partial class SpareMemory
             _frames++;
             long allocated = GC.GetTotalAllocatedBytes();
             int collections = GC.CollectionCount(0);
+            long since = allocated - _allocatedAtCollection;
             if (collections == _collections
-                && allocated - _allocatedAtCollection > MostBytes
-                && _frames - _collectedAtFrame >= FramesBetweenCollections)
+                && since > MostBytes
+                && (_frames - _collectedAtFrame >= FramesBetweenCollections || since > BurstBytes))
             {
                 GC.Collect(0, GCCollectionMode.Forced, blocking: true);
                 collections = GC.CollectionCount(0);

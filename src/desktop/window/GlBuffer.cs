@@ -10,7 +10,7 @@ namespace ChalkDays.Desktop;
 internal sealed unsafe class GlBuffer : IBackBuffer, IKeptBuffer
 {
     private const int StencilBits = 8;
-    private const int KeepTextureMilliseconds = 2000;
+    private const int KeepTextureMilliseconds = 500;
     private const int PicturesBetweenReleases = 60;
     private const uint GlRenderer = 0x1F01;
     private const uint GlRgba8 = 0x8058;
@@ -121,7 +121,9 @@ internal sealed unsafe class GlBuffer : IBackBuffer, IKeptBuffer
             HoldsLastPicture &= ofScene;
         }
 
-        // Left alone, the cache would keep a quarter of a gigabyte of textures from screens long closed.
+        // Left alone, the cache would keep a quarter of a gigabyte of textures from screens long closed. What it can let go
+        // of is mostly the copies of new rasters, drawn from memory until the atlas holds them, which a new screen brings
+        // by the hundred; each texture that the picture uses stays.
         _gpu.PurgeUnusedResources(KeepTextureMilliseconds);
         // Handing the memory back takes milliseconds, so a worker does it while the frames go on; once a second, so that
         // what a new screen's first pictures let go of is back with the system before it adds up.
