@@ -529,12 +529,15 @@ public sealed class RendererTests : IDisposable
 
     /// <summary>
     /// The classroom at work, with its turned, faded, tinted and greyed pictures and its texts, drawn from the atlas in
-    /// meshes of many, against each part drawn by itself. The CPU smooths a mesh a shade or two otherwise.
+    /// meshes of many, whole or in the patches that changed, against each part drawn by itself on the whole picture. The
+    /// CPU smooths a mesh a shade or two otherwise.
     /// </summary>
-    [Fact]
-    public void PicturesDrawnTogetherFromTheAtlasLookAsDrawnOneByOne()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void PicturesDrawnTogetherFromTheAtlasLookAsDrawnOneByOne(bool inPatches)
     {
-        using var together = new Renderer(false, new RasterCache { PacksInMemory = true });
+        using var together = new Renderer(inPatches, new RasterCache { PacksInMemory = true }, ClippedUpTo);
         using var alone = new Renderer(false, new RasterCache { PacksInMemory = true }) { DrawsAtlasPartsAlone = true };
         using var other = Surfaces.Create(Width, Height);
         using var game = new Game();

@@ -183,21 +183,21 @@ public sealed class Painter
             var raster = _rasters.Get(source, Zoom(matrix) * Math.Max(stretch.X, stretch.Y));
             var placed = PlacePixels(area, area.Size / raster.Size, matrix, snap);
             DrewFragileEdges |= Slants(matrix);
-            var paint = ImagePaint(tint);
-            if (raster.InAtlas is { } place && DrawsAtlasPartsAlone)
+            var (alpha, filter) = ImageLook(tint);
+            if (raster.InAtlas is { } part && !DrawsAtlasPartsAlone)
             {
-                At(placed).DrawImage(_rasters.Atlas!.Image, place, raster.Painted, Smooth, paint);
+                _batch.Add(_canvas, _rasters.Atlas!.Shader, part, raster.Painted, placed, alpha, filter);
             }
-            else if (raster.InAtlas is { } part)
+            else if (raster.InAtlas is { } place)
             {
-                _batch.Add(_canvas, _rasters.Atlas!.Shader, part, raster.Painted, placed, paint);
+                At(placed).DrawImage(_rasters.Atlas!.Image, place, raster.Painted, Smooth, ImagePaint(alpha, filter));
             }
             else
             {
-                At(placed).DrawImage(raster.Image, 0, 0, Smooth, paint);
+                At(placed).DrawImage(raster.Image, 0, 0, Smooth, ImagePaint(alpha, filter));
             }
 
-            if (paint.Color.Alpha == 255 && raster.IsOpaque)
+            if (alpha == 255 && raster.IsOpaque)
             {
                 NoteOpaque(placed, raster.Size);
             }
@@ -263,10 +263,20 @@ public sealed class Painter
         return _canvas;
     }
 
+    /// <summary>The opacity and colour filter that a picture in <paramref name="tint"/> is drawn with.</summary>
+    private (byte Alpha, SKColorFilter? Filter) ImageLook(Color tint) =>
+        (Color.White.WithAlpha(tint.A * _placed.Alpha).ToSkia().Alpha, Filter(tint.WithAlpha(1).ToSkia()));
+
     private SKPaint ImagePaint(Color tint)
     {
-        _imagePaint.Color = Color.White.WithAlpha(tint.A * _placed.Alpha).ToSkia();
-        _imagePaint.ColorFilter = Filter(tint.WithAlpha(1).ToSkia());
+        var (alpha, filter) = ImageLook(tint);
+        return ImagePaint(alpha, filter);
+    }
+
+    private SKPaint ImagePaint(byte alpha, SKColorFilter? filter)
+    {
+        _imagePaint.Color = SKColors.White.WithAlpha(alpha);
+        _imagePaint.ColorFilter = filter;
         return _imagePaint;
     }
 

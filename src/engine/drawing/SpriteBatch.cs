@@ -24,20 +24,21 @@ internal sealed partial class SpriteBatch : IDisposable
 
     /// <summary>
     /// Adds the <paramref name="source"/> part of the atlas, drawn over <paramref name="target"/> as the canvas would
-    /// with <paramref name="matrix"/>, with the opacity and colour filter of the paint that it would be drawn with.
+    /// with <paramref name="matrix"/>, at that opacity and through that colour filter.
     /// </summary>
-    public void Add(SKCanvas canvas, SKShader atlas, SKRect source, SKRect target, in Matrix3x2 matrix, SKPaint paint)
+    public void Add(
+        SKCanvas canvas, SKShader atlas, SKRect source, SKRect target, in Matrix3x2 matrix, byte alpha, SKColorFilter? filter)
     {
-        if (_parts.Count == MostParts || (_parts.Count > 0 && (atlas != _atlas || paint.ColorFilter != _filter)))
+        if (_parts.Count == MostParts || (_parts.Count > 0 && (atlas != _atlas || filter != _filter)))
         {
             Flush(canvas);
         }
 
-        (_atlas, _filter) = (atlas, paint.ColorFilter);
-        _parts.Add(new(source, target, matrix, paint.Color.Alpha));
+        (_atlas, _filter) = (atlas, filter);
+        _parts.Add(new(source, target, matrix, alpha));
     }
 
-    /// <summary>Draws what was added, with the canvas's clip; the canvas is left without a matrix.</summary>
+    /// <summary>Draws what was added, with the canvas's clip; the canvas keeps its matrix.</summary>
     public void Flush(SKCanvas canvas)
     {
         int count = _parts.Count;
@@ -68,8 +69,10 @@ internal sealed partial class SpriteBatch : IDisposable
 
         _paint.Shader = _atlas;
         _paint.ColorFilter = _filter;
+        var placing = canvas.TotalMatrix;
         canvas.ResetMatrix();
         DrawMesh(canvas, 4 * count, 6 * count);
+        canvas.SetMatrix(placing);
         _paint.Shader = null;
         _paint.ColorFilter = null;
         _parts.Clear();
