@@ -551,7 +551,8 @@ public sealed class RendererTests : IDisposable
 
         using var expected = other.PeekPixels();
         using var actual = _window.PeekPixels();
-        var difference = PixelDifference.Between(expected, actual, Width, Height, shades: 2);
+        // Sampling differs by a shade or two more where a patch begins, as in the other comparisons here.
+        var difference = PixelDifference.Between(expected, actual, Width, Height, shades: inPatches ? 4 : 2);
         Assert.True(difference.Off == 0, difference.ToString());
     }
 
