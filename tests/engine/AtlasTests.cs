@@ -23,6 +23,9 @@ public sealed class AtlasTests
         Assert.True(gains.Length >= 4, $"packed in {gains.Length} frames");
         Assert.All(rasters, raster => Assert.NotNull(raster.InAtlas));
 
+        // The spare takes its room only once the atlas has filled up.
+        Assert.Equal(1, cache.Atlases);
+
         var atlas = cache.Atlas!.Image;
         foreach (var raster in rasters.Where((_, i) => i % 17 == 0))
         {
@@ -60,6 +63,7 @@ public sealed class AtlasTests
 
         Assert.Equal(0, unplaced);
         Assert.NotSame(first, cache.Atlas);
+        Assert.Equal(2, cache.Atlases);
         var atlas = cache.Atlas!.Image;
         foreach (var raster in rasters)
         {

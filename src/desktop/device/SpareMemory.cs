@@ -31,10 +31,17 @@ internal static partial class SpareMemory
     /// releases what it left behind. The collector keeps the room that the burst took, twenty megabytes or so, until a
     /// full collection gives it back. That collection stops every thread for 10 to 20 ms, so it is made where the
     /// picture has stalled already: in the frame that built the screen, before its picture, if that frame took long;
-    /// else on a worker once the burst has passed.
+    /// else on a worker once the burst has passed. A new screen's first pictures then go on letting go of native memory,
+    /// twenty megabytes or so that drawing them took, for about a second, so in that time it goes back to the system
+    /// every few frames, on a worker.
     /// </summary>
     internal sealed class Bursts
     {
+        /// <summary>How long after a release the native memory is handed back often.</summary>
+        private const int SettlingFrames = 90;
+
+        private const int FramesBetweenNativeReleases = 6;
+
         /// <summary>A frame that allocates more than this is building something.</summary>
         private const long BusyFrameBytes = 256 << 10;
 
@@ -46,6 +53,7 @@ internal static partial class SpareMemory
 
         private long _bytes;
         private bool _released;
+        private int _settling;
         private Task _releasing = Task.CompletedTask;
 
         /// <summary>Call it on the main thread, before the frame's picture is drawn.</summary>
@@ -58,11 +66,17 @@ internal static partial class SpareMemory
             {
                 ReleaseAll();
                 _released = true;
+                _settling = SettlingFrames;
             }
         }
 
         public void AfterFrame(long allocatedBytes)
         {
+            if (_settling > 0 && --_settling % FramesBetweenNativeReleases == 0 && _releasing.IsCompleted)
+            {
+                _releasing = Task.Run(ReleaseNative);
+            }
+
             if (_released)
             {
                 // What the rest of the burst adds is left to the collector.
@@ -80,6 +94,7 @@ internal static partial class SpareMemory
             if (_bytes >= WorthBytes && _releasing.IsCompleted)
             {
                 _releasing = Task.Run(ReleaseAll);
+                _settling = SettlingFrames;
             }
 
             _bytes = 0;

@@ -31,11 +31,14 @@ internal sealed class RasterCache : IDisposable
     private readonly Dictionary<(IRasterSource Source, int Step), Raster> _entries = [];
     private readonly Queue<(IRasterSource Source, int Step)> _unpacked = [];
     private GRContext? _gpu;
+    private GRRecordingContext? _recorder;
 
     /// <summary>
-    /// A second atlas, made with the first, that is filled afresh a few rasters a frame while the full one goes on drawing,
-    /// and then takes its place. A full atlas cleared at once would have a screenful of rasters drawn one by one, each sent
-    /// to the GPU anew, in one frame; and making a texture this large stalls a frame on a software GPU.
+    /// A second atlas, made when the first has filled up, that is filled afresh a few rasters a frame while the full one goes
+    /// on drawing, and then takes its place; the full one is kept as the next spare, since making a texture this large
+    /// stalls a frame on a software GPU. A full atlas cleared at once would have a screenful of rasters drawn one by one,
+    /// each sent to the GPU anew, in one frame. Until the first has filled, its room is not taken: a few screens never
+    /// fill it, and a new screen's first pictures, which hold the most, come before.
     /// </summary>
     private Atlas? _spare;
 
@@ -52,6 +55,9 @@ internal sealed class RasterCache : IDisposable
     /// <summary>The rasters held, and the bytes of their pixels.</summary>
     internal (int Count, long Bytes) Held => (_entries.Count, _bytes);
 
+    /// <summary>The atlases held: the one drawn from, and the spare, if one has been made.</summary>
+    internal int Atlases => (Atlas is null ? 0 : 1) + (_spare is null ? 0 : 1) + (_next is null ? 0 : 1);
+
     /// <summary>While set, collects every raster that is asked for.</summary>
     public List<Raster>? Recording { get; set; }
 
@@ -62,12 +68,12 @@ internal sealed class RasterCache : IDisposable
     {
         _frame++;
         _gpu = gpu as GRContext;
+        _recorder = gpu;
         if (windowScale != _windowScale)
         {
             _windowScale = windowScale;
             Dispose();
             Atlas = gpu is null && !PacksInMemory ? null : Atlas.Create(gpu, windowScale);
-            _spare = Atlas is null ? null : Atlas.Create(gpu, windowScale);
         }
         else if (_entries.Count > MostEntries || _bytes > BytesAtScaleOne * Math.Max(1, windowScale * windowScale))
         {
@@ -186,7 +192,7 @@ internal sealed class RasterCache : IDisposable
         if (_next is null && atlas.IsFull && _frame >= _lastClearing + FramesBetweenClearings)
         {
             _lastClearing = _frame;
-            (_next, _spare) = (_spare, null);
+            (_next, _spare) = (_spare ?? Atlas.Create(_recorder, _windowScale), null);
             if (_next is null)
             {
                 atlas.Clear();
