@@ -515,14 +515,7 @@ public sealed class RendererTests : IDisposable
         using var kept = new Renderer(true, new RasterCache { PacksInMemory = true }, ClippedUpTo);
         using var whole = new Renderer(false, new RasterCache { PacksInMemory = true });
         using var other = Surfaces.Create(Width, Height);
-        using var game = new Game();
-        game.EnterClassroom().WithFullClassroom(100);
-        for (int i = 0; i < 600; i++)
-        {
-            game.Step();
-            whole.Draw(game.Scene, other.Canvas, Width, Height);
-            kept.Draw(game.Scene, _window.Canvas, Width, Height);
-        }
+        PlayFullClassroom(600, (whole, other), (kept, _window));
 
         Assert.True(kept.Rasters.Count <= whole.Rasters.Count + 10, $"{kept.Rasters} held, drawn whole {whole.Rasters}");
     }
@@ -540,14 +533,7 @@ public sealed class RendererTests : IDisposable
         using var together = new Renderer(inPatches, new RasterCache { PacksInMemory = true }, ClippedUpTo);
         using var alone = new Renderer(false, new RasterCache { PacksInMemory = true }) { DrawsAtlasPartsAlone = true };
         using var other = Surfaces.Create(Width, Height);
-        using var game = new Game();
-        game.EnterClassroom().WithFullClassroom(100);
-        for (int i = 0; i < 120; i++)
-        {
-            game.Step();
-            together.Draw(game.Scene, _window.Canvas, Width, Height);
-            alone.Draw(game.Scene, other.Canvas, Width, Height);
-        }
+        PlayFullClassroom(120, (together, _window), (alone, other));
 
         using var expected = other.PeekPixels();
         using var actual = _window.PeekPixels();
@@ -752,5 +738,20 @@ public sealed class RendererTests : IDisposable
         public bool HoldsLastPicture => true;
 
         public void Show(SKRectI pixels) => Shown.Add(pixels);
+    }
+
+    /// <summary>Plays a full classroom for some frames, each drawn by every renderer on its own surface.</summary>
+    private static void PlayFullClassroom(int frames, params (Renderer Renderer, SKSurface Surface)[] drawers)
+    {
+        using var game = new Game();
+        game.EnterClassroom().WithFullClassroom(100);
+        for (int i = 0; i < frames; i++)
+        {
+            game.Step();
+            foreach (var (renderer, surface) in drawers)
+            {
+                renderer.Draw(game.Scene, surface.Canvas, Width, Height);
+            }
+        }
     }
 }
