@@ -5,6 +5,8 @@ namespace ChalkDays.Desktop;
 /// <summary>Hands memory that the process no longer uses back to the system.</summary>
 internal static partial class SpareMemory
 {
+    private static Task s_releasingNative = Task.CompletedTask;
+
     /// <summary>Stops every thread for some milliseconds, so it is for the end of a large piece of work.</summary>
     public static void ReleaseAll()
     {
@@ -20,6 +22,18 @@ internal static partial class SpareMemory
         if (OperatingSystem.IsLinux())
         {
             _ = Trim(0);
+        }
+    }
+
+    /// <summary>
+    /// Does <see cref="ReleaseNative"/> on a worker, since it takes milliseconds, unless one is at it already: each holds
+    /// the C library's locks in turn while it walks its memory. Call it from the main thread.
+    /// </summary>
+    public static void ReleaseNativeOnWorker()
+    {
+        if (s_releasingNative.IsCompleted)
+        {
+            s_releasingNative = Task.Run(ReleaseNative);
         }
     }
 
@@ -74,7 +88,7 @@ internal static partial class SpareMemory
         {
             if (_settling > 0 && --_settling % FramesBetweenNativeReleases == 0 && _releasing.IsCompleted)
             {
-                _releasing = Task.Run(ReleaseNative);
+                ReleaseNativeOnWorker();
             }
 
             if (_released)
@@ -91,8 +105,14 @@ internal static partial class SpareMemory
                 return;
             }
 
-            if (_bytes >= WorthBytes && _releasing.IsCompleted)
+            if (_bytes >= WorthBytes)
             {
+                if (!_releasing.IsCompleted)
+                {
+                    // The last release is still at work: this burst's waits for a frame after it.
+                    return;
+                }
+
                 _releasing = Task.Run(ReleaseAll);
                 _settling = SettlingFrames;
             }

@@ -29,7 +29,6 @@ internal sealed unsafe class GlBuffer : IBackBuffer, IKeptBuffer
     private SKSurface? _surface;
     private int _pictures;
     private bool _resized;
-    private Task _releasing = Task.CompletedTask;
 
     private GlBuffer(SDL_Window* window, SDL_GLContextState* context, GRGlInterface functions, GRContext gpu)
     {
@@ -125,11 +124,10 @@ internal sealed unsafe class GlBuffer : IBackBuffer, IKeptBuffer
         // of is mostly the copies of new rasters, drawn from memory until the atlas holds them, which a new screen brings
         // by the hundred; each texture that the picture uses stays.
         _gpu.PurgeUnusedResources(KeepTextureMilliseconds);
-        // Handing the memory back takes milliseconds, so a worker does it while the frames go on; once a second, so that
-        // what a new screen's first pictures let go of is back with the system before it adds up.
-        if (++_pictures % PicturesBetweenReleases == 0 && _releasing.IsCompleted)
+        // Once a second, so that what the pictures let go of is back with the system before it adds up.
+        if (++_pictures % PicturesBetweenReleases == 0)
         {
-            _releasing = Task.Run(SpareMemory.ReleaseNative);
+            SpareMemory.ReleaseNativeOnWorker();
         }
     }
 
