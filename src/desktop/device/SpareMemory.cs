@@ -26,8 +26,9 @@ internal static partial class SpareMemory
     }
 
     /// <summary>
-    /// Does <see cref="ReleaseNative"/> on a worker, since it takes milliseconds, unless one is at it already: each holds
-    /// the C library's locks in turn while it walks its memory. Call it from the main thread.
+    /// Does <see cref="ReleaseNative"/> on a worker, since it takes milliseconds, unless an earlier call's is still at it:
+    /// each holds the C library's locks in turn while it walks its memory. (<see cref="ReleaseAll"/>, after a burst, does
+    /// its own.) Call it from the main thread.
     /// </summary>
     public static void ReleaseNativeOnWorker()
     {
@@ -46,8 +47,8 @@ internal static partial class SpareMemory
     /// full collection gives it back. That collection stops every thread for 10 to 20 ms, so it is made where the
     /// picture has stalled already: in the frame that built the screen, before its picture, if that frame took long;
     /// else on a worker once the burst has passed. A new screen's first pictures then go on letting go of native memory,
-    /// twenty megabytes or so that drawing them took, for about a second, so in that time it goes back to the system
-    /// every few frames, on a worker.
+    /// twenty megabytes or so that drawing them took, for about a second, so for a second and a half it goes back to the
+    /// system every few frames, on a worker.
     /// </summary>
     internal sealed class Bursts
     {

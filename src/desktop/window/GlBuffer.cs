@@ -124,7 +124,8 @@ internal sealed unsafe class GlBuffer : IBackBuffer, IKeptBuffer
         // of is mostly the copies of new rasters, drawn from memory until the atlas holds them, which a new screen brings
         // by the hundred; each texture that the picture uses stays.
         _gpu.PurgeUnusedResources(KeepTextureMilliseconds);
-        // Once a second, so that what the pictures let go of is back with the system before it adds up.
+        // Every sixty pictures, so once a second at most, what the pictures let go of goes back to the system before it
+        // adds up.
         if (++_pictures % PicturesBetweenReleases == 0)
         {
             SpareMemory.ReleaseNativeOnWorker();
