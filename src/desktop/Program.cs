@@ -19,7 +19,7 @@ internal static class Program
         }
         catch (StartupException error)
         {
-            Console.Error.WriteLine($"Chalk Days cannot start: {error.Message.ReplaceLineEndings(" ")}");
+            LogFile.Tell(Console.Error, $"Chalk Days cannot start: {error.Message.ReplaceLineEndings(" ")}");
             return 1;
         }
     }

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace ChalkDays.Engine.Tests;
 
 public sealed class LogFileTests : IDisposable
@@ -64,5 +66,40 @@ public sealed class LogFileTests : IDisposable
         Assert.EndsWith("still no room\n", File.ReadAllText(previous), StringComparison.Ordinal);
         Assert.EndsWith(" room again\n", File.ReadAllText(latest), StringComparison.Ordinal);
         Assert.Equal(["game.log", "game.previous.log"], Directory.GetFiles(disk.Folder).Select(Path.GetFileName).Order());
+    }
+
+    [Fact]
+    public void AnErrorThatTheTerminalCannotTakeIsStillLogged()
+    {
+        using var disk = SmallDisk.TryMount(256);
+        var closed = new StringWriter();
+        closed.Dispose();
+        var terminals = new List<TextWriter> { new FullTerminal(), closed };
+        StreamWriter? onFullDisk = null;
+        if (disk is not null)
+        {
+            var file = new FileStream(Path.Combine(disk.Folder, "stderr"), FileMode.Create, FileAccess.Write, FileShare.Read, 0);
+            onFullDisk = new StreamWriter(file) { AutoFlush = true };
+            disk.Fill();
+            terminals.Add(onFullDisk);
+        }
+
+        foreach (var terminal in terminals)
+        {
+            using var log = new LogFile(Folder, _stage.Clock, terminal);
+            log.Write(new(LogLevel.Error, "no room for the save"));
+            log.Write(new(LogLevel.Error, "still no room"));
+            Assert.EndsWith(" Error: still no room\n", File.ReadAllText(log.FilePath), StringComparison.Ordinal);
+        }
+
+        disk?.Free();
+        onFullDisk?.Dispose();
+    }
+
+    private sealed class FullTerminal : TextWriter
+    {
+        public override Encoding Encoding => Encoding.UTF8;
+
+        public override void Write(char value) => throw new IOException("No space left on device");
     }
 }

@@ -18,13 +18,16 @@ public sealed class LogFile : IDisposable
     private readonly IClock _clock;
     private readonly string _folder;
     private readonly string _path;
+    private readonly TextWriter? _terminal;
     private FileStream? _file;
     private bool _begun;
 
-    public LogFile(string folder, IClock clock)
+    /// <param name="terminal">Where errors are copied; the process's standard error when not given.</param>
+    public LogFile(string folder, IClock clock, TextWriter? terminal = null)
     {
         _folder = folder;
         _clock = clock;
+        _terminal = terminal;
         _path = Path.Combine(folder, "game.log");
         AppDomain.CurrentDomain.UnhandledException += WriteCrash;
     }
@@ -39,7 +42,24 @@ public sealed class LogFile : IDisposable
         Append($"{line.Level}: {line.Text}");
         if (line.Level == LogLevel.Error)
         {
-            Console.Error.WriteLine(line.Text);
+            Tell(_terminal ?? Console.Error, line.Text);
+        }
+    }
+
+    /// <summary>
+    /// Writes a line to a terminal. Standard error may be a file on a full disk, or closed: then the line is lost, and
+    /// whoever logged goes on.
+    /// </summary>
+    public static void Tell(TextWriter terminal, string text)
+    {
+        try
+        {
+            terminal.WriteLine(text);
+        }
+        catch (Exception error) when (error is IOException or ObjectDisposedException or NotSupportedException
+            or UnauthorizedAccessException)
+        {
+            // Nowhere is left to say it.
         }
     }
 
