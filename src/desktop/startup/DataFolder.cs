@@ -5,26 +5,44 @@ internal sealed class DataFolder : IDisposable
 {
     private readonly FileStream _lock;
 
-    /// <exception cref="StartupException">The folder is in use or cannot be written.</exception>
+    /// <exception cref="StartupException">The folder is in use, or it or one of its sub-folders cannot be written.</exception>
     public DataFolder(string path)
     {
         Root = Path.GetFullPath(path);
         string system = Run.SystemFolderOf(Root);
         try
         {
+            RefuseFile(system);
             Directory.CreateDirectory(system);
             _lock = new FileStream(Path.Combine(system, "lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
 
-            // The sub-folder may be writable while the place of the saves is not.
-            File.Create(Path.Combine(Root, ".probe"), 1, FileOptions.DeleteOnClose).Dispose();
+            // The sub-folder may be writable while the place of the saves is not; a game that cannot reach its saves
+            // would begin a new one over them.
+            Probe(Root);
+            foreach (string name in new[] { LocalDataManager.Folder, BugReporterManager.Folder })
+            {
+                string folder = Path.Combine(Root, name);
+                RefuseFile(folder);
+                if (Directory.Exists(folder))
+                {
+                    Probe(folder);
+                }
+            }
+
             Log = new LogFile(system, new DesktopClock());
             RemoveLeftovers(SafeFile.TemporaryFolderOf(Root));
         }
         catch (Exception error) when (SafeFile.IsFileError(error))
         {
+            _lock?.Dispose();
             throw new StartupException(_lock is null && IsSharingViolation(error)
                 ? $"another copy is already running on {Root}"
                 : $"the data folder {Root} cannot be written ({error.Message})");
+        }
+        catch (StartupException)
+        {
+            _lock?.Dispose();
+            throw;
         }
     }
 
@@ -40,6 +58,21 @@ internal sealed class DataFolder : IDisposable
 
     // EWOULDBLOCK on Linux and on macOS, and ERROR_SHARING_VIOLATION on Windows.
     private static bool IsSharingViolation(Exception error) => error.HResult is 11 or 35 or unchecked((int)0x80070020);
+
+    private void RefuseFile(string folder)
+    {
+        if (File.Exists(folder))
+        {
+            throw new StartupException($"the data folder {Root} cannot be used: {Path.GetFileName(folder)} in it is a file, not a folder");
+        }
+    }
+
+    /// <summary>Lists the folder and makes a file in it, which both throw when the folder cannot be used.</summary>
+    private static void Probe(string folder)
+    {
+        _ = Directory.EnumerateFileSystemEntries(folder).Any();
+        File.Create(Path.Combine(folder, ".probe"), 1, FileOptions.DeleteOnClose).Dispose();
+    }
 
     private static void RemoveLeftovers(string folder)
     {

@@ -32,6 +32,7 @@ public sealed record Options
         try
         {
             LocalDataManager.CheckKeys(settings);
+            settings.CheckPorts();
             return settings;
         }
         catch (InvalidDataException error)
@@ -42,6 +43,11 @@ public sealed record Options
 
     private static Settings Read(string path, Func<string, Settings> parse)
     {
+        if (Directory.Exists(path))
+        {
+            throw new StartupException($"{path} is a folder, not a settings file");
+        }
+
         try
         {
             return parse(File.ReadAllText(path));

@@ -54,6 +54,21 @@ public sealed class Settings
         return new(values);
     }
 
+    /// <summary>Refuses a port that no address can have. A port of 0 leaves its service off, as an empty text does.</summary>
+    /// <exception cref="InvalidDataException">A setting whose name ends in "Port" is not 0 and not 1 to 65535.</exception>
+    public void CheckPorts()
+    {
+        const int HighestPort = 65535;
+        foreach (var (key, value) in _values.Where(pair => pair.Key.EndsWith("Port", StringComparison.Ordinal)))
+        {
+            if (!value.TryGetInt32(out int port) || port is < 0 or > HighestPort)
+            {
+                throw new InvalidDataException(
+                    $"the setting \"{key}\" must be a port from 1 to {HighestPort.ToText()}, or 0 for none");
+            }
+        }
+    }
+
     public string Text(string key) => _values[key].GetString()!;
 
     public bool Flag(string key) => _values[key].GetBoolean();

@@ -14,11 +14,14 @@ public sealed class BugReporterInfo
 /// <summary>Keeps a copy of the save folder, with a note, when a load or a save has gone wrong.</summary>
 public static class BugReporterManager
 {
+    /// <summary>Where the reports are, in the data folder.</summary>
+    public const string Folder = "Dev";
+
     /// <summary>Reports within one second share a folder.</summary>
     /// <returns>The report's folder.</returns>
     public static string BackupSavedatas(string description)
     {
-        string folder = "Dev/" + TimeHelp.NowTimeStampTicks.ToText();
+        string folder = Folder + "/" + TimeHelp.NowTimeStampTicks.ToText();
         string root = FileManager.FullPath(folder);
         Copy(root);
         var report = Json.TryRead<BugReporterInfos>(FileManager.ReadFile(folder + "/info")) ?? new();
