@@ -40,6 +40,7 @@ public sealed class ClockTests
     [InlineData("mode 3")]
     [InlineData("kiss of death")]
     [InlineData("all ones")]
+    [InlineData("transmit stamp all ones")]
     [InlineData("other originate")]
     [InlineData("no transmit stamp")]
     [InlineData("stratum 16")]
@@ -65,6 +66,9 @@ public sealed class ClockTests
                     break;
                 case "other originate":
                     packet[31] ^= 1;
+                    break;
+                case "transmit stamp all ones":
+                    Array.Fill(packet, (byte)0xFF, 40, 8);
                     break;
                 case "no transmit stamp":
                     Array.Clear(packet, 40, 8);
@@ -146,7 +150,42 @@ public sealed class ClockTests
 
         Assert.False(GetServerTime.IsGetServerTime);
         ServerTimeUtil.AddTime("e", NetworkTime + 60);
-        Assert.Equal(NetworkTime, TimeHelp.NowTimeStampTicks);
+        Assert.Equal(NetworkTime + 60, TimeHelp.NowTimeStampTicks);
+    }
+
+    [Fact]
+    public void AnAnswerIsCarriedForwardByTheTimeSinceItCame()
+    {
+        using var game = Offline("{}");
+        ServerTimeUtil.AddTime("a", NetworkTime);
+        game.Wait(90);
+        ServerTimeUtil.AddTime("b", NetworkTime + 210);
+        Assert.False(GetServerTime.IsGetServerTime);
+
+        game.Wait(30);
+        ServerTimeUtil.AddTime("c", NetworkTime + 150);
+
+        Assert.Equal(NetworkTime + 150, TimeHelp.NowTimeStampTicks);
+        game.Wait(10);
+        Assert.Equal(NetworkTime + 160, TimeHelp.NowTimeStampTicks);
+    }
+
+    [Fact]
+    public void TwoNamesOfOneServerAreOneSource()
+    {
+        using var server = new LoopbackNtpServer(NetworkTime);
+        string port = server.Host.Split(':')[1];
+        using var game = Offline($$"""{"ntpHostsChinese": ["{{server.Host}}", "localhost:{{port}}"]}""");
+        game.Host.IsNetworkReachable = true;
+
+        game.WaitForWork(() => server.Requests.Count >= 2);
+        Thread.Sleep(300);
+        Assert.False(GetServerTime.IsGetServerTime);
+
+        using var other = new LoopbackNtpServer(NetworkTime);
+        new RequestNtp(other.Host).AsyncStart();
+        game.WaitForWork(() => GetServerTime.IsGetServerTime);
+        Assert.InRange(TimeHelp.NowTimeStampTicks, NetworkTime, NetworkTime + 1);
     }
 
     [Theory]

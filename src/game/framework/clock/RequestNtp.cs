@@ -59,7 +59,8 @@ public sealed class RequestNtp(string ntpUrl)
 
         long seconds = BinaryPrimitives.ReadUInt32BigEndian(answer[TransmitTimeAt..]);
         long fraction = BinaryPrimitives.ReadUInt32BigEndian(answer[(TransmitTimeAt + 4)..]);
-        if (seconds == 0 && fraction == 0)
+        // Nothing or all ones: a stamp that no clock shows.
+        if ((seconds, fraction) is (0, 0) or (uint.MaxValue, uint.MaxValue))
         {
             return null;
         }
@@ -144,10 +145,12 @@ public sealed class RequestNtp(string ntpUrl)
                 continue;
             }
 
-            long? time = GetNetworkTime(new(addresses[ipIndex++ % addresses.Length], port), out bool refused);
+            var server = new IPEndPoint(addresses[ipIndex++ % addresses.Length], port);
+            long? time = GetNetworkTime(server, out bool refused);
             if (time is not null)
             {
-                ServerTimeUtil.AddTime(ntpUrl, time.Value);
+                // Named by where it was reached: two names of one server are one source, not two that agree.
+                ServerTimeUtil.AddTime(server.ToString(), time.Value);
                 return;
             }
 
