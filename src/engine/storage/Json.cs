@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Text.Json;
 
 namespace ChalkDays.Engine;
@@ -50,6 +51,39 @@ public static class Json
         catch (JsonException)
         {
             return default;
+        }
+    }
+
+    /// <summary>
+    /// Where the saved fields of <paramref name="value"/> hold a number that is not finite, as "Record.member"; null when
+    /// none does. JSON reads a number too large for its field as infinite.
+    /// </summary>
+    public static string? FindNotFinite(object? value) => FindNotFinite(value, value?.GetType().Name ?? "", 0);
+
+    private static string? FindNotFinite(object? value, string member, int depth)
+    {
+        const int Deepest = 64;
+        switch (value)
+        {
+            case float number:
+                return float.IsFinite(number) ? null : member;
+            case double number:
+                return double.IsFinite(number) ? null : member;
+            case null or string or IConvertible:
+                return null;
+            case IDictionary map:
+                return map.Values.Cast<object?>().Select(item => FindNotFinite(item, member, depth + 1))
+                    .FirstOrDefault(found => found is not null);
+            case IEnumerable items:
+                return items.Cast<object?>().Select(item => FindNotFinite(item, member, depth + 1))
+                    .FirstOrDefault(found => found is not null);
+            case var _ when depth < Deepest:
+                string record = value.GetType().Name;
+                return JsonFields.Of[value.GetType()]
+                    .Select(field => FindNotFinite(field.GetValue(value), $"{record}.{JsonFields.NameOf(field)}", depth + 1))
+                    .FirstOrDefault(found => found is not null);
+            default:
+                return null;
         }
     }
 }

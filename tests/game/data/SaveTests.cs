@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace ChalkDays.Tests.Data;
 
@@ -82,6 +83,39 @@ public sealed class SaveTests : IDisposable
             ? Directory.GetFiles(dev, Path.GetFileName(FileOf(name)), SearchOption.AllDirectories) : [];
         Assert.Equal(damage is "" ? [] : [damage], copies.Select(File.ReadAllText));
         Assert.Equal(stars + 1, LocalDataManager.LoadBackups<PlayerData>()!.starPoint);
+    }
+
+    [Theory]
+    [InlineData("learnPoint", "\"NaN\"", false)]
+    [InlineData("learnPoint", "\"1e400\"", false)]
+    [InlineData("dayRemaining", "1e400", false)]
+    [InlineData("dayRemaining", "\"-Infinity\"", false)]
+    [InlineData("learnPoint", "\"987654321098765432109876543210987654321098765432109876543210.5\"", true)]
+    [InlineData("dayRemaining", "3.4e38", true)]
+    public void ANumberThatNoPlayCanMakeDamagesItsRecord(string member, string value, bool sound)
+    {
+        var player = JsonNode.Parse(Json.Write(Balances._PlayerData))!;
+        player[member] = JsonNode.Parse(value);
+        string written = LocalDataManager.Encrypt(player.ToJsonString());
+        FileManager.WriteFile(LocalDataManager.GetFileLocalPath<PlayerData>(), written);
+
+        _game.KillAndRestart();
+        var loaded = JsonNode.Parse(Json.Write(Balances._PlayerData))!;
+        Assert.Equal(sound ? 8 : 7, Balances.GetStar());
+        Assert.Equal(sound, JsonNode.DeepEquals(player[member], loaded[member]));
+        Assert.False(LocalDataManager._LoadError);
+
+        Balances.AppendStarPoint(1);
+        _game.Wait(16);
+        string dev = Path.Combine(_game.DataFolder, "Dev");
+        var copies = Directory.Exists(dev) ? Directory.GetFiles(dev, Path.GetFileName(Main), SearchOption.AllDirectories) : [];
+        Assert.Equal(sound ? [] : [written], copies.Select(File.ReadAllText));
+        if (!sound)
+        {
+            Assert.All(
+                new[] { Main, Backup }.Select(file => LocalDataManager.Decrypt(File.ReadAllText(file))),
+                plain => Assert.DoesNotMatch("NaN|Infinity|1e400", plain));
+        }
     }
 
     [Fact]

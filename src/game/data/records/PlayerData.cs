@@ -58,6 +58,9 @@ public sealed class PlayerData : ILocalData
         }
     }
 
+    /// <summary>Learn points are a decimal text.</summary>
+    string? ILocalData.FindImpossible() => BigDecimal.CheckNumber(learnPoint).IsNumber ? null : "PlayerData.learnPoint";
+
     /// <summary>The seconds between last leaving the game and last coming back.</summary>
     public int GetLeaveGameTime() => Math.Min(lastFocusResumeTimestamp, lastFocusLoseTimestamp) <= NeverSetUpTo
         ? 0

@@ -9,6 +9,9 @@ public interface ILocalData
 {
     /// <summary>Fills a freshly constructed record for a new game.</summary>
     void OnReset();
+
+    /// <summary>The first field that holds a value that no play can make, as "Record.member"; null when all are sound.</summary>
+    string? FindImpossible() => null;
 }
 
 /// <summary>Reads and writes the save records. Each type has a main file and a backup, both named after it.</summary>
@@ -271,8 +274,19 @@ public static partial class LocalDataManager
         }
     }
 
+    /// <summary>The record, unless it does not read or holds a value that no play can make.</summary>
     private static T? Parse<T>(string json)
-        where T : class => Attempt(() => Json.TryRead<T>(json));
+        where T : class
+    {
+        var record = Attempt(() => Json.TryRead<T>(json));
+        if ((Json.FindNotFinite(record) ?? (record as ILocalData)?.FindImpossible()) is { } impossible)
+        {
+            Logger.Warning($"{impossible} holds a value that no play can make");
+            return null;
+        }
+
+        return record;
+    }
 
     /// <summary>A record's own hooks run inside its reading and writing, and may trip over bad contents.</summary>
     private static T? Attempt<T>(Func<T?> work)
