@@ -29,13 +29,14 @@ public class Stage : IDisposable
     {
         Options = options ?? new();
         Clock = Options.Clock;
+        DataFolder = Options.DataFolder ?? Directory.CreateTempSubdirectory("chalkdays-").FullName;
         _expectedErrors.UnionWith(Options.ExpectedErrors);
         BeginRun();
     }
 
     public StageOptions Options { get; }
 
-    public string DataFolder { get; } = Directory.CreateTempSubdirectory("chalkdays-").FullName;
+    public string DataFolder { get; }
 
     public SteppedClock Clock { get; private set; }
 

@@ -15,6 +15,9 @@ public sealed record StageOptions
 
     public TestHost Host { get; init; } = new();
 
+    /// <summary>A data folder of the test's own, such as a <see cref="SmallDisk"/>; a fresh temporary one when not set.</summary>
+    public string? DataFolder { get; init; }
+
     /// <summary>The shipped content when not set.</summary>
     public ContentStore? Content { get; init; }
 

@@ -248,6 +248,42 @@ public sealed class SaveTests : IDisposable
     }
 
     [Fact]
+    public void AFullDiskIsToldOnceAMinuteForAsLongAsItLastsAndSoIsSavingAgain()
+    {
+        using var disk = SmallDisk.TryMount(3072);
+        Assert.SkipWhen(disk is null, "No small disk can be made here.");
+        using var game = new Game(new() { DataFolder = disk.Folder, ExpectedErrors = ["No space left on device"] });
+        game.WithFullClassroom(188).EnterClassroom();
+        string full = "Msg_SaveFailed".ToLanguage();
+        string again = "Msg_SaveWorksAgain".ToLanguage();
+        var shown = new List<(string Toast, int Second)>();
+        string showing = "";
+        game.Stepped += () =>
+        {
+            string now = game.Toasts.LastOrDefault(toast => toast == full || toast == again) ?? "";
+            if (now.Length > 0 && now != showing)
+            {
+                shown.Add((now, (int)Time.Uptime));
+            }
+
+            showing = now;
+        };
+
+        disk.Fill();
+        Balances.AppendStarPoint(5, showMessage: false);
+        game.Wait(200);
+        disk.Free();
+        game.Wait(20);
+
+        var told = shown.SkipLast(1).ToList();
+        Assert.Equal((again, true), (shown[^1].Toast, shown[^1].Second > told[^1].Second));
+        Assert.All(told, toast => Assert.Equal(full, toast.Toast));
+        Assert.InRange(told.Count, 3, 4);
+        Assert.All(told.Zip(told.Skip(1)), pair => Assert.InRange(pair.Second.Second - pair.First.Second, 60, 80));
+        Assert.Equal(Balances.GetStar(), LocalDataManager.LoadBackups<PlayerData>()!.starPoint);
+    }
+
+    [Fact]
     public void PreferencesThatCannotBeWrittenAreToldAndKeptForTheNextTry()
     {
         bool full = true;

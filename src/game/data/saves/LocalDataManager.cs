@@ -191,10 +191,17 @@ public static partial class LocalDataManager
             return false;
         }
 
+        var state = Current.Value;
         if (!FileManager.WriteFile(path, text))
         {
+            state.Failing.Add(path);
             TellWriteFailed();
             return false;
+        }
+
+        if (state.Failing.Remove(path) && state.Failing.Count == 0)
+        {
+            TellWritesAgain();
         }
 
         return Stamp(path);
@@ -208,14 +215,27 @@ public static partial class LocalDataManager
     {
         const double QuietSeconds = 60;
         var state = Current.Value;
-        // Behind the logo the player would miss it.
-        bool seen = GameManager.IsGameStart && !LogoTransition.IsShowing;
-        if (seen && Time.Uptime >= state.NextWriteWarning && UIRoot.Instance is { } root)
+        if (IsSeen() && Time.Uptime >= state.NextWriteWarning && UIRoot.Instance is { } root)
         {
             state.NextWriteWarning = Time.Uptime + QuietSeconds;
+            state.ToldWriteFailed = true;
             Logger.Guard(() => root.ShowMessageCenter("Msg_SaveFailed"));
         }
     }
+
+    /// <summary>Tells a player who was told of failed saves that every file which failed has now gone in.</summary>
+    private static void TellWritesAgain()
+    {
+        var state = Current.Value;
+        if (state.ToldWriteFailed && IsSeen() && UIRoot.Instance is { } root)
+        {
+            state.ToldWriteFailed = false;
+            Logger.Guard(() => root.ShowMessageCenter("Msg_SaveWorksAgain"));
+        }
+    }
+
+    // Behind the logo the player would miss it.
+    private static bool IsSeen() => GameManager.IsGameStart && !LogoTransition.IsShowing;
 
     /// <summary>
     /// Dates the file that now holds the live record, also when it held these bytes already. Each stamp is later than
@@ -327,6 +347,12 @@ public static partial class LocalDataManager
         public Dictionary<Type, string> Passed { get; } = [];
 
         public string? CopyFolder { get; set; }
+
+        /// <summary>Save files whose last write failed.</summary>
+        public HashSet<string> Failing { get; } = [];
+
+        /// <summary>The player has been told of a failed write, and not yet that writing works again.</summary>
+        public bool ToldWriteFailed { get; set; }
 
         /// <summary>The uptime before which a failed write goes untold.</summary>
         public double NextWriteWarning { get; set; } = double.NegativeInfinity;
