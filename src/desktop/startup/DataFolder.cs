@@ -12,21 +12,21 @@ internal sealed class DataFolder : IDisposable
         string system = Run.SystemFolderOf(Root);
         try
         {
-            RefuseFile(system);
+            string[] others = [Path.Combine(Root, LocalDataManager.Folder), Path.Combine(Root, BugReporterManager.Folder)];
+            foreach (string folder in others.Prepend(system))
+            {
+                RefuseFile(folder);
+            }
+
             Directory.CreateDirectory(system);
             _lock = new FileStream(Path.Combine(system, "lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
 
             // The sub-folder may be writable while the place of the saves is not; a game that cannot reach its saves
             // would begin a new one over them.
             Probe(Root);
-            foreach (string name in new[] { LocalDataManager.Folder, BugReporterManager.Folder })
+            foreach (string folder in others.Where(Directory.Exists))
             {
-                string folder = Path.Combine(Root, name);
-                RefuseFile(folder);
-                if (Directory.Exists(folder))
-                {
-                    Probe(folder);
-                }
+                Probe(folder);
             }
 
             Log = new LogFile(system, new DesktopClock());
