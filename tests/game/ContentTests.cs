@@ -95,8 +95,54 @@ public sealed class ContentTests
     [InlineData("目前擁有(∞)", "(")]
     [InlineData("目前擁有（∞）：2/2，650~749 x15 Lv.10", "")]
     [InlineData("Tap a star to rate ~", "")]
+    [InlineData("1.學生學習效率x2", ".")]
+    [InlineData("資歷即將補滿...", ".")]
+    [InlineData("每 9.95 秒寫一本，Lv.10", "")]
     public void HalfWidthPunctuationIsFoundOnlyBesideChinese(string text, string marks) =>
         Assert.Equal(marks, ScriptRule.HalfWidthPunctuationIn(text));
+
+    [Theory]
+    [InlineData("體力不足 無法進入", "puts a space where Chinese writes a mark (\"足 無\")")]
+    [InlineData("{0} 技能將在 {1}秒 後自動施放", "puts a space where Chinese writes a mark (\"秒 後\")")]
+    [InlineData("做得好 ！", "puts a space where Chinese writes a mark (\"好 ！\")")]
+    [InlineData("3日簽到解鎖", "sets a number against Chinese without a space (\"3日\")")]
+    [InlineData("還需2人解鎖", "sets a number against Chinese without a space (\"需2\")")]
+    [InlineData("({0}/{1})", "writes a count in half-width brackets (\"({0}/{1})\")")]
+    [InlineData("每日贈禮(2/2)", "writes a count in half-width brackets (\"(2/2)\")")]
+    [InlineData("資歷即將補滿…", "writes a lone \"…\" where Chinese writes \"……\"")]
+    [InlineData("還要 30 分鐘，第 3 關（2/2）……", "")]
+    [InlineData("每 9.95 秒寫一本 x2，Lv.10，{…}後可用", "")]
+    [InlineData("請校長來巡視 {0}：</n>老師會<color=#d24a38>自動備課</color>", "")]
+    [InlineData("Almost ready… (2/2)", "writes a count in half-width brackets (\"(2/2)\")")]
+    [InlineData("Almost ready…", "")]
+    public void TypesettingFaultsAreFound(string text, string faults) =>
+        Assert.Equal(faults, string.Join(" | ", ScriptRule.TypesettingFaultsIn(text)));
+
+    [Fact]
+    public void TheCheckReadsWhatPlayersReadAndNotTheEnglishColumn()
+    {
+        const string texts = """
+            {"ohterLanguageText_UI_Msg": [
+              {"ID": "Msg_1", "TranditionalChinese": "體力不足 無法進入", "English": "每日贈禮(2/2)"}
+            ]}
+            """;
+        const string source = """
+            sealed class Shop
+            {
+                void Show() => count.Text = "({0}/{1})".Fill(left, most);
+            }
+            """;
+
+        Assert.Equal(
+            [
+                "gamedatas/OhterLanguageText_UI_Msg/rewards.json:2: \"體力不足 無法進入\" puts a space where Chinese writes a mark (\"足 無\")",
+                "src/game/Shop.cs:3: \"({0}/{1})\" writes a count in half-width brackets (\"({0}/{1})\")",
+            ],
+            [
+                .. ScriptRule.Faults(ScriptRule.InTable("gamedatas/OhterLanguageText_UI_Msg/rewards.json", texts)),
+                .. ScriptRule.Faults(ScriptRule.InCode("src/game/Shop.cs", source, _ => false)),
+            ]);
+    }
 
     [Fact]
     public void SimplifiedCharactersAreFoundInTablesAndTemplates()

@@ -12,10 +12,15 @@ public sealed class HelperTests : IDisposable
     public void Dispose() => _stage.Dispose();
 
     [Theory]
-    [InlineData(86400, "1天0時", "1440:00")]
-    [InlineData(86399, "23時59分", "1439:59")]
-    [InlineData(125, "2分5秒", "02:05")]
-    [InlineData(-5, "-5秒", "00:-5")]
+    [InlineData(86400, "1 天", "1440:00")]
+    [InlineData(90000, "1 天 1 小時", "1500:00")]
+    [InlineData(86399, "23 小時 59 分", "1439:59")]
+    [InlineData(28740, "7 小時 59 分", "479:00")]
+    [InlineData(3600, "1 小時", "60:00")]
+    [InlineData(540, "9 分鐘", "09:00")]
+    [InlineData(125, "2 分 5 秒", "02:05")]
+    [InlineData(59, "59 秒", "00:59")]
+    [InlineData(-5, "-5 秒", "00:-5")]
     public void DurationsShowTheirTwoLargestUnits(int seconds, string words, string clock) =>
         Assert.Equal((words, clock), (seconds.Second2String_Ch2(), seconds.ToMinSecond()));
 

@@ -38,7 +38,7 @@ public sealed class AwardPlaneTests : IDisposable
             _game.Wait(4);
             _game.Click(_planes._Plane);
             var pop = _game.WaitFor<Pop_PlaneBonus>();
-            Assert.EndsWith(left.ToText(), pop._RemainClaimTimes.Text);
+            Assert.Equal($"今天還能領 {left} 次", pop._RemainClaimTimes.Text);
             _game.Click(left % 2 == 0 ? pop._DoubleBonus : pop._SingleBonus);
         }
 

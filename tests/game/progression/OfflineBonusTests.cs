@@ -16,7 +16,7 @@ public sealed class OfflineBonusTests : IDisposable
     {
         string expected = BigDecimal.Add(Player.LearnPoint, Player.GetOffLineBonusValue((125 * scale) + 1));
         StayAway(125 * 60);
-        Assert.Equal("2時5分", _game.WaitFor<Pop_OffLineBonus>()._textOffline.Text);
+        Assert.Equal("2 小時 5 分", _game.WaitFor<Pop_OffLineBonus>()._textOffline.Text);
         _game.Click($"Pop_OffLineBonus/{button}");
 
         StayAway(61);
@@ -49,7 +49,7 @@ public sealed class OfflineBonusTests : IDisposable
         _game.Click("Window_ChooseLevel/Classroom");
 
         int limit = LocalConfigsCtrl.Instance._GameConfig.LimitOutlineBonus;
-        Assert.Equal($"{limit / 60}時{limit % 60}分", _game.WaitFor<Pop_OffLineBonus>()._textOffline.Text);
+        Assert.Equal((limit * 60).Second2String_Ch2(), _game.WaitFor<Pop_OffLineBonus>()._textOffline.Text);
     }
 
     [Theory]
@@ -95,7 +95,7 @@ public sealed class OfflineBonusTests : IDisposable
         Assert.Equal(
             ids.Select(id => id.ToLanguage()),
             new[] { pop._title, pop._intro, pop._incomeCaption }.Select(text => text.GetTextComponent().Text));
-        Assert.Equal("0時2分", pop._textOffline.Text);
+        Assert.Equal("2 分鐘", pop._textOffline.Text);
     }
 
     private void StayAway(int seconds)

@@ -1,14 +1,15 @@
 using System.Text;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 
 namespace ChalkDays.Harness;
 
 /// <summary>
-/// Players read Traditional characters only: in the tables, in the templates and in the texts that the game's code writes
-/// out. A literal of the code counts as a player's text unless it is an argument of the log, of an exception or of
+/// Players read Traditional characters only, set as Taiwan sets Chinese text: in the tables, in the templates and in the
+/// texts that the game's code writes out. A literal of the code counts as a player's text unless it is an argument of the log, of an exception or of
 /// analytics, or a text ID, or one of the few below that stay as they are for another reason.
 /// </summary>
-public sealed class ScriptRule : IContentRule
+public sealed partial class ScriptRule : IContentRule
 {
     private static readonly string[] SourceFolders = ["src/game", "src/plugins", "src/desktop"];
 
@@ -153,7 +154,7 @@ public sealed class ScriptRule : IContentRule
     public static string SimplifiedIn(string text) =>
         string.Concat(text.EnumerateRunes().Where(Simplified.Value.Contains).Distinct().Select(rune => rune.ToString()));
 
-    /// <summary>Every value of a table but its IDs, and the analytics' own column.</summary>
+    /// <summary>Every value of a table but its IDs, the English column and the analytics' own column.</summary>
     public static IEnumerable<(string Where, string Text)> InTable(string file, string json)
     {
         bool analytics = file.StartsWith("gamedatas/LanguagesGA/", StringComparison.Ordinal);
@@ -167,7 +168,7 @@ public sealed class ScriptRule : IContentRule
             {
                 member = reader.GetString()!;
             }
-            else if (reader.TokenType == JsonTokenType.String && member != "ID" && !(analytics && member == "Chinese"))
+            else if (reader.TokenType == JsonTokenType.String && member is not ("ID" or "English") && !(analytics && member == "Chinese"))
             {
                 int line = bytes.AsSpan(0, (int)reader.TokenStartIndex).Count((byte)'\n') + 1;
                 found.Add(($"{file}:{line}", reader.GetString()!));
@@ -196,7 +197,9 @@ public sealed class ScriptRule : IContentRule
         || call.EndsWith(".GA_Struct", StringComparison.Ordinal)
         || Unshown.Any(receiver => call.StartsWith(receiver + ".", StringComparison.Ordinal));
 
-    /// <summary>The texts that hold a Simplified character or half-width punctuation in Chinese, each with its place.</summary>
+    /// <summary>
+    /// The texts that hold a Simplified character, or marks or spaces that Chinese text does not use, each with its place.
+    /// </summary>
     public static IEnumerable<string> Faults(IEnumerable<(string Where, string Text)> texts) =>
         Problems(texts).Select(problem => $"{problem.Where}: {problem.Fault}");
 
@@ -213,19 +216,52 @@ public sealed class ScriptRule : IContentRule
             {
                 yield return (where, $"\"{text}\" writes half-width punctuation in Chinese text ({marks})");
             }
+
+            foreach (string fault in TypesettingFaultsIn(text))
+            {
+                yield return (where, $"\"{text}\" {fault}");
+            }
+        }
+    }
+
+    /// <summary>
+    /// What <paramref name="text"/> sets wrongly between Chinese characters: a space standing for a mark, a number without
+    /// the spaces that set it off, and a count in half-width brackets, which stands beside Chinese even when the text
+    /// holds none itself; and a lone "…", where Chinese writes "……".
+    /// </summary>
+    public static IEnumerable<string> TypesettingFaultsIn(string text)
+    {
+        if (SpaceForMark().Match(text) is { Success: true } space)
+        {
+            yield return $"puts a space where Chinese writes a mark (\"{space.Value}\")";
+        }
+
+        if (NumberAgainstChinese().Match(text) is { Success: true } number)
+        {
+            yield return $"sets a number against Chinese without a space (\"{number.Value}\")";
+        }
+
+        if (CountInHalfWidthBrackets().Match(text) is { Success: true } count)
+        {
+            yield return $"writes a count in half-width brackets (\"{count.Value}\")";
+        }
+
+        if (LoneEllipsis().IsMatch(text) && text.Any(IsChinese))
+        {
+            yield return "writes a lone \"…\" where Chinese writes \"……\"";
         }
     }
 
     /// <summary>
     /// The half-width marks of <paramref name="text"/> that touch a Chinese character, or empty: Chinese text writes
-    /// ，：；！？～（） full-width, while numbers, ratios and Latin words keep theirs.
+    /// ，。：；！？～（） and …… full-width, while numbers, ratios and Latin words keep theirs.
     /// </summary>
     public static string HalfWidthPunctuationIn(string text)
     {
         var marks = new List<char>();
         for (int i = 0; i < text.Length; i++)
         {
-            if (text[i] is ',' or ':' or ';' or '!' or '?' or '~' or '(' or ')' && !marks.Contains(text[i])
+            if (text[i] is ',' or '.' or ':' or ';' or '!' or '?' or '~' or '(' or ')' && !marks.Contains(text[i])
                 && (IsChinese(Neighbour(text, i, -1)) || IsChinese(Neighbour(text, i, 1))))
             {
                 marks.Add(text[i]);
@@ -248,6 +284,25 @@ public sealed class ScriptRule : IContentRule
 
         return ' ';
     }
+
+    private const string Han = @"\p{IsCJKUnifiedIdeographs}\p{IsCJKUnifiedIdeographsExtensionA}";
+
+    private const string FullWidthMarks = "，。、：；！？～（）「」『』…";
+
+    /// <summary>Chinese or a full-width mark, a space or more, and Chinese or a full-width mark again.</summary>
+    [GeneratedRegex($"[{Han}{FullWidthMarks}] +[{Han}{FullWidthMarks}]")]
+    private static partial Regex SpaceForMark();
+
+    [GeneratedRegex($"[{Han}][0-9]|[0-9][{Han}]")]
+    private static partial Regex NumberAgainstChinese();
+
+    /// <summary>"(2/2)", "({0}/{1})": a count in the code's or the tables' own words is always beside Chinese.</summary>
+    [GeneratedRegex(@"\((?:[0-9]+|\{[^{}]*\})/(?:[0-9]+|\{[^{}]*\})\)")]
+    private static partial Regex CountInHalfWidthBrackets();
+
+    /// <summary>A "…" alone; the code's "{…}" stands for a hole.</summary>
+    [GeneratedRegex("(?<![…{])…(?![…}])")]
+    private static partial Regex LoneEllipsis();
 
     private static bool IsChinese(char c) => c is >= '\u4e00' and <= '\u9fff' or >= '\u3400' and <= '\u4dbf';
 

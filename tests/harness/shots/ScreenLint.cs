@@ -46,6 +46,11 @@ public static partial class ScreenLint
             yield return $"{where} shows half-width punctuation in Chinese text: {marks}";
         }
 
+        foreach (string fault in forPlayers ? ScriptRule.TypesettingFaultsIn(CountDown().Replace(label.Text, "")) : [])
+        {
+            yield return $"{where} {fault}";
+        }
+
         if (ContentStore.Current.Font.Lacks(label.Text) is { Length: > 0 } missing)
         {
             yield return $"{where} has characters that the font lacks: {missing}";
@@ -76,4 +81,8 @@ public static partial class ScreenLint
 
     [GeneratedRegex(@"^[A-Z][A-Za-z]*_\w+$|\{\d\}|</n>")]
     private static partial Regex Unresolved();
+
+    /// <summary>The count-down of hearts and tickets, "04:59後+1", keeps its own short shape.</summary>
+    [GeneratedRegex(@"[0-9]+:[0-9]{2}後\+1")]
+    private static partial Regex CountDown();
 }

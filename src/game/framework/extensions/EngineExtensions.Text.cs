@@ -30,11 +30,16 @@ public static partial class EngineExtensions
     /// <inheritdoc cref="ExtendMethod.Second2String_Ch2"/>
     public static string _ToDayHourMin(this long seconds) => seconds switch
     {
-        >= TimeSpan.SecondsPerDay => $"{seconds / TimeSpan.SecondsPerDay}天{seconds / TimeSpan.SecondsPerHour % 24}時",
-        >= TimeSpan.SecondsPerHour => $"{seconds / TimeSpan.SecondsPerHour}時{seconds / 60 % 60}分",
-        >= TimeSpan.SecondsPerMinute => $"{seconds / 60}分{seconds % 60}秒",
-        _ => seconds.ToText() + "秒",
+        >= TimeSpan.SecondsPerDay => Units(seconds / TimeSpan.SecondsPerDay, "天", seconds / TimeSpan.SecondsPerHour % 24, "小時"),
+        >= TimeSpan.SecondsPerHour => Units(seconds / TimeSpan.SecondsPerHour, "小時", seconds / 60 % 60, "分"),
+        >= TimeSpan.SecondsPerMinute when seconds % 60 == 0 => $"{(seconds / 60).ToText()} 分鐘",
+        >= TimeSpan.SecondsPerMinute => Units(seconds / 60, "分", seconds % 60, "秒"),
+        _ => seconds.ToText() + " 秒",
     };
+
+    /// <summary>"2 小時 5 分", or "2 小時" when the smaller unit is zero.</summary>
+    private static string Units(long large, string largeUnit, long small, string smallUnit) =>
+        small == 0 ? $"{large.ToText()} {largeUnit}" : $"{large.ToText()} {largeUnit} {small.ToText()} {smallUnit}";
 
     public static string _ToDayHourMin(this int seconds) => ((long)seconds)._ToDayHourMin();
 

@@ -12,7 +12,10 @@ public static partial class ExtendMethod
 
     public static string ToLanguageEnglish(this string? id) => LanguageManager.Instance.GetText(id, MultiLanguageType.English);
 
-    /// <summary>A duration in its two largest units: "1天0時", "2分5秒", "59秒".</summary>
+    /// <summary>
+    /// A duration in its two largest units, as the game writes every duration in words: "1 天", "7 小時 59 分", "2 分 5 秒",
+    /// "9 分鐘", "59 秒". A smaller unit of zero is left out.
+    /// </summary>
     public static string Second2String_Ch2(this int seconds) => ((long)seconds)._ToDayHourMin();
 
     /// <summary>"01:05". The minutes go on past 59.</summary>

@@ -38,7 +38,7 @@ public abstract class TestPopBase(float bonusMultBase) : PopWindowBase
         int[] bands = _Creator.simulate._scoreDistribute;
         foreach (var (row, students) in _scoreTotal.Children.Zip(bands))
         {
-            row.GetInChildren<Label>(includeInactive: true)?.Text = "{0}人".Fill(students);
+            row.GetInChildren<Label>(includeInactive: true)?.Text = "{0} 人".Fill(students);
             row.Get<Image>()?.Fill = (float)students / bands.Max();
         }
 

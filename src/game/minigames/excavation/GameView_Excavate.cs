@@ -103,7 +103,7 @@ public sealed class GameView_Excavate : GameViewBase
 
     private IEnumerator PayAndLeave()
     {
-        UIRoot.Instance.ShowMessageCenter("遊戲結束");
+        UIRoot.Instance.ShowMessageCenter("這一輪挖寶結束了！");
 
         // The last hit's block breaks after this has begun, and what it frees still counts.
         yield return Wait.Seconds(0.5);

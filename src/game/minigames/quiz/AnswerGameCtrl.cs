@@ -98,7 +98,7 @@ public sealed class AnswerGameCtrl : BaseCtrl<AnswerGameCtrl>
     {
         AnswerBonusType.StarPoint => $"+{bonusValue}",
         AnswerBonusType.LearnPoint => $"+{BigDecimal.ToScientific(bonusValue)}",
-        AnswerBonusType.ClassCommittee => $"+{bonusValue}秒",
+        AnswerBonusType.ClassCommittee => "+" + bonusValue.ToInt().Second2String_Ch2(),
         _ => "",
     };
 

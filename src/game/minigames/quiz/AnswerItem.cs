@@ -75,7 +75,7 @@ public sealed class AnswerItem : GameBase
         _UnlockGroup.Active = !isLocked;
         if (isLocked)
         {
-            _LockText.Text = $"還需{Quiz.StudentsMissing}人解鎖";
+            _LockText.Text = $"還需 {Quiz.StudentsMissing} 人解鎖";
         }
     }
 

@@ -27,7 +27,7 @@ public sealed partial class GameView_Riddle
         HideMark();
         if (!RiddleCtrl.Instance.CanPayForExpose())
         {
-            Pop_AwardByAds_HP.OpenForLack("體力不足 無法提交", "提交線索");
+            Pop_AwardByAds_HP.OpenForLack("體力不足，無法提交", "提交線索");
         }
         else if (currentTriggerTarget is { } area && clickMarker.Overlaps(area))
         {

@@ -95,9 +95,9 @@ public sealed partial class GameView_Riddle : GameViewBase
         canExpose = true;
     }
 
-    /// <summary>The line on the blackboard for a step, numbered from 1.</summary>
+    /// <summary>The line on the blackboard for a step, numbered from 1 as "1、".</summary>
     public static string Story(RiddleGameData level, int step) =>
-        "{0}.{1}".Fill(step + 1, level.GetTextSafe(step).PlotID.ToText().ToLanguage());
+        "{0}、{1}".Fill(step + 1, level.GetTextSafe(step).PlotID.ToText().ToLanguage());
 
     public void UpdateTriggerTargetCol(RiddleTrigger area)
     {

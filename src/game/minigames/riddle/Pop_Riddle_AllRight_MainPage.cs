@@ -37,7 +37,7 @@ public sealed class Pop_Riddle_AllRight_MainPage : GameBase
     {
         nextLevel.onClick.Add(ClickNextLv);
         educate.onClick.Add(ClickEducate);
-        _Progress._SetText = (current, gift) => "再過{0}關可領取".Fill((int)(gift - current));
+        _Progress._SetText = (current, gift) => "再過 {0} 關可領取".Fill((int)(gift - current));
     }
 
     private void Leave(bool isNextLevel, Action go)

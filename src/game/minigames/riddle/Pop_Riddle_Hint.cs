@@ -77,7 +77,7 @@ public sealed class Pop_Riddle_Hint : PopWindowBase
         else
         {
             Close();
-            Pop_AwardByAds_HP.OpenForLack("體力不足 無法看提示", "解密提示");
+            Pop_AwardByAds_HP.OpenForLack("體力不足，無法看提示", "解密提示");
         }
     }
 

@@ -40,7 +40,7 @@ public sealed partial class RiddleCtrl : BaseCtrl<RiddleCtrl>
             || _PlayRiddleStates.Get(levelID).PlayCount > 0;
         if (!allowed)
         {
-            Pop_AwardByAds_HP.OpenForLack("體力不足 無法進入", "进入解密");
+            Pop_AwardByAds_HP.OpenForLack("體力不足，無法進入", "进入解密");
         }
 
         return allowed;

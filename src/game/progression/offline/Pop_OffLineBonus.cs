@@ -57,8 +57,7 @@ public sealed class Pop_OffLineBonus : PopWindowBase
             text.UpdateLanguage();
         }
 
-        // Hours and minutes in the words of every other count-down.
-        _textOffline.Text = "{0}時{1}分".Fill(_offLineMinu / 60, _offLineMinu % 60);
+        _textOffline.Text = (_offLineMinu * 60).Second2String_Ch2();
         _textBonus.Text = "x{0}".Fill(BigDecimal.ToScientific(_basicBonus));
     }
 

@@ -28,7 +28,7 @@ public sealed class Pop_PlaneBonus : PopWindowBase
         base.Open();
         _WillGetBonus = PlayerDataCtrl.Instance.GetOffLineBonusValue(Minutes);
         _BonusText.Text = "x" + BigDecimal.ToScientific(_WillGetBonus);
-        _RemainClaimTimes.Text = "今日剩餘領取次數：{0}".Fill(Math.Max(1, AwardPlane.LimitTime - AwardPlane.DailyPlane.UsedTimes));
+        _RemainClaimTimes.Text = "今天還能領 {0} 次".Fill(Math.Max(1, AwardPlane.LimitTime - AwardPlane.DailyPlane.UsedTimes));
     }
 
     private void OnClickRwd() => AdPlayManager.Instance.PlayReward(Pay, new("GA.1001.EventValue.1022"));

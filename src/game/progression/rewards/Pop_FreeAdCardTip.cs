@@ -12,6 +12,9 @@ public sealed class Pop_FreeAdCardTip : PopWindowBase
     /// <summary>Gets the answer, once.</summary>
     public Action<int>? OnActionCall { get; set; }
 
+    /// <summary>"目前持有 2 張", as the store and this pop-up count the cards.</summary>
+    public static string Owned(string count) => "目前持有 {0} 張".Fill(count);
+
     public static Pop_FreeAdCardTip OpenPop() =>
         PopWindowManager2.Instance.OpenWindow<Pop_FreeAdCardTip>(PopWindowName.Pop_FreeAdCardTip);
 
@@ -37,7 +40,7 @@ public sealed class Pop_FreeAdCardTip : PopWindowBase
     protected override void OnEnable()
     {
         base.OnEnable();
-        m_NumText.Text = "目前持有（免廣告券）x{0}".Fill(PlayerDataCtrl.Instance.FreeAdCard);
+        m_NumText.Text = Owned(PlayerDataCtrl.Instance.FreeAdCard.ToText());
     }
 
     private void Answer(int answer)

@@ -26,7 +26,7 @@ public sealed class ConvOffLineItem : Component
         int left = item.Today().Left;
         timeText.Text = item.TitleName;
         DiamondTrade.ShowPrice(priceText, diamondObj, IsFree ? 0 : item.Consume);
-        dayGetTimeText.Text = "今日剩餘次數（{0}）".Fill(left);
+        dayGetTimeText.Text = "今天還能兌換 {0} 次".Fill(left);
         notGetObj.Active = left <= 0;
     }
 
@@ -54,7 +54,7 @@ public sealed class ConvOffLineItem : Component
         string bonus = player.GetOffLineBonusValue(minutes);
         player.GetOfflineBonus2(bonus, "1");
         LocalDataCtrl.Instance.SaveClaim();
-        UIRoot.Instance.ShowMessageCenter("兌換成功，離線收益x" + bonus);
+        UIRoot.Instance.ShowMessageCenter("兌換成功！獲得 {0} 學習點".Fill(BigDecimal.ToScientific(bonus)));
     }
 
     private void Refresh()

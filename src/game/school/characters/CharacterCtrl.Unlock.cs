@@ -42,7 +42,7 @@ public sealed partial class CharacterCtrl
     }
 
     public void UnlockCharacterMessage(string id) =>
-        UIRoot.Instance.ShowMessageCenter("獲得新角色 {0}".Fill(FindConfig(id)?.NameID.ToLanguage()));
+        UIRoot.Instance.ShowMessageCenter("獲得新資優生：{0}".Fill(FindConfig(id)?.NameID.ToLanguage()));
 
     /// <summary>Unlocks every student who has been earned and is still locked, as after a change of the table.</summary>
     public void CharacterSupply()

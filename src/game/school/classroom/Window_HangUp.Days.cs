@@ -46,5 +46,5 @@ public sealed partial class Window_HangUp
         }
     }
 
-    private void UpdateDay() => learnDay.Text = "{0}天".Fill(Player.dayRemaining);
+    private void UpdateDay() => learnDay.Text = "{0} 天".Fill(Player.dayRemaining);
 }

@@ -23,7 +23,7 @@ public sealed class ClasscommitteeButton : Component
         {
             partrolRemain.Text = Player._ClassCommitteeEternalActive ? "∞"
                 : seconds < DaysFromSeconds ? seconds.ToMinSecond()
-                : Math.Max(1, seconds / TimeSpan.SecondsPerDay).ToText() + "天";
+                : Math.Max(1, seconds / TimeSpan.SecondsPerDay).ToText() + " 天";
         }
     }
 

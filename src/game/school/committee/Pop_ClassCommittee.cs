@@ -7,7 +7,12 @@ public abstract class CommitteeOfferPop : PopWindowBase
 {
     private const int LongPatrolCharacter = 1005;
 
-    protected static float PatrolTime => LocalConfigsCtrl.Instance._GameConfig.ClassCommitteePatrolTime;
+    private static float PatrolTime => LocalConfigsCtrl.Instance._GameConfig.ClassCommitteePatrolTime;
+
+    /// <summary>What an offer adds, with 童軍小山's talent, in words.</summary>
+    protected static string OfferedTime => ((int)OfferedSeconds).Second2String_Ch2();
+
+    private static float OfferedSeconds => PatrolTime + CharacterCtrl.Instance.BonusOf(LongPatrolCharacter);
 
     protected static PlayerData Player => LocalDataCtrl.Instance._PlayerData;
 
@@ -15,7 +20,7 @@ public abstract class CommitteeOfferPop : PopWindowBase
 
     private static void AddTime()
     {
-        Player.AddCmTime(PatrolTime + CharacterCtrl.Instance.BonusOf(LongPatrolCharacter));
+        Player.AddCmTime(OfferedSeconds);
         EventCentre.Broadcast(GameEventType.OnAddCmTimeFromPop_NoArgs);
     }
 }
@@ -42,7 +47,7 @@ public sealed class Pop_ClassCommittee : CommitteeOfferPop
         int style = ClassCommittee.IsClassCommitteePatroling ? 1 : 0;
         btnStyle.Display(style);
         textStyle.Display(style);
-        textIntroduce.Text = "1.學生學習效率x2\n2.學生不會睡覺\n3.持續時間{0}秒".Fill(PatrolTime);
-        textProlong.Text = "班長目前巡邏中，是否延長班長巡邏時間（延長{0}秒）".Fill(PatrolTime);
+        textIntroduce.Text = "Pop_ClassCommittee_FirstOpen_Content_Format1".ToLanguage().Fill(OfferedTime);
+        textProlong.Text = "Pop_ClassCommittee_Continue_Content_Format1".ToLanguage().Fill(OfferedTime);
     }
 }

@@ -39,8 +39,8 @@ public sealed class Pop_ClassCommitteeGP : CommitteeOfferPop
         _RewardDiff.Display(_RewardState);
         _EternalActiveToggle.Toggle(Player._ClassCommitteeEternalActive);
         Player._ClassCommitteeEternalActive = Player.ClassCommitteeEternalActive;
-        _FirstOpenDecs.Text = "Pop_ClassCommittee_FirstOpen_Content_Format1".ToLanguage().Fill(PatrolTime);
-        _ContinueDecs.Text = "Pop_ClassCommittee_Continue_Content_Format1".ToLanguage().Fill(PatrolTime);
+        _FirstOpenDecs.Text = "Pop_ClassCommittee_FirstOpen_Content_Format1".ToLanguage().Fill(OfferedTime);
+        _ContinueDecs.Text = "Pop_ClassCommittee_Continue_Content_Format1".ToLanguage().Fill(OfferedTime);
         _NoAdsDecs.Text = "Pop_ClassCommittee_Eternal_Toggle_Content".ToLanguage();
     }
 

@@ -94,11 +94,14 @@ public class ClassroomAbilityRender : Component, IClassroomAbilityRender
 
 public sealed class ClassroomAbilityRender_Cudgel : ClassroomAbilityRender
 {
-    protected override string LockText => "3日簽到解鎖";
+    /// <summary>In the words of its owner's card, who comes after days of signing in.</summary>
+    protected override string LockText =>
+        "UI_PopCharacter_ItemRender_UnlockCondition_Sign_Format1".ToLanguage().Fill(Owner?.UnlockValue.ToInt(0));
+
+    private static CharacterConfig? Owner => CharacterCtrl.Instance.FindConfig(ClassroomAbility_Cudgel.OwnerCharacter.ToText());
 
     public override void ClickLockedItem()
     {
-        var owner = CharacterCtrl.Instance.FindConfig(ClassroomAbility_Cudgel.OwnerCharacter.ToText());
-        UIRoot.Instance.ShowMessageCenter("解鎖角色 {0} 後可開啟".Fill(owner?.NameID.ToLanguage()));
+        UIRoot.Instance.ShowMessageCenter("招收{0}後就能使用".Fill(Owner?.NameID.ToLanguage()));
     }
 }

@@ -29,7 +29,7 @@ public sealed class Pop_LvUpBonus : PopWindowBase
         int level = ClassroomAbilityCtrl.Instance.GetItemState(item._ItemID).lv.ToInt();
         _Img_Icon.Sprite = item._Render.GetIcon();
         _Img_Icon.SetNativeSize();
-        _Txt_Intro.Text = "獲得免費連升{0}級的機會！".Fill(plus);
+        _Txt_Intro.Text = "獲得免費連升 {0} 級的機會！".Fill(plus);
         _Txt_FromLV.Text = "Lv.{0}".Fill(level);
         _Txt_ToLv.Text = "Lv.{0}".Fill(level + plus);
     }

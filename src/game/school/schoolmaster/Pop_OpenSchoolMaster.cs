@@ -14,7 +14,7 @@ public sealed class Pop_OpenSchoolMaster : PopWindowBase
 
     /// <summary>A text with the offered work time in its place.</summary>
     public static string WithDuration(string textID) =>
-        textID.ToLanguage().Fill("{0}秒".Fill(Master.GetRewardAddMasterDuration()));
+        textID.ToLanguage().Fill(Master.GetRewardAddMasterDuration().Second2String_Ch2());
 
     public override void Init(PopWindowName name)
     {

@@ -33,6 +33,6 @@ public sealed class SchoolMasterButton : GameBase
         _ShownIsOn.Active = seconds > 0;
         _CountDown.Text = State._IsEternalSchoolMaster ? "∞"
             : seconds < ShownInDaysFrom ? seconds.ToMinSecond()
-            : Math.Max(TimeSpan.FromSeconds(seconds).Days, 1).ToText() + "天";
+            : Math.Max(TimeSpan.FromSeconds(seconds).Days, 1).ToText() + " 天";
     }
 }

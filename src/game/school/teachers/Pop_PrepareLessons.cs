@@ -21,7 +21,7 @@ public sealed class Pop_PrepareLessons : PopWindowBase
         var teachers = TeacherCharacterCtrl.Instance;
         _Config = config;
         _Topic.Text = config.Name + "老師";
-        _Topic_Level.Text = "{0}級".Fill(data.Lv);
+        _Topic_Level.Text = "Lv.{0}".Fill(data.Lv);
         _Info.Text = "UI_PopPrepareLesson_Content_Format3".ToLanguage().Fill(
             config.Name, teachers.GetPrepareTimeNeedTotal(config.ID).Second2String_Ch2(), teachers.GetCurrentPrepareBonusCount(
                 config.ID));

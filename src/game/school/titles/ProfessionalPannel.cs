@@ -24,7 +24,7 @@ public sealed class ProfessionalPannel : DataPannel<ProfessionalPannel>
         int total = TeacherCharacterCtrl.Instance.GetTotalLv();
         _Name.Text = title.PName;
         _CurrentTeachersLv.Text = titles._PlvMaxFlag ? AtTheTop : "{0}/{1}".Fill(total, title.PUnlockNextCondition);
-        _NextTeachersLv.Text = titles._PlvMaxFlag ? AtTheTop : "還差{0}級".Fill(title.PUnlockNextCondition.ToInt() - total);
+        _NextTeachersLv.Text = titles._PlvMaxFlag ? AtTheTop : "還差 {0} 級".Fill(title.PUnlockNextCondition.ToInt() - total);
         _ProfIcons.Display(titles._PLv);
     }
 }

@@ -55,7 +55,7 @@ public sealed class BarTests : IDisposable
         left = 4;
         EventCentre.Broadcast(GameEventType.PerSecond_NoArgs);
         _stage.Wait(0.55);
-        Assert.Equal("6秒", bar._BarText.Text);
+        Assert.Equal("6 秒", bar._BarText.Text);
 
         left = 0;
         EventCentre.Broadcast(GameEventType.PerSecond_NoArgs);

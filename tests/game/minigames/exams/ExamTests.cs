@@ -60,7 +60,7 @@ public sealed class ExamTests : IDisposable
     public void TheMonthTestPaysOnceForEachOpeningHoweverItCloses()
     {
         var test = _game.OpenPopUp<Pop_MonthTest>();
-        Assert.Contains("20人", _game.Texts(test._scoreTotal));
+        Assert.Contains("20 人", _game.Texts(test._scoreTotal));
         _game.Click(test.getBonusAD);
         Assert.Equal(5 * Basic, Earned);
 
@@ -129,7 +129,7 @@ public sealed class ExamTests : IDisposable
         _game.Click(test.getBonus);
 
         _game.Wait(Config.SecondPerDay + 0.1);
-        Assert.Equal($"{Config.MatriculateCycle - 1}天", window.learnDay.Text);
+        Assert.Equal($"{Config.MatriculateCycle - 1} 天", window.learnDay.Text);
     }
 
     [Fact]

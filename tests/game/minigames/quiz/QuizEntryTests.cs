@@ -22,7 +22,7 @@ public sealed class QuizEntryTests : IDisposable
         _game.WithQuizUnlocked();
         Config.AnswerNeedStudent = PlayerDataCtrl.Instance._PlayerData.studentTotal.Count + 2;
         EventCentre.Broadcast(GameEventType.OnGetStudent_NoArgs);
-        Assert.Contains("還需2人解鎖", _game.Texts());
+        Assert.Contains("還需 2 人解鎖", _game.Texts());
 
         _game.Click(_game.ClickQuizButton().WaitFor<Pop_AnswerUnlock>()._Button);
 

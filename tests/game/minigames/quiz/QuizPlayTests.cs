@@ -34,7 +34,7 @@ public sealed class QuizPlayTests : IDisposable
 
         int wonStars = times * (StarsUpTo(10) + 7);
         int wonPoints = times * player.studentTotal.Count * 10;
-        Assert.Equal($"[StarPoint] +{wonStars}[LearnPoint] +{wonPoints}[ClassCommittee] +{times * 30}秒", _game.Toast);
+        Assert.Equal($"[StarPoint] +{wonStars}[LearnPoint] +{wonPoints}[ClassCommittee] +{(times * 30).Second2String_Ch2()}", _game.Toast);
         Assert.NotNull(_game.Showing<AnswerItem>());
         Assert.Null(Quiz.View);
         _game.KillAndRestart();

@@ -58,7 +58,7 @@ public sealed class RiddleTests : IDisposable
         Player.ChangeHp(price - 1);
         _game.Click("Cards/1002");
         var offer = _game.WaitFor<Pop_AwardByAds_HP>();
-        Assert.Equal(("體力不足 無法進入", "进入解密"), (_game.Toast, offer._ShopOpenInfo.openFrom));
+        Assert.Equal(("體力不足，無法進入", "进入解密"), (_game.Toast, offer._ShopOpenInfo.openFrom));
 
         _game.Click(offer._Btn_Bonus_Ad);
         _game.Step(2);
@@ -165,7 +165,7 @@ public sealed class RiddleTests : IDisposable
 
         var view = _game.KillAndRestart().EnterRiddle(1002);
 
-        Assert.StartsWith("2.", view.plotLabel._text!.Text, StringComparison.Ordinal);
+        Assert.StartsWith("2、", view.plotLabel._text!.Text, StringComparison.Ordinal);
         Assert.Contains(Riddles.Playing.GetTextSafe(1).HintTextID.ToText().ToLanguage(), _game.Texts(OpenHints().Node));
         Assert.Equal(Config.Bonus_Shop_Ad - 1, Player.HeartPoint);
     }
@@ -189,7 +189,7 @@ public sealed class RiddleTests : IDisposable
         _game.EnterRiddle(1002);
         _game.SolveRiddle();
         Assert.True(page._Interactive);
-        Assert.Contains("再過2關可領取", _game.Texts(page.Node));
+        Assert.Contains("再過 2 關可領取", _game.Texts(page.Node));
         Assert.Equal((2, 2), (Riddles.Playing._RiddleLevelState.ClearCount, Player._PlayerData.studentTotal.Count));
     }
 

@@ -140,7 +140,7 @@ public sealed class ClassroomScreenTests : ClassroomTest
         Game.WaitUntil(() => Player.dayRemaining == 30);
         Assert.False(Window.scoreList.Node.Active);
         Game.WaitUntil(() => Player.dayRemaining == 29);
-        Assert.Equal("29天", Window.learnDay.Text);
+        Assert.Equal("29 天", Window.learnDay.Text);
         Game.Click(Window.scoreList);
         var monthTest = Game.WaitFor<Pop_MonthTest>();
 

@@ -52,8 +52,8 @@ public sealed class CommitteeTests : ClassroomTest
 
     [Theory]
     [InlineData(125, "02:05")]
-    [InlineData(7200, "1天")]
-    [InlineData(172800, "2天")]
+    [InlineData(7200, "1 天")]
+    [InlineData(172800, "2 天")]
     public void APlainCountDownShowsAsTimeAndEndsThePatrol(float seconds, string text)
     {
         var button = Game.EnterClassroom().Showing<ClasscommitteeButton>()!;
@@ -67,5 +67,23 @@ public sealed class CommitteeTests : ClassroomTest
         Assert.True(ClassCommittee.IsClassCommitteePatroling);
         Game.Wait(1);
         Assert.All(States, state => Assert.Equal(StateID.Classmate_Normal, state));
+    }
+
+    /// <summary>The offer says in words the time that it adds, with 童軍小山's talent (+30 s at level 1) in it.</summary>
+    [Theory]
+    [InlineData(0, false, "請班長巡邏 3 分鐘：")]
+    [InlineData(1, false, "請班長巡邏 3 分 30 秒：")]
+    [InlineData(1, true, "要再延長 3 分 30 秒嗎？")]
+    public void TheOfferNamesTheTimeThatItAdds(int scoutLevel, bool patrolling, string words)
+    {
+        Game.EnterClassroom().WithCharacter("1005", scoutLevel);
+        (Player.isClassCommitteeEternal, Player.ClassCommitteePatrolTimeRemain) = (false, patrolling ? 100 : 0);
+        var pop = Game.OpenPopUp<Pop_ClassCommittee>();
+        float before = Player.ClassCommitteePatrolTimeRemain;
+
+        Assert.Contains(words, (patrolling ? pop.textProlong : pop.textIntroduce).Text.Replace("</n>", "").Replace("\n", ""));
+        Game.Click(pop.mainBtn);
+        Game.Wait(1);
+        Assert.Equal(Config.ClassCommitteePatrolTime + (scoutLevel * 30), Player.ClassCommitteePatrolTimeRemain - before, 1.5);
     }
 }

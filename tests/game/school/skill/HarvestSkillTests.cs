@@ -18,7 +18,7 @@ public sealed class HarvestSkillTests : ClassroomTest
         Assert.Contains(coolDown.ToText(), Game.Texts(Game.Find("SkillButton")));
         Game.Click("SkillButton");
         Game.Wait(0.3);
-        Assert.Contains($"{coolDown - 1}秒", Game.Toast, StringComparison.Ordinal);
+        Assert.Contains($"{((int)coolDown - 1).Second2String_Ch2()}後", Game.Toast, StringComparison.Ordinal);
 
         SetBooks(Config.MaxBookNumber);
         Player.learnPoint = "0";

@@ -12,7 +12,7 @@ public sealed class TitleTests : IDisposable
     public void ALevelUpRaisesTheTitleOnceAndDressesTheDesks()
     {
         _game.WithTeacherLevels(7, 6, 6).EnterOffice();
-        Assert.Contains("還差1級", _game.Texts());
+        Assert.Contains("還差 1 級", _game.Texts());
         PlayerDataCtrl.Instance.AppenPreparePoint(9999, showMessage: false);
 
         var info = _game.OpenTeacher("1001");

@@ -20,7 +20,7 @@ public sealed class TeacherSlot_Active_Prepare : GameBase
     public void SetData(string teacherID)
     {
         _TeacherID = teacherID;
-        _ProgressBar.ShowTimeLeft(seconds => seconds > 0 ? seconds.Second2String_Ch2() : "...");
+        _ProgressBar.ShowTimeLeft(seconds => seconds > 0 ? seconds.Second2String_Ch2() : "……");
         _ProgressBar.InitCompleteHandle(() => !IsPreparing, () => _PrepareDiffStyle.Display(0));
         _ProgressBar.InitGetter(() => Timing.Elapsed, () => Timing.Total);
         UpdatePrepareTime(teacherID);

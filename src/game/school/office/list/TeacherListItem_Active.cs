@@ -19,7 +19,7 @@ public sealed class TeacherListItem_Active : TeacherViewStyle
     private void SetBar()
     {
         _Progress._GrowthTimeScale = SchoolMasterCtrl.Instance.TimeScale;
-        _Progress.ShowTimeLeft(seconds => seconds > 0 ? seconds.Second2String_Ch2() : "資歷即將補滿…");
+        _Progress.ShowTimeLeft(seconds => seconds > 0 ? seconds.Second2String_Ch2() : "資歷即將補滿……");
         _Progress.FollowCoolDown(() => _Slot._ConfigID, ShowReady);
     }
 

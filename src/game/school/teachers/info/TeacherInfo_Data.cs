@@ -13,7 +13,7 @@ public sealed class TeacherInfo_Data : TeacherInfoSubPage_Mono
         _TeacherReskin.Reskin(_TeacherID);
         _NameText.Text = _BasePage._Config.Name;
         _IntroText.Text = _BasePage._Config.Introduce;
-        _LevelText.Text = _PageState == TeacherInfo_PageState.Lv_0 ? "未招募" : "等級：{0}".Fill(_BasePage._Data.Lv);
+        _LevelText.Text = _PageState == TeacherInfo_PageState.Lv_0 ? "未招募" : "Lv.{0}".Fill(_BasePage._Data.Lv);
     }
 
     protected override void OnInit() => EventCentre.AddListener<OnTeacherLevelUpArgs>(GameEventType.OnTeacherLevelUp, OnLevelUp);
