@@ -94,6 +94,37 @@ public sealed class RendererTests : IDisposable
     }
 
     /// <summary>
+    /// A graphic that starts to turn is drawn with slanted edges from that frame on, though it was last drawn square: a
+    /// patch of another change that crosses it in that very frame takes it in whole, or a pixel along its edge stays
+    /// wrong through every still frame after.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AGraphicThatStartsToTurnWhereAnotherPatchCrossesItLeavesNoSeam(bool inPlace)
+    {
+        using var renderer = new Renderer(true, new RasterCache(), ClippedUpTo, ClippedUpTo);
+        using var buffer = new KeepingBuffer(Width, Height);
+        BuildRoom();
+        var turner = Box("Turner", new(-250, -60), new(160, 160), new Color(0.9f, 0.35f, 0.3f));
+        var bar = Box("Bar", new(-250, -60), new(900, 12), new Color(0.2f, 0.3f, 0.8f));
+        DrawAndCompare(renderer, buffer, inPlace);
+        foreach (float angle in (float[])[7, 19, 33])
+        {
+            _stage.Step();
+            turner.Angle = angle;
+            bar.Position += new Vector2(0, 20);
+            for (int still = 0; still < 3; still++)
+            {
+                DrawAndCompare(renderer, buffer, inPlace);
+            }
+
+            turner.Angle = 0;
+            DrawAndCompare(renderer, buffer, inPlace);
+        }
+    }
+
+    /// <summary>
     /// Particles turned inside their graphic, and round dots, have edges that a patch's border would shift as well:
     /// those that a patch cuts while others fly about, as a mover goes under them, are taken in whole.
     /// </summary>

@@ -325,6 +325,10 @@ internal sealed class KeptPicture(
         var toPixels = placed.Matrix * view;
         var graphic = placed.Node.Graphic!;
         track.Look = look;
+
+        // What it drew as it looked before says nothing of how it draws now: a graphic that starts to turn has slanted
+        // edges from this frame on, which a patch of another change must not cut.
+        track.Fragile = true;
         track.Opaque = SKRectI.Empty;
         track.Pieces.Clear();
         var pieces = graphic.Pieces;
@@ -610,7 +614,8 @@ internal sealed class KeptPicture(
         public bool HasPieces { get; set; }
 
         /// <summary>
-        /// Whether it drew fragile edges when it was last drawn, as it may have when it has not been drawn yet.
+        /// Whether it draws fragile edges as it looks now: as its last draw showed, or, until it has been drawn as it
+        /// looks now, as it may.
         /// </summary>
         public bool Fragile { get; set; } = true;
 
