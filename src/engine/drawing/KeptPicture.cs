@@ -46,24 +46,19 @@ internal sealed class KeptPicture(
     /// <summary>Pixels around a graphic's area that smoothing may touch.</summary>
     private const float Fringe = 2;
 
-    /// <summary>The rows of the window that a patch is looked up by.</summary>
-    private const int Band = 16;
-
     private readonly List<PlacedNode> _repainted = [];
     private readonly List<Raster> _used = [];
     private readonly List<int> _ends = [];
     private readonly List<Marks> _marks = [];
     private readonly List<SKRectI> _damaged = [];
-    private readonly List<SKRectI> _patches = [];
+    private readonly Patches _patches = new();
     private readonly List<SKRectI> _fragile = [];
     private readonly List<SKRectI> _shown = [];
-    private readonly List<Track> _order = [];
-    private readonly List<Track> _repaintedTracks = [];
-    private readonly List<List<int>> _touching = [];
-    private ulong[] _bands = [];
+    private readonly List<KeptGraphic> _order = [];
+    private readonly List<KeptGraphic> _repaintedTracks = [];
     private readonly Coverage _area = new();
-    private readonly Dictionary<Node, Track> _tracks = [];
-    private readonly Stack<Track> _spare = [];
+    private readonly Dictionary<Node, KeptGraphic> _tracks = [];
+    private readonly Stack<KeptGraphic> _spare = [];
     private readonly List<Node> _gone = [];
     private long _frame;
     private SKSurface? _surface;
@@ -143,7 +138,7 @@ internal sealed class KeptPicture(
         _stale = false;
         FindPatches(SKRectI.Create(_size), whole);
         Repaint(canvas, nodes, background, paint, everything: whole);
-        Patches.Cover(_patches, MostShown, _shown);
+        Patches.Cover(_patches.All, MostShown, _shown);
         foreach (var part in _shown)
         {
             buffer.Show(part);
@@ -157,17 +152,12 @@ internal sealed class KeptPicture(
     {
         if (whole)
         {
-            _patches.Clear();
-            _patches.Add(window);
+            _patches.Whole(window);
         }
         else
         {
-            // Patches grown over the same graphic overlap, and once joined may cut another.
-            Patches.Gather(_damaged, window, _patches);
             ListFragile(window);
-            while (TakeInFragile() && Patches.JoinOverlapping(_patches))
-            {
-            }
+            _patches.Plan(_damaged, _fragile, window);
         }
     }
 
@@ -193,61 +183,6 @@ internal sealed class KeptPicture(
                 _fragile.Add(SKRectI.Intersect(piece, window));
             }
         }
-    }
-
-    /// <summary>
-    /// Grows each patch over the whole of every graphic with fragile edges that it cuts, a particle at a time: the
-    /// software rasteriser sets a smoothed or slanted edge a pixel otherwise where a clip crosses the shape, so a patch's
-    /// border through it would leave a seam. What lies square to the pixels comes out the same however it is cut. A
-    /// round over them all sets each against the patches that share its rows when the round began; those that grew
-    /// meanwhile are looked up again in the next.
-    /// </summary>
-    /// <returns>Whether any patch grew.</returns>
-    private bool TakeInFragile()
-    {
-        bool any = false;
-        for (bool grown = true; grown; any |= grown)
-        {
-            grown = false;
-            int count = _patches.Count;
-            if (count > 64)
-            {
-                foreach (var pixels in _fragile)
-                {
-                    for (int p = 0; p < count; p++)
-                    {
-                        grown |= TakeIn(pixels, p);
-                    }
-                }
-
-                continue;
-            }
-
-            int last = Math.Max(0, _size.Height - 1);
-            MarkBands(last);
-            foreach (var pixels in _fragile)
-            {
-                for (ulong crossed = Crossed(pixels, last); crossed != 0; crossed &= crossed - 1)
-                {
-                    grown |= TakeIn(pixels, BitOperations.TrailingZeroCount(crossed));
-                }
-            }
-        }
-
-        return any;
-    }
-
-    /// <summary>Grows the patch at <paramref name="place"/> over all of <paramref name="pixels"/> if it cuts them.</summary>
-    private bool TakeIn(SKRectI pixels, int place)
-    {
-        var patch = _patches[place];
-        if (patch.IntersectsWith(pixels) && !patch.Contains(pixels))
-        {
-            _patches[place] = SKRectI.Union(patch, pixels);
-            return true;
-        }
-
-        return false;
     }
 
     /// <summary>Only the rasters of what the picture shows now are kept from the cache's clearing.</summary>
@@ -319,7 +254,7 @@ internal sealed class KeptPicture(
     }
 
     /// <summary>Where a graphic draws, in pixels: where it says, else anywhere inside its clip.</summary>
-    private static void Measure(Track track, in PlacedNode placed, in Look look, in Matrix3x2 view)
+    private static void Measure(KeptGraphic track, in PlacedNode placed, in Look look, in Matrix3x2 view)
     {
         var clip = placed.Clip.Transform(view);
         var toPixels = placed.Matrix * view;
@@ -365,7 +300,7 @@ internal sealed class KeptPicture(
         return around;
     }
 
-    private void Forget(Track track)
+    private void Forget(KeptGraphic track)
     {
         track.Fragile = true;
         track.Opaque = SKRectI.Empty;
@@ -374,7 +309,7 @@ internal sealed class KeptPicture(
         _spare.Push(track);
     }
 
-    private void Damage(Track track)
+    private void Damage(KeptGraphic track)
     {
         if (track.HasPieces)
         {
@@ -404,7 +339,7 @@ internal sealed class KeptPicture(
     {
         if (!everything)
         {
-            FindTouching();
+            _patches.FindTouching(_order, SKRectI.Create(_size));
         }
 
         for (int p = 0; p < _patches.Count; p++)
@@ -419,7 +354,7 @@ internal sealed class KeptPicture(
             }
             else
             {
-                foreach (int i in _touching[p])
+                foreach (int i in _patches.Touching(p))
                 {
                     _repainted.Add(nodes[i]);
                     _repaintedTracks.Add(_order[i]);
@@ -472,98 +407,6 @@ internal sealed class KeptPicture(
         paint(canvas, repainted, _used, _ends, _marks);
     }
 
-    /// <summary>
-    /// Lists in order the graphics that touch each patch. Each band of rows across the window knows the patches that
-    /// cross it, so a graphic is set only against those that share its rows.
-    /// </summary>
-    private void FindTouching()
-    {
-        int count = _patches.Count;
-        while (_touching.Count < count)
-        {
-            _touching.Add([]);
-        }
-
-        for (int p = 0; p < count; p++)
-        {
-            _touching[p].Clear();
-        }
-
-        if (count > 64)
-        {
-            for (int p = 0; p < count; p++)
-            {
-                for (int i = 0; i < _order.Count; i++)
-                {
-                    if (_order[i].Touches(_patches[p]))
-                    {
-                        _touching[p].Add(i);
-                    }
-                }
-            }
-
-            return;
-        }
-
-        int last = Math.Max(0, _size.Height - 1);
-        MarkBands(last);
-
-        for (int i = 0; i < _order.Count; i++)
-        {
-            var track = _order[i];
-            var bounds = track.Bounds;
-            if (track.HasPieces && track.Pieces.Count == 0)
-            {
-                continue;
-            }
-
-            for (ulong crossed = Crossed(bounds, last); crossed != 0; crossed &= crossed - 1)
-            {
-                int p = BitOperations.TrailingZeroCount(crossed);
-                if (track.Touches(_patches[p]))
-                {
-                    _touching[p].Add(i);
-                }
-            }
-        }
-    }
-
-    /// <summary>Notes in each band of rows the patches, at most 64, that cross it.</summary>
-    private void MarkBands(int last)
-    {
-        int bands = (last / Band) + 1;
-        if (_bands.Length < bands)
-        {
-            _bands = new ulong[bands];
-        }
-
-        Array.Clear(_bands, 0, bands);
-        for (int p = 0; p < _patches.Count; p++)
-        {
-            var patch = _patches[p];
-            for (int band = BandOf(patch.Top, last), end = BandOf(patch.Bottom - 1, last); band <= end; band++)
-            {
-                _bands[band] |= 1UL << p;
-            }
-        }
-    }
-
-    /// <summary>The patches noted in the bands that <paramref name="rect"/>'s rows cross.</summary>
-    private ulong Crossed(SKRectI rect, int last)
-    {
-        // A rectangle of no height still meets those that cross its row; a row more or less only costs a look.
-        ulong crossed = 0;
-        for (int band = BandOf(Math.Min(rect.Top, rect.Bottom) - 1, last),
-            end = BandOf(Math.Max(rect.Top, rect.Bottom), last); band <= end; band++)
-        {
-            crossed |= _bands[band];
-        }
-
-        return crossed;
-    }
-
-    private static int BandOf(int row, int last) => Math.Clamp(row, 0, last) / Band;
-
     private bool MakeSurface()
     {
         if (_surface is null)
@@ -589,71 +432,4 @@ internal sealed class KeptPicture(
 
     /// <summary>What drawing a graphic showed: whether it drew edges that a clip may shift, and what it surely covered.</summary>
     internal readonly record struct Marks(bool Fragile, SKRectI Opaque);
-
-    /// <summary>
-    /// Everything about a graphic that shows in its pixels. Its rectangle is there apart from its node's version, since
-    /// a child that follows its parent's size changes with the parent's.
-    /// </summary>
-    private readonly record struct Look(
-        Graphic Graphic, int Version, Rect Rect, Matrix3x2 Matrix, Rect Clip, float Alpha, bool Grey);
-
-    /// <summary>What the picture holds of one graphic; kept from frame to frame, and reused when it has gone.</summary>
-    private sealed class Track
-    {
-        public Look Look { get; set; }
-
-        /// <summary>All that it may touch.</summary>
-        public SKRectI Pixels { get; set; }
-
-        /// <summary>What any part of it that may draw lies within.</summary>
-        public SKRectI Bounds { get; set; }
-
-        /// <summary>For a graphic of many small parts, each of them.</summary>
-        public List<SKRectI> Pieces { get; } = [];
-
-        public bool HasPieces { get; set; }
-
-        /// <summary>
-        /// Whether it draws fragile edges as it looks now: as its last draw showed, or, until it has been drawn as it
-        /// looks now, as it may.
-        /// </summary>
-        public bool Fragile { get; set; } = true;
-
-        /// <summary>
-        /// The pixels that it covered with opaque ones when it was last drawn, whatever lay beneath; none until it is
-        /// drawn as it looks now.
-        /// </summary>
-        public SKRectI Opaque { get; set; }
-
-        /// <summary>Its place in the list.</summary>
-        public int Order { get; set; }
-
-        /// <summary>The frame that last showed it.</summary>
-        public long Seen { get; set; }
-
-        /// <summary>The frame in which it was last drawn again.</summary>
-        public long Drawn { get; set; }
-
-        /// <summary>The rasters that it was last drawn with, which the picture shows.</summary>
-        public List<Raster> Rasters { get; } = [];
-
-        /// <summary>Whether it may draw anywhere in <paramref name="patch"/>.</summary>
-        public bool Touches(SKRectI patch)
-        {
-            if (!HasPieces)
-            {
-                return Pixels.IntersectsWith(patch);
-            }
-
-            foreach (var piece in Pieces)
-            {
-                if (piece.IntersectsWith(patch))
-                {
-                    return true;
-                }
-            }
-
-            return false;
-        }
-    }
 }
