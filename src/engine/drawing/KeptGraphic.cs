@@ -10,10 +10,22 @@ namespace ChalkDays.Engine;
 internal readonly record struct Look(
     Graphic Graphic, int Version, Rect Rect, Matrix3x2 Matrix, Rect Clip, float Alpha, bool Grey);
 
-/// <summary>What the picture holds of one graphic; kept from frame to frame, and reused when it has gone.</summary>
+/// <summary>
+/// What the picture holds of one graphic; kept from frame to frame, and reused when it has gone. What drawing it
+/// showed goes with the look that it was drawn as: a new look drops it, and until the graphic has been drawn as it looks
+/// now, it counts as having fragile edges and as covering nothing.
+/// </summary>
 internal sealed class KeptGraphic
 {
-    public Look Look { get; set; }
+    private Look _look;
+    private Painted? _painted;
+
+    /// <summary>How it looks now; setting it forgets what it showed as it looked before.</summary>
+    public Look Look
+    {
+        get => _look;
+        set => (_look, _painted) = (value, null);
+    }
 
     /// <summary>All that it may touch.</summary>
     public SKRectI Pixels { get; set; }
@@ -26,17 +38,13 @@ internal sealed class KeptGraphic
 
     public bool HasPieces { get; set; }
 
-    /// <summary>
-    /// Whether it draws fragile edges as it looks now: as its last draw showed, or, until it has been drawn as it
-    /// looks now, as it may.
-    /// </summary>
-    public bool Fragile { get; set; } = true;
+    /// <summary>Whether it draws edges that a clip may shift, as it looks now; as it may, until it is drawn so.</summary>
+    public bool Fragile => _painted?.Fragile ?? true;
 
     /// <summary>
-    /// The pixels that it covered with opaque ones when it was last drawn, whatever lay beneath; none until it is
-    /// drawn as it looks now.
+    /// The pixels that it covers with opaque ones as it looks now, whatever lies beneath; none until it is drawn so.
     /// </summary>
-    public SKRectI Opaque { get; set; }
+    public SKRectI Opaque => _painted?.Opaque ?? SKRectI.Empty;
 
     /// <summary>Its place in the list.</summary>
     public int Order { get; set; }
@@ -49,6 +57,22 @@ internal sealed class KeptGraphic
 
     /// <summary>The rasters that it was last drawn with, which the picture shows.</summary>
     public List<Raster> Rasters { get; } = [];
+
+    /// <summary>Notes what drawing it as it looks now showed, and the rasters that the picture now shows of it.</summary>
+    public void Take(Painted painted, ReadOnlySpan<Raster> rasters)
+    {
+        _painted = painted;
+        Rasters.Clear();
+        Rasters.AddRange(rasters);
+    }
+
+    /// <summary>Lets go of all that it held, once the graphic has gone.</summary>
+    public void Forget()
+    {
+        _painted = null;
+        Rasters.Clear();
+        Pieces.Clear();
+    }
 
     /// <summary>Whether it may draw anywhere in <paramref name="patch"/>.</summary>
     public bool Touches(SKRectI patch)

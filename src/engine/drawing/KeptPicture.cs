@@ -47,9 +47,7 @@ internal sealed class KeptPicture(
     private const float Fringe = 2;
 
     private readonly List<PlacedNode> _repainted = [];
-    private readonly List<Raster> _used = [];
-    private readonly List<int> _ends = [];
-    private readonly List<Marks> _marks = [];
+    private readonly PaintReport _report = new();
     private readonly List<SKRectI> _damaged = [];
     private readonly Patches _patches = new();
     private readonly List<SKRectI> _fragile = [];
@@ -66,12 +64,8 @@ internal sealed class KeptPicture(
     private SKSizeI _size;
     private GRRecordingContext? _gpu;
 
-    /// <summary>
-    /// Draws a stretch of graphics in order, noting the rasters that they used, after each graphic how many had been
-    /// noted by then, and what each drew that the picture must know.
-    /// </summary>
-    internal delegate void Painting(
-        SKCanvas canvas, ReadOnlySpan<PlacedNode> nodes, List<Raster>? used, List<int>? ends, List<Marks>? marks);
+    /// <summary>Draws a stretch of graphics in order, and reports what each drew, if asked.</summary>
+    internal delegate void Painting(SKCanvas canvas, ReadOnlySpan<PlacedNode> nodes, PaintReport? report);
 
     public void Dispose() => Drop();
 
@@ -110,7 +104,7 @@ internal sealed class KeptPicture(
         {
             _stale = true;
             canvas.Clear(background);
-            paint(canvas, nodes, null, null, null);
+            paint(canvas, nodes, null);
             return 1;
         }
 
@@ -259,12 +253,10 @@ internal sealed class KeptPicture(
         var clip = placed.Clip.Transform(view);
         var toPixels = placed.Matrix * view;
         var graphic = placed.Node.Graphic!;
-        track.Look = look;
 
         // What it drew as it looked before says nothing of how it draws now: a graphic that starts to turn has slanted
         // edges from this frame on, which a patch of another change must not cut.
-        track.Fragile = true;
-        track.Opaque = SKRectI.Empty;
+        track.Look = look;
         track.Pieces.Clear();
         var pieces = graphic.Pieces;
         track.HasPieces = pieces is not null;
@@ -302,10 +294,7 @@ internal sealed class KeptPicture(
 
     private void Forget(KeptGraphic track)
     {
-        track.Fragile = true;
-        track.Opaque = SKRectI.Empty;
-        track.Rasters.Clear();
-        track.Pieces.Clear();
+        track.Forget();
         _spare.Push(track);
     }
 
@@ -369,7 +358,7 @@ internal sealed class KeptPicture(
             var repainted = CollectionsMarshal.AsSpan(_repainted);
             bool covered = _repaintedTracks.Count > 0 && _repaintedTracks[0].Opaque.Contains(patch);
             PaintPatch(canvas, repainted, background, paint, clear: !covered);
-            if (covered && !_marks[0].Opaque.Contains(patch))
+            if (covered && !_report[0].Opaque.Contains(patch))
             {
                 PaintPatch(canvas, repainted, background, paint, clear: true);
             }
@@ -377,19 +366,14 @@ internal sealed class KeptPicture(
             canvas.RestoreToCount(saved);
 
             // A graphic drawn again now shows what it used this time, in whichever patch it was drawn first.
-            int start = 0;
             for (int i = 0; i < repainted.Length; i++)
             {
                 var track = _repaintedTracks[i];
                 if (track.Drawn != _frame)
                 {
                     track.Drawn = _frame;
-                    (track.Fragile, track.Opaque) = _marks[i];
-                    track.Rasters.Clear();
-                    track.Rasters.AddRange(CollectionsMarshal.AsSpan(_used)[start.._ends[i]]);
+                    track.Take(_report[i], _report.RastersOf(i));
                 }
-
-                start = _ends[i];
             }
         }
     }
@@ -401,10 +385,8 @@ internal sealed class KeptPicture(
             canvas.Clear(background);
         }
 
-        _used.Clear();
-        _ends.Clear();
-        _marks.Clear();
-        paint(canvas, repainted, _used, _ends, _marks);
+        _report.Clear();
+        paint(canvas, repainted, _report);
     }
 
     private bool MakeSurface()
@@ -429,7 +411,4 @@ internal sealed class KeptPicture(
 
         _tracks.Clear();
     }
-
-    /// <summary>What drawing a graphic showed: whether it drew edges that a clip may shift, and what it surely covered.</summary>
-    internal readonly record struct Marks(bool Fragile, SKRectI Opaque);
 }

@@ -42,6 +42,9 @@ public sealed class Painter
     /// </summary>
     internal SKRectI Opaque { get; private set; }
 
+    /// <summary>What the graphic drew since <see cref="Begin"/> that the kept picture must know.</summary>
+    internal Painted Painted => new(DrewFragileEdges, Opaque);
+
     /// <summary>
     /// Draws a picture into <paramref name="area"/>, turned by <paramref name="angle"/> degrees about its centre.
     /// </summary>
