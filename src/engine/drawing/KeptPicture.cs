@@ -29,6 +29,10 @@ internal sealed class KeptPicture(
     RasterCache rasters, float mostDamage = KeptPicture.MostDamage, float mostDamageInPlace = KeptPicture.MostDamageInPlace)
     : IDisposable
 {
+    /// <summary>
+    /// Measured on a software GL: past this share, drawing the whole window straight on it takes less time than drawing
+    /// the patches into the kept picture and then putting that on the window.
+    /// </summary>
     public const float MostDamage = 0.6f;
 
     /// <summary>
@@ -36,12 +40,6 @@ internal sealed class KeptPicture(
     /// 60 % of it, and changes strewn over a classroom about as long at 40 to 50 %, for less processor time.
     /// </summary>
     public const float MostDamageInPlace = 0.5f;
-
-    /// <summary>
-    /// The most rectangles that a buffer is told to show. Each may cost it a round trip to the display, which the pixels
-    /// that a join shows for nothing rarely outweigh below this.
-    /// </summary>
-    private const int MostShown = 8;
 
     /// <summary>Pixels around a graphic's area that smoothing may touch.</summary>
     private const float Fringe = 2;
@@ -132,7 +130,7 @@ internal sealed class KeptPicture(
         _stale = false;
         FindPatches(SKRectI.Create(_size), whole);
         Repaint(canvas, nodes, background, paint, everything: whole);
-        Patches.Cover(_patches.All, MostShown, _shown);
+        Patches.Cover(_patches.All, IKeptBuffer.MostShown, _shown);
         foreach (var part in _shown)
         {
             buffer.Show(part);
