@@ -17,26 +17,25 @@ internal readonly record struct Look(
 /// </summary>
 internal sealed class KeptGraphic
 {
+    /// <summary>Pixels around a graphic's area that smoothing may touch.</summary>
+    private const float Fringe = 2;
+
     private Look _look;
     private Painted? _painted;
 
-    /// <summary>How it looks now; setting it forgets what it showed as it looked before.</summary>
-    public Look Look
-    {
-        get => _look;
-        set => (_look, _painted) = (value, null);
-    }
+    /// <summary>How it looks now.</summary>
+    public Look Look => _look;
 
     /// <summary>All that it may touch.</summary>
-    public SKRectI Pixels { get; set; }
+    public SKRectI Pixels { get; private set; }
 
     /// <summary>What any part of it that may draw lies within.</summary>
-    public SKRectI Bounds { get; set; }
+    public SKRectI Bounds { get; private set; }
 
     /// <summary>For a graphic of many small parts, each of them.</summary>
     public List<SKRectI> Pieces { get; } = [];
 
-    public bool HasPieces { get; set; }
+    public bool HasPieces { get; private set; }
 
     /// <summary>Whether it draws edges that a clip may shift, as it looks now; as it may, until it is drawn so.</summary>
     public bool Fragile => _painted?.Fragile ?? true;
@@ -57,6 +56,33 @@ internal sealed class KeptGraphic
 
     /// <summary>The rasters that it was last drawn with, which the picture shows.</summary>
     public List<Raster> Rasters { get; } = [];
+
+    /// <summary>
+    /// Takes the graphic's new look, and where it draws as it looks so, in pixels: where it says, else anywhere inside its
+    /// clip. What it drew as it looked before says nothing of how it draws now: a graphic that starts to turn has slanted
+    /// edges from this frame on, which a patch of another change must not cut.
+    /// </summary>
+    public void Measure(in PlacedNode placed, in Look look, in Matrix3x2 view)
+    {
+        (_look, _painted) = (look, null);
+        var clip = placed.Clip.Transform(view);
+        var toPixels = placed.Matrix * view;
+        var graphic = placed.Node.Graphic!;
+        Pieces.Clear();
+        var pieces = graphic.Pieces;
+        HasPieces = pieces is not null;
+        if (pieces is not null)
+        {
+            for (int i = 0; i < pieces.Count; i++)
+            {
+                Pieces.Add(ToPixels(pieces[i].Transform(toPixels).Grow(Fringe).Intersect(clip)));
+            }
+        }
+
+        var area = graphic.Extent is { } extent ? extent.Transform(toPixels).Grow(Fringe).Intersect(clip) : clip;
+        Pixels = ToPixels(area);
+        Bounds = pieces is null ? Pixels : Around(Pieces);
+    }
 
     /// <summary>Notes what drawing it as it looks now showed, and the rasters that the picture now shows of it.</summary>
     public void Take(Painted painted, ReadOnlySpan<Raster> rasters)
@@ -91,5 +117,27 @@ internal sealed class KeptGraphic
         }
 
         return false;
+    }
+
+    private static SKRectI ToPixels(Rect area) => new(
+        (int)MathF.Floor(area.X), (int)MathF.Floor(area.Y), (int)MathF.Ceiling(area.Right), (int)MathF.Ceiling(area.Top));
+
+    /// <summary>
+    /// The edges furthest out of all the rectangles, even of those that are empty or turned inside out: whatever one
+    /// of them meets, this meets too.
+    /// </summary>
+    private static SKRectI Around(List<SKRectI> rects)
+    {
+        var around = rects.Count > 0 ? rects[0] : SKRectI.Empty;
+        foreach (var rect in rects)
+        {
+            around = new(
+                Math.Min(around.Left, rect.Left),
+                Math.Min(around.Top, rect.Top),
+                Math.Max(around.Right, rect.Right),
+                Math.Max(around.Bottom, rect.Bottom));
+        }
+
+        return around;
     }
 }

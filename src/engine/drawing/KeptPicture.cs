@@ -41,9 +41,6 @@ internal sealed class KeptPicture(
     /// </summary>
     public const float MostDamageInPlace = 0.5f;
 
-    /// <summary>Pixels around a graphic's area that smoothing may touch.</summary>
-    private const float Fringe = 2;
-
     private readonly List<PlacedNode> _repainted = [];
     private readonly PaintReport _report = new();
     private readonly List<SKRectI> _damaged = [];
@@ -51,9 +48,9 @@ internal sealed class KeptPicture(
     private readonly List<SKRectI> _fragile = [];
     private readonly List<SKRectI> _shown = [];
     private readonly List<KeptGraphic> _order = [];
-    private readonly List<KeptGraphic> _repaintedTracks = [];
+    private readonly List<KeptGraphic> _repaintedKept = [];
     private readonly Coverage _area = new();
-    private readonly Dictionary<Node, KeptGraphic> _tracks = [];
+    private readonly Dictionary<Node, KeptGraphic> _kept = [];
     private readonly Stack<KeptGraphic> _spare = [];
     private readonly List<Node> _gone = [];
     private long _frame;
@@ -157,20 +154,20 @@ internal sealed class KeptPicture(
     private void ListFragile(SKRectI window)
     {
         _fragile.Clear();
-        foreach (var track in _order)
+        foreach (var kept in _order)
         {
-            if (!track.Fragile)
+            if (!kept.Fragile)
             {
                 continue;
             }
 
-            if (!track.HasPieces)
+            if (!kept.HasPieces)
             {
-                _fragile.Add(SKRectI.Intersect(track.Pixels, window));
+                _fragile.Add(SKRectI.Intersect(kept.Pixels, window));
                 continue;
             }
 
-            foreach (var piece in track.Pieces)
+            foreach (var piece in kept.Pieces)
             {
                 _fragile.Add(SKRectI.Intersect(piece, window));
             }
@@ -180,14 +177,11 @@ internal sealed class KeptPicture(
     /// <summary>Only the rasters of what the picture shows now are kept from the cache's clearing.</summary>
     private void KeepRasters()
     {
-        foreach (var track in _tracks.Values)
+        foreach (var kept in _kept.Values)
         {
-            rasters.Keep(track.Rasters);
+            rasters.Keep(kept.Rasters);
         }
     }
-
-    private static SKRectI ToPixels(Rect area) => new(
-        (int)MathF.Floor(area.X), (int)MathF.Floor(area.Y), (int)MathF.Ceiling(area.Right), (int)MathF.Ceiling(area.Top));
 
     /// <summary>
     /// Marks as damaged wherever a graphic looks other than before: where it was and where it is. A graphic that now
@@ -203,111 +197,66 @@ internal sealed class KeptPicture(
             ref readonly var placed = ref nodes[i];
             var node = placed.Node;
             var look = new Look(node.Graphic!, node.Version, node.Rect, placed.Matrix, placed.Clip, placed.Alpha, placed.Grey);
-            bool known = _tracks.TryGetValue(node, out var track) && track.Seen != _frame;
-            int lastOrder = known ? track!.Order : highest;
-            if (!known || track!.Look != look || track.Order < highest)
+            bool known = _kept.TryGetValue(node, out var kept) && kept.Seen != _frame;
+            int lastOrder = known ? kept!.Order : highest;
+            if (!known || kept!.Look != look || kept.Order < highest)
             {
                 if (known)
                 {
-                    Damage(track!);
+                    Damage(kept!);
                 }
                 else
                 {
-                    track = _spare.TryPop(out var spare) ? spare : new();
-                    _tracks[node] = track;
+                    kept = _spare.TryPop(out var spare) ? spare : new();
+                    _kept[node] = kept;
                 }
 
-                Measure(track!, placed, look, view);
-                Damage(track!);
+                kept!.Measure(placed, look, view);
+                Damage(kept!);
             }
 
-            (track!.Order, track.Seen) = (i, _frame);
-            _order.Add(track);
+            (kept!.Order, kept.Seen) = (i, _frame);
+            _order.Add(kept);
             highest = Math.Max(highest, lastOrder);
         }
 
         // What is left has gone.
-        foreach (var (node, track) in _tracks)
+        foreach (var (node, kept) in _kept)
         {
-            if (track.Seen != _frame)
+            if (kept.Seen != _frame)
             {
-                Damage(track);
+                Damage(kept);
                 _gone.Add(node);
             }
         }
 
         foreach (var node in _gone)
         {
-            _tracks.Remove(node, out var track);
-            Forget(track!);
+            _kept.Remove(node, out var kept);
+            Forget(kept!);
         }
 
         _gone.Clear();
     }
 
-    /// <summary>Where a graphic draws, in pixels: where it says, else anywhere inside its clip.</summary>
-    private static void Measure(KeptGraphic track, in PlacedNode placed, in Look look, in Matrix3x2 view)
+    private void Forget(KeptGraphic kept)
     {
-        var clip = placed.Clip.Transform(view);
-        var toPixels = placed.Matrix * view;
-        var graphic = placed.Node.Graphic!;
-
-        // What it drew as it looked before says nothing of how it draws now: a graphic that starts to turn has slanted
-        // edges from this frame on, which a patch of another change must not cut.
-        track.Look = look;
-        track.Pieces.Clear();
-        var pieces = graphic.Pieces;
-        track.HasPieces = pieces is not null;
-        if (pieces is not null)
-        {
-            for (int i = 0; i < pieces.Count; i++)
-            {
-                track.Pieces.Add(ToPixels(pieces[i].Transform(toPixels).Grow(Fringe).Intersect(clip)));
-            }
-        }
-
-        var area = graphic.Extent is { } extent ? extent.Transform(toPixels).Grow(Fringe).Intersect(clip) : clip;
-        track.Pixels = ToPixels(area);
-        track.Bounds = pieces is null ? track.Pixels : Around(track.Pieces);
+        kept.Forget();
+        _spare.Push(kept);
     }
 
-    /// <summary>
-    /// The edges furthest out of all the rectangles, even of those that are empty or turned inside out: whatever one
-    /// of them meets, this meets too.
-    /// </summary>
-    private static SKRectI Around(List<SKRectI> rects)
+    private void Damage(KeptGraphic kept)
     {
-        var around = rects.Count > 0 ? rects[0] : SKRectI.Empty;
-        foreach (var rect in rects)
+        if (kept.HasPieces)
         {
-            around = new(
-                Math.Min(around.Left, rect.Left),
-                Math.Min(around.Top, rect.Top),
-                Math.Max(around.Right, rect.Right),
-                Math.Max(around.Bottom, rect.Bottom));
-        }
-
-        return around;
-    }
-
-    private void Forget(KeptGraphic track)
-    {
-        track.Forget();
-        _spare.Push(track);
-    }
-
-    private void Damage(KeptGraphic track)
-    {
-        if (track.HasPieces)
-        {
-            foreach (var piece in track.Pieces)
+            foreach (var piece in kept.Pieces)
             {
                 Damage(piece);
             }
         }
         else
         {
-            Damage(track.Pixels);
+            Damage(kept.Pixels);
         }
     }
 
@@ -333,18 +282,18 @@ internal sealed class KeptPicture(
         {
             var patch = _patches[p];
             _repainted.Clear();
-            _repaintedTracks.Clear();
+            _repaintedKept.Clear();
             if (everything)
             {
                 _repainted.AddRange(nodes);
-                _repaintedTracks.AddRange(_order);
+                _repaintedKept.AddRange(_order);
             }
             else
             {
                 foreach (int i in _patches.Touching(p))
                 {
                     _repainted.Add(nodes[i]);
-                    _repaintedTracks.Add(_order[i]);
+                    _repaintedKept.Add(_order[i]);
                 }
             }
 
@@ -354,7 +303,7 @@ internal sealed class KeptPicture(
             // What the first graphic covered with opaque pixels last time, as the room does, needs no clearing beneath it;
             // should it cover less this time (it failed to draw, say), the patch is drawn again over a clear one.
             var repainted = CollectionsMarshal.AsSpan(_repainted);
-            bool covered = _repaintedTracks.Count > 0 && _repaintedTracks[0].Opaque.Contains(patch);
+            bool covered = _repaintedKept.Count > 0 && _repaintedKept[0].Opaque.Contains(patch);
             PaintPatch(canvas, repainted, background, paint, clear: !covered);
             if (covered && !_report[0].Opaque.Contains(patch))
             {
@@ -366,11 +315,11 @@ internal sealed class KeptPicture(
             // A graphic drawn again now shows what it used this time, in whichever patch it was drawn first.
             for (int i = 0; i < repainted.Length; i++)
             {
-                var track = _repaintedTracks[i];
-                if (track.Drawn != _frame)
+                var kept = _repaintedKept[i];
+                if (kept.Drawn != _frame)
                 {
-                    track.Drawn = _frame;
-                    track.Take(_report[i], _report.RastersOf(i));
+                    kept.Drawn = _frame;
+                    kept.Take(_report[i], _report.RastersOf(i));
                 }
             }
         }
@@ -402,11 +351,11 @@ internal sealed class KeptPicture(
     {
         _surface?.Dispose();
         _surface = null;
-        foreach (var track in _tracks.Values)
+        foreach (var kept in _kept.Values)
         {
-            Forget(track);
+            Forget(kept);
         }
 
-        _tracks.Clear();
+        _kept.Clear();
     }
 }
