@@ -15,7 +15,8 @@ public readonly record struct DrawStats(int Draws, float Coverage, float Repaint
 /// gone: in each patch around those places everything that touches it is drawn again in order, clipped to the patch,
 /// and the picture is put on the window in one draw. What does not change is thus drawn once, and the picture is the
 /// same as when everything is drawn. A window whose back buffer keeps its pixels (<see cref="IKeptBuffer"/>) holds the
-/// picture itself: the patches are drawn straight into it, and only they are shown.
+/// picture itself: the patches are drawn straight into it, and only they are shown. What the picture holds of each
+/// graphic is a <see cref="KeptGraphic"/>; where a frame draws is planned by <see cref="Patches"/>.
 /// </summary>
 /// <param name="mostDamage">
 /// Beyond this share of the window, drawing it all straight on the window is cheaper than drawing the patches and then
