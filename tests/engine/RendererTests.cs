@@ -222,9 +222,9 @@ public sealed class RendererTests : IDisposable
         renderer.Draw(_stage.Scene, inPlace ? buffer.Back.Canvas : _window.Canvas, Width, Height, inPlace ? buffer : null);
         buffer.Present();
 
-        // Where the mover was, the patch shows the window's own colour now, as a whole draw does; the rest of the backdrop
-        // goes with the next frame.
-        var was = SKRectI.Create(142 - 25, 160 + 30, 50, 30);
+        // The mover lay over pixels 109 to 159 across and 190 to 230 down, and lies from 169 on now. Where it was, the patch
+        // shows the window's own colour, as a whole draw does; the rest of the backdrop goes with the next frame.
+        var was = new SKRectI(109, 190, 165, 230);
         AssertSamePicture(actual: inPlace ? buffer.Front : _window, within: was);
         Assert.False(backdrop.IsLive);
         DrawAndCompare(renderer, buffer, inPlace);

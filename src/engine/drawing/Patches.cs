@@ -13,7 +13,8 @@ namespace ChalkDays.Engine;
 /// a clip across a smoothed or slanted edge moves the edge by a pixel;</item>
 /// <item>patches may overlap: each is drawn whole with everything that touches it, in order, so drawing a place twice
 /// gives the same pixels;</item>
-/// <item>each patch knows, in the order of drawing, every graphic that may draw inside it.</item>
+/// <item>once <see cref="FindTouching"/> has looked, each patch knows, in the order of drawing, every graphic that may
+/// draw inside it.</item>
 /// </list>
 /// </summary>
 internal sealed class Patches
@@ -75,8 +76,7 @@ internal sealed class Patches
         // enough to join it, in the order that they lie in.
         var all = CollectionsMarshal.AsSpan(patches);
         int count = all.Length;
-        var crossing = _rows;
-        crossing.Mark(window, patches);
+        _rows.Mark(window, patches);
         for (bool joined = true; joined;)
         {
             joined = false;
@@ -85,7 +85,7 @@ internal sealed class Patches
                 var patch = all[i];
                 long area = Area(patch);
                 NearToJoin(patch);
-                for (int j = crossing.Next(i, count); j < count; j = crossing.Next(j, count))
+                for (int j = _rows.Next(i, count); j < count; j = _rows.Next(j, count))
                 {
                     ref readonly var other = ref all[j];
                     var both = new SKRectI(
@@ -99,18 +99,18 @@ internal sealed class Patches
                     if (spare <= Slack && spare + Area(Intersect(patch, other)) <= Slack)
                     {
                         // The last one takes the place of the one joined, and the grown patch meets the rest again.
-                        crossing.Mark(i, patch, false);
-                        crossing.Mark(j, other, false);
+                        _rows.Mark(i, patch, false);
+                        _rows.Mark(j, other, false);
                         if (j != count - 1)
                         {
-                            crossing.Mark(count - 1, all[count - 1], false);
-                            crossing.Mark(j, all[count - 1], true);
+                            _rows.Mark(count - 1, all[count - 1], false);
+                            _rows.Mark(j, all[count - 1], true);
                         }
 
                         (all[i], patch, area) = (both, both, Area(both));
                         all[j] = all[count - 1];
                         count--;
-                        crossing.Mark(i, both, true);
+                        _rows.Mark(i, both, true);
                         NearToJoin(patch);
                         j = i;
                         joined = true;
