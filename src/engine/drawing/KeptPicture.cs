@@ -30,10 +30,7 @@ internal sealed class KeptPicture(
     RasterCache rasters, float mostDamage = KeptPicture.MostDamage, float mostDamageInPlace = KeptPicture.MostDamageInPlace)
     : IDisposable
 {
-    /// <summary>
-    /// Measured on a software GL: past this share, drawing the whole window straight on it takes less time than drawing
-    /// the patches into the kept picture and then putting that on the window.
-    /// </summary>
+    /// <summary>The share of the window past which it is drawn straight, as <c>mostDamage</c> says.</summary>
     public const float MostDamage = 0.6f;
 
     /// <summary>
