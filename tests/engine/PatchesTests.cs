@@ -24,9 +24,11 @@ public sealed class PatchesTests
         var damaged = Enumerable.Range(0, corners.Length / 4)
             .Select(i => new SKRectI(corners[4 * i], corners[(4 * i) + 1], corners[(4 * i) + 2], corners[(4 * i) + 3]))
             .ToList();
-        var patches = new List<SKRectI> { SKRectI.Create(1, 1) };
+        var plan = new Patches();
+        plan.Whole(SKRectI.Create(1, 1));
 
-        Patches.Gather(damaged, Window, patches);
+        plan.Gather(damaged, Window);
+        var patches = plan.All;
 
         Assert.Equal(count, patches.Count);
         Assert.All(patches, patch => Assert.True(Window.Contains(patch) && !patch.IsEmpty, $"{patch}"));
@@ -57,9 +59,9 @@ public sealed class PatchesTests
             .Select((x, y, width, height) => SKRectI.Create(x, y, width, height));
         rect.List[0, 200].Sample(damaged =>
         {
-            var patches = new List<SKRectI>();
-            Patches.Gather(damaged, Window, patches);
-            Assert.Equal(GatherLookingAtEveryPair(damaged), patches);
+            var plan = new Patches();
+            plan.Gather(damaged, Window);
+            Assert.Equal(GatherLookingAtEveryPair(damaged), plan.All);
         });
     }
 
@@ -92,6 +94,36 @@ public sealed class PatchesTests
         }
 
         return all;
+    }
+
+    /// <summary>
+    /// A plan covers every damaged rectangle, inside the window, and cuts no fragile one: among many changes, wide or
+    /// tall, some sticking out, and more patches than one word of bits tells apart.
+    /// </summary>
+    [Fact]
+    public void APlanCoversAllDamageAndCutsNothingFragile()
+    {
+        var rect = Gen.Select(Gen.Int[-40, 340], Gen.Int[-40, 200], Gen.OneOf(Gen.Int[0, 30], Gen.Int[0, 200]), Gen.Int[0, 60])
+            .Select((x, y, width, height) => SKRectI.Create(x, y, width, height));
+        Gen.Select(rect.List[0, 150], rect.List[0, 40]).Sample((damaged, fragile) =>
+        {
+            var plan = new Patches();
+            static bool Proper(SKRectI rect) => rect.Width > 0 && rect.Height > 0;
+            var inside = fragile.Select(each => SKRectI.Intersect(each, Window)).Where(Proper).ToList();
+            plan.Plan(damaged, inside, Window);
+
+            var patches = plan.All;
+            Assert.All(patches, patch => Assert.True(Window.Contains(patch), $"{patch}"));
+            foreach (var each in damaged.Select(each => SKRectI.Intersect(each, Window)).Where(Proper))
+            {
+                Assert.True(patches.Exists(patch => patch.Contains(each)), $"{each} is in no patch");
+            }
+
+            foreach (var patch in patches)
+            {
+                Assert.DoesNotContain(inside, each => patch.IntersectsWith(each) && !patch.Contains(each));
+            }
+        });
     }
 
     /// <summary>A window shows a few rectangles around the patches, joined where that shows the fewest pixels more.</summary>

@@ -94,6 +94,37 @@ public sealed class RendererTests : IDisposable
     }
 
     /// <summary>
+    /// A graphic that starts to turn is drawn with slanted edges from that frame on, though it was last drawn square: a
+    /// patch of another change that crosses it in that very frame takes it in whole, or a pixel along its edge stays
+    /// wrong through every still frame after.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AGraphicThatStartsToTurnWhereAnotherPatchCrossesItLeavesNoSeam(bool inPlace)
+    {
+        using var renderer = new Renderer(true, new RasterCache(), ClippedUpTo, ClippedUpTo);
+        using var buffer = new KeepingBuffer(Width, Height);
+        BuildRoom();
+        var turner = Box("Turner", new(-250, -60), new(160, 160), new Color(0.9f, 0.35f, 0.3f));
+        var bar = Box("Bar", new(-250, -60), new(900, 12), new Color(0.2f, 0.3f, 0.8f));
+        DrawAndCompare(renderer, buffer, inPlace);
+        foreach (float angle in (float[])[7, 19, 33])
+        {
+            _stage.Step();
+            turner.Angle = angle;
+            bar.Position += new Vector2(0, 20);
+            for (int still = 0; still < 3; still++)
+            {
+                DrawAndCompare(renderer, buffer, inPlace);
+            }
+
+            turner.Angle = 0;
+            DrawAndCompare(renderer, buffer, inPlace);
+        }
+    }
+
+    /// <summary>
     /// Particles turned inside their graphic, and round dots, have edges that a patch's border would shift as well:
     /// those that a patch cuts while others fly about, as a mover goes under them, are taken in whole.
     /// </summary>
@@ -167,6 +198,124 @@ public sealed class RendererTests : IDisposable
             }
 
             DrawAndCompare(renderer, buffer, inPlace);
+        }
+    }
+
+    /// <summary>
+    /// A backdrop that covered a patch last time need not clear it; should it fail to draw this time, the patch is drawn
+    /// again over a clear one, so that nothing of what moved above it stays where it was.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WhereAnOpaqueBackdropFailsToDrawWhatMovedAboveItLeavesNoTrace(bool inPlace)
+    {
+        _stage.ExpectError("cannot be drawn");
+        using var renderer = new Renderer(true, new RasterCache(), ClippedUpTo, ClippedUpTo);
+        using var buffer = new KeepingBuffer(Width, Height);
+        var backdrop = new Node("Room") { Size = Screen.Size }.Add<Backdrop>();
+        var mover = Box("Mover", new(-300, -100), new(100, 80), new Color(0.2f, 0.3f, 0.9f));
+        DrawAndCompare(renderer, buffer, inPlace);
+        _stage.Step();
+        mover.Position += new Vector2(120, 0);
+        backdrop.Fails = true;
+        renderer.Draw(_stage.Scene, inPlace ? buffer.Back.Canvas : _window.Canvas, Width, Height, inPlace ? buffer : null);
+        buffer.Present();
+
+        // The mover lay over pixels 109 to 159 across and 190 to 230 down, and lies from 169 on now. Where it was, the patch
+        // shows the window's own colour, as a whole draw does; the rest of the backdrop goes with the next frame.
+        var was = new SKRectI(109, 190, 165, 230);
+        AssertSamePicture(actual: inPlace ? buffer.Front : _window, within: was);
+        Assert.False(backdrop.IsLive);
+        DrawAndCompare(renderer, buffer, inPlace);
+    }
+
+    /// <summary>
+    /// What a group shows inherits its greyness and its place in the order, though the group has no graphic of its own
+    /// and nothing that it holds changes: it is drawn anew when the group greys, or comes in front of another.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WhatAGroupWithoutAGraphicHoldsIsDrawnAnewWhenTheGroupGreysOrComesToTheFront(bool inPlace)
+    {
+        using var renderer = new Renderer(true, new RasterCache(), ClippedUpTo, ClippedUpTo);
+        using var buffer = new KeepingBuffer(Width, Height);
+        BuildRoom();
+        var (back, front) = (new Node("Back") { Position = new(-200, 0) }, new Node("Front") { Position = new(-200, 0) });
+        Box("Red", new(-40, 0), new(120, 90), new Color(0.9f, 0.2f, 0.2f), parent: back);
+        Box("Green", new(40, 20), new(120, 90), new Color(0.2f, 0.8f, 0.3f), parent: front);
+        DrawAndCompare(renderer, buffer, inPlace);
+        foreach (var change in (Action[])[() => back.Grey = true, back.BringToFront, () => back.Grey = false, front.BringToFront])
+        {
+            _stage.Step();
+            change();
+            DrawAndCompare(renderer, buffer, inPlace);
+        }
+    }
+
+    /// <summary>
+    /// At the canvas's own size, and at an odd one whose pixels do not fall on whole canvas units, what moves, turns,
+    /// fades, greys and changes places is drawn in patches that look as a whole draw does.
+    /// </summary>
+    [Theory]
+    [InlineData(1136, 640, false)]
+    [InlineData(1136, 640, true)]
+    [InlineData(1001, 577, false)]
+    [InlineData(1001, 577, true)]
+    public void AtAnySizeTheKeptPictureLooksAsWhenDrawnWhole(int width, int height, bool inPlace)
+    {
+        using var renderer = new Renderer(true, new RasterCache(), ClippedUpTo, ClippedUpTo);
+        using var buffer = new KeepingBuffer(width, height);
+        using var window = Surfaces.Create(width, height);
+        var (below, above) = BuildRoom();
+        var mover = Box("Mover", new(-60.3f, 0.7f), new(120, 90), new Color(0.2f, 0.7f, 0.3f), parent: below);
+        var turner = Box("Turner", new(80, -40), new(90, 90), new Color(0.9f, 0.5f, 0.1f, 0.6f), parent: above);
+        var group = new Node("Group") { Position = new(-300, -150) };
+        Box("Card", new(0, 0), new(140, 100), new Color(0.4f, 0.2f, 0.7f), parent: group);
+        var label = new Node("Label", group) { Size = new(220, 50), Position = new(30, 20) };
+        label.Add<Label>(text => (text.Text, text.FontSize) = ("粉筆時光 12345", 30));
+        for (int i = 0; i < 24; i++)
+        {
+            _stage.Step();
+            mover.Position += new Vector2(7.3f, 3.1f);
+            turner.Angle += 9;
+            label.Alpha = 1 - (i % 6 / 10f);
+            group.Grey = i % 8 >= 4;
+            if (i % 5 == 0)
+            {
+                (i % 10 == 0 ? group : mover.Parent!).BringToFront();
+            }
+
+            renderer.Draw(_stage.Scene, inPlace ? buffer.Back.Canvas : window.Canvas, width, height, inPlace ? buffer : null);
+            buffer.Present();
+            AssertSamePicture(width, height, actual: inPlace ? buffer.Front : window);
+        }
+    }
+
+    /// <summary>
+    /// The classroom at work at the canvas's own size and at an odd one, in a window that keeps its pixels. At a scale of
+    /// one the pictures of the pupils at work sample a few shades otherwise where a patch begins, as on the game's screens.
+    /// </summary>
+    [Theory]
+    [InlineData(1136, 640)]
+    [InlineData(1001, 577)]
+    public void TheClassroomAtWorkAtAnySizeLooksAsWhenDrawnWhole(int width, int height)
+    {
+        using var renderer = new Renderer();
+        using var buffer = new KeepingBuffer(width, height);
+        using var game = new Game();
+        game.EnterClassroom().WithFullClassroom(100);
+        game.Step(30);
+        for (int i = 1; i <= 60; i++)
+        {
+            game.Step();
+            renderer.Draw(game.Scene, buffer.Back.Canvas, width, height, buffer);
+            buffer.Present();
+            if (i % 20 == 0)
+            {
+                AssertSamePicture(width, height, game.Scene, buffer.Front, shades: 12);
+            }
         }
     }
 
@@ -716,13 +865,24 @@ public sealed class RendererTests : IDisposable
     /// The kept picture against one drawn whole. Sampling a picture can differ by a shade where a repainted patch
     /// begins, so a few pixels may stray a shade or two.
     /// </summary>
-    private void AssertSamePicture(int width = Width, int height = Height, Scene? scene = null, SKSurface? actual = null)
+    /// <param name="within">Only these pixels, where the rest may rightly lag a frame behind.</param>
+    /// <param name="shades">How far a pixel may stray.</param>
+    private void AssertSamePicture(
+        int width = Width,
+        int height = Height,
+        Scene? scene = null,
+        SKSurface? actual = null,
+        SKRectI? within = null,
+        int shades = 4)
     {
         using var whole = Surfaces.Create(width, height);
         _whole.Draw(scene ?? _stage.Scene, whole.Canvas, width, height);
-        using var expected = whole.PeekPixels();
-        using var pixels = (actual ?? _window).PeekPixels();
-        var difference = PixelDifference.Between(expected, pixels, width, height, shades: 4);
+        var area = within ?? SKRectI.Create(width, height);
+        using var wholePixels = whole.PeekPixels();
+        using var actualPixels = (actual ?? _window).PeekPixels();
+        using var expected = wholePixels.ExtractSubset(area)!;
+        using var pixels = actualPixels.ExtractSubset(area)!;
+        var difference = PixelDifference.Between(expected, pixels, area.Width, area.Height, shades);
         Assert.True(difference.Off == 0, difference.ToString());
         Assert.True(difference.Strays <= width * height / 2000, difference.ToString());
     }
@@ -738,6 +898,28 @@ public sealed class RendererTests : IDisposable
         public bool HoldsLastPicture => true;
 
         public void Show(SKRectI pixels) => Shown.Add(pixels);
+    }
+
+    /// <summary>
+    /// Covers its rectangle with an opaque picture, until it is told to fail: a graphic that throws, as one that meets a
+    /// fault in its content does, draws nothing.
+    /// </summary>
+    private sealed class Backdrop : Graphic
+    {
+        private readonly Sprite _picture = Sprite.Plain(1136, 640, new Color(0.8f, 0.7f, 0.5f));
+
+        /// <summary>Not a look of its own: nothing tells the picture that it changed.</summary>
+        public bool Fails { get; set; }
+
+        protected internal override void Draw(Painter painter)
+        {
+            if (Fails)
+            {
+                throw new InvalidOperationException("The backdrop is broken.");
+            }
+
+            painter.DrawSprite(_picture, Node.Rect, Color);
+        }
     }
 
     /// <summary>Plays a full classroom for some frames, each drawn by every renderer on its own surface.</summary>

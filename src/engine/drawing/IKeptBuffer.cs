@@ -8,6 +8,12 @@ namespace ChalkDays.Engine;
 /// </summary>
 public interface IKeptBuffer
 {
+    /// <summary>
+    /// The most rectangles that one picture has a buffer show. Each may cost it a round trip to the display, which the
+    /// pixels that a join shows for nothing rarely outweigh below this.
+    /// </summary>
+    const int MostShown = 8;
+
     /// <summary>Whether the canvas still holds the last picture drawn on it; not once the buffer has been made anew.</summary>
     bool HoldsLastPicture { get; }
 

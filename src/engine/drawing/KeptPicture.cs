@@ -15,7 +15,8 @@ public readonly record struct DrawStats(int Draws, float Coverage, float Repaint
 /// gone: in each patch around those places everything that touches it is drawn again in order, clipped to the patch,
 /// and the picture is put on the window in one draw. What does not change is thus drawn once, and the picture is the
 /// same as when everything is drawn. A window whose back buffer keeps its pixels (<see cref="IKeptBuffer"/>) holds the
-/// picture itself: the patches are drawn straight into it, and only they are shown.
+/// picture itself: the patches are drawn straight into it, and only they are shown. What the picture holds of each
+/// graphic is a <see cref="KeptGraphic"/>; where a frame draws is planned by <see cref="Patches"/>.
 /// </summary>
 /// <param name="mostDamage">
 /// Beyond this share of the window, drawing it all straight on the window is cheaper than drawing the patches and then
@@ -29,6 +30,7 @@ internal sealed class KeptPicture(
     RasterCache rasters, float mostDamage = KeptPicture.MostDamage, float mostDamageInPlace = KeptPicture.MostDamageInPlace)
     : IDisposable
 {
+    /// <summary>The share of the window past which it is drawn straight, as <c>mostDamage</c> says.</summary>
     public const float MostDamage = 0.6f;
 
     /// <summary>
@@ -37,33 +39,17 @@ internal sealed class KeptPicture(
     /// </summary>
     public const float MostDamageInPlace = 0.5f;
 
-    /// <summary>
-    /// The most rectangles that a buffer is told to show. Each may cost it a round trip to the display, which the pixels
-    /// that a join shows for nothing rarely outweigh below this.
-    /// </summary>
-    private const int MostShown = 8;
-
-    /// <summary>Pixels around a graphic's area that smoothing may touch.</summary>
-    private const float Fringe = 2;
-
-    /// <summary>The rows of the window that a patch is looked up by.</summary>
-    private const int Band = 16;
-
     private readonly List<PlacedNode> _repainted = [];
-    private readonly List<Raster> _used = [];
-    private readonly List<int> _ends = [];
-    private readonly List<Marks> _marks = [];
+    private readonly PaintReport _report = new();
     private readonly List<SKRectI> _damaged = [];
-    private readonly List<SKRectI> _patches = [];
+    private readonly Patches _patches = new();
     private readonly List<SKRectI> _fragile = [];
     private readonly List<SKRectI> _shown = [];
-    private readonly List<Track> _order = [];
-    private readonly List<Track> _repaintedTracks = [];
-    private readonly List<List<int>> _touching = [];
-    private ulong[] _bands = [];
+    private readonly List<KeptGraphic> _order = [];
+    private readonly List<KeptGraphic> _repaintedKept = [];
     private readonly Coverage _area = new();
-    private readonly Dictionary<Node, Track> _tracks = [];
-    private readonly Stack<Track> _spare = [];
+    private readonly Dictionary<Node, KeptGraphic> _kept = [];
+    private readonly Stack<KeptGraphic> _spare = [];
     private readonly List<Node> _gone = [];
     private long _frame;
     private SKSurface? _surface;
@@ -71,12 +57,8 @@ internal sealed class KeptPicture(
     private SKSizeI _size;
     private GRRecordingContext? _gpu;
 
-    /// <summary>
-    /// Draws a stretch of graphics in order, noting the rasters that they used, after each graphic how many had been
-    /// noted by then, and what each drew that the picture must know.
-    /// </summary>
-    internal delegate void Painting(
-        SKCanvas canvas, ReadOnlySpan<PlacedNode> nodes, List<Raster>? used, List<int>? ends, List<Marks>? marks);
+    /// <summary>Draws a stretch of graphics in order, and reports what each drew, if asked.</summary>
+    internal delegate void Painting(SKCanvas canvas, ReadOnlySpan<PlacedNode> nodes, PaintReport? report);
 
     public void Dispose() => Drop();
 
@@ -115,7 +97,7 @@ internal sealed class KeptPicture(
         {
             _stale = true;
             canvas.Clear(background);
-            paint(canvas, nodes, null, null, null);
+            paint(canvas, nodes, null);
             return 1;
         }
 
@@ -143,7 +125,7 @@ internal sealed class KeptPicture(
         _stale = false;
         FindPatches(SKRectI.Create(_size), whole);
         Repaint(canvas, nodes, background, paint, everything: whole);
-        Patches.Cover(_patches, MostShown, _shown);
+        Patches.Cover(_patches.All, IKeptBuffer.MostShown, _shown);
         foreach (var part in _shown)
         {
             buffer.Show(part);
@@ -157,17 +139,12 @@ internal sealed class KeptPicture(
     {
         if (whole)
         {
-            _patches.Clear();
-            _patches.Add(window);
+            _patches.Whole(window);
         }
         else
         {
-            // Patches grown over the same graphic overlap, and once joined may cut another.
-            Patches.Gather(_damaged, window, _patches);
             ListFragile(window);
-            while (TakeInFragile() && Patches.JoinOverlapping(_patches))
-            {
-            }
+            _patches.Plan(_damaged, _fragile, window);
         }
     }
 
@@ -175,92 +152,34 @@ internal sealed class KeptPicture(
     private void ListFragile(SKRectI window)
     {
         _fragile.Clear();
-        foreach (var track in _order)
+        foreach (var kept in _order)
         {
-            if (!track.Fragile)
+            if (!kept.Fragile)
             {
                 continue;
             }
 
-            if (!track.HasPieces)
+            if (!kept.HasPieces)
             {
-                _fragile.Add(SKRectI.Intersect(track.Pixels, window));
+                _fragile.Add(SKRectI.Intersect(kept.Pixels, window));
                 continue;
             }
 
-            foreach (var piece in track.Pieces)
+            foreach (var piece in kept.Pieces)
             {
                 _fragile.Add(SKRectI.Intersect(piece, window));
             }
         }
     }
 
-    /// <summary>
-    /// Grows each patch over the whole of every graphic with fragile edges that it cuts, a particle at a time: the
-    /// software rasteriser sets a smoothed or slanted edge a pixel otherwise where a clip crosses the shape, so a patch's
-    /// border through it would leave a seam. What lies square to the pixels comes out the same however it is cut. A
-    /// round over them all sets each against the patches that share its rows when the round began; those that grew
-    /// meanwhile are looked up again in the next.
-    /// </summary>
-    /// <returns>Whether any patch grew.</returns>
-    private bool TakeInFragile()
-    {
-        bool any = false;
-        for (bool grown = true; grown; any |= grown)
-        {
-            grown = false;
-            int count = _patches.Count;
-            if (count > 64)
-            {
-                foreach (var pixels in _fragile)
-                {
-                    for (int p = 0; p < count; p++)
-                    {
-                        grown |= TakeIn(pixels, p);
-                    }
-                }
-
-                continue;
-            }
-
-            int last = Math.Max(0, _size.Height - 1);
-            MarkBands(last);
-            foreach (var pixels in _fragile)
-            {
-                for (ulong crossed = Crossed(pixels, last); crossed != 0; crossed &= crossed - 1)
-                {
-                    grown |= TakeIn(pixels, BitOperations.TrailingZeroCount(crossed));
-                }
-            }
-        }
-
-        return any;
-    }
-
-    /// <summary>Grows the patch at <paramref name="place"/> over all of <paramref name="pixels"/> if it cuts them.</summary>
-    private bool TakeIn(SKRectI pixels, int place)
-    {
-        var patch = _patches[place];
-        if (patch.IntersectsWith(pixels) && !patch.Contains(pixels))
-        {
-            _patches[place] = SKRectI.Union(patch, pixels);
-            return true;
-        }
-
-        return false;
-    }
-
     /// <summary>Only the rasters of what the picture shows now are kept from the cache's clearing.</summary>
     private void KeepRasters()
     {
-        foreach (var track in _tracks.Values)
+        foreach (var kept in _kept.Values)
         {
-            rasters.Keep(track.Rasters);
+            rasters.Keep(kept.Rasters);
         }
     }
-
-    private static SKRectI ToPixels(Rect area) => new(
-        (int)MathF.Floor(area.X), (int)MathF.Floor(area.Y), (int)MathF.Ceiling(area.Right), (int)MathF.Ceiling(area.Top));
 
     /// <summary>
     /// Marks as damaged wherever a graphic looks other than before: where it was and where it is. A graphic that now
@@ -276,112 +195,66 @@ internal sealed class KeptPicture(
             ref readonly var placed = ref nodes[i];
             var node = placed.Node;
             var look = new Look(node.Graphic!, node.Version, node.Rect, placed.Matrix, placed.Clip, placed.Alpha, placed.Grey);
-            bool known = _tracks.TryGetValue(node, out var track) && track.Seen != _frame;
-            int lastOrder = known ? track!.Order : highest;
-            if (!known || track!.Look != look || track.Order < highest)
+            bool known = _kept.TryGetValue(node, out var kept) && kept.Seen != _frame;
+            int lastOrder = known ? kept!.Order : highest;
+            if (!known || kept!.Look != look || kept.Order < highest)
             {
                 if (known)
                 {
-                    Damage(track!);
+                    Damage(kept!);
                 }
                 else
                 {
-                    track = _spare.TryPop(out var spare) ? spare : new();
-                    _tracks[node] = track;
+                    kept = _spare.TryPop(out var spare) ? spare : new();
+                    _kept[node] = kept;
                 }
 
-                Measure(track!, placed, look, view);
-                Damage(track!);
+                kept!.Measure(placed, look, view);
+                Damage(kept!);
             }
 
-            (track!.Order, track.Seen) = (i, _frame);
-            _order.Add(track);
+            (kept!.Order, kept.Seen) = (i, _frame);
+            _order.Add(kept);
             highest = Math.Max(highest, lastOrder);
         }
 
         // What is left has gone.
-        foreach (var (node, track) in _tracks)
+        foreach (var (node, kept) in _kept)
         {
-            if (track.Seen != _frame)
+            if (kept.Seen != _frame)
             {
-                Damage(track);
+                Damage(kept);
                 _gone.Add(node);
             }
         }
 
         foreach (var node in _gone)
         {
-            _tracks.Remove(node, out var track);
-            Forget(track!);
+            _kept.Remove(node, out var kept);
+            Forget(kept!);
         }
 
         _gone.Clear();
     }
 
-    /// <summary>Where a graphic draws, in pixels: where it says, else anywhere inside its clip.</summary>
-    private static void Measure(Track track, in PlacedNode placed, in Look look, in Matrix3x2 view)
+    private void Forget(KeptGraphic kept)
     {
-        var clip = placed.Clip.Transform(view);
-        var toPixels = placed.Matrix * view;
-        var graphic = placed.Node.Graphic!;
-        track.Look = look;
-        track.Opaque = SKRectI.Empty;
-        track.Pieces.Clear();
-        var pieces = graphic.Pieces;
-        track.HasPieces = pieces is not null;
-        if (pieces is not null)
-        {
-            for (int i = 0; i < pieces.Count; i++)
-            {
-                track.Pieces.Add(ToPixels(pieces[i].Transform(toPixels).Grow(Fringe).Intersect(clip)));
-            }
-        }
-
-        var area = graphic.Extent is { } extent ? extent.Transform(toPixels).Grow(Fringe).Intersect(clip) : clip;
-        track.Pixels = ToPixels(area);
-        track.Bounds = pieces is null ? track.Pixels : Around(track.Pieces);
+        kept.Forget();
+        _spare.Push(kept);
     }
 
-    /// <summary>
-    /// The edges furthest out of all the rectangles, even of those that are empty or turned inside out: whatever one
-    /// of them meets, this meets too.
-    /// </summary>
-    private static SKRectI Around(List<SKRectI> rects)
+    private void Damage(KeptGraphic kept)
     {
-        var around = rects.Count > 0 ? rects[0] : SKRectI.Empty;
-        foreach (var rect in rects)
+        if (kept.HasPieces)
         {
-            around = new(
-                Math.Min(around.Left, rect.Left),
-                Math.Min(around.Top, rect.Top),
-                Math.Max(around.Right, rect.Right),
-                Math.Max(around.Bottom, rect.Bottom));
-        }
-
-        return around;
-    }
-
-    private void Forget(Track track)
-    {
-        track.Fragile = true;
-        track.Opaque = SKRectI.Empty;
-        track.Rasters.Clear();
-        track.Pieces.Clear();
-        _spare.Push(track);
-    }
-
-    private void Damage(Track track)
-    {
-        if (track.HasPieces)
-        {
-            foreach (var piece in track.Pieces)
+            foreach (var piece in kept.Pieces)
             {
                 Damage(piece);
             }
         }
         else
         {
-            Damage(track.Pixels);
+            Damage(kept.Pixels);
         }
     }
 
@@ -400,25 +273,25 @@ internal sealed class KeptPicture(
     {
         if (!everything)
         {
-            FindTouching();
+            _patches.FindTouching(_order, SKRectI.Create(_size));
         }
 
         for (int p = 0; p < _patches.Count; p++)
         {
             var patch = _patches[p];
             _repainted.Clear();
-            _repaintedTracks.Clear();
+            _repaintedKept.Clear();
             if (everything)
             {
                 _repainted.AddRange(nodes);
-                _repaintedTracks.AddRange(_order);
+                _repaintedKept.AddRange(_order);
             }
             else
             {
-                foreach (int i in _touching[p])
+                foreach (int i in _patches.Touching(p))
                 {
                     _repainted.Add(nodes[i]);
-                    _repaintedTracks.Add(_order[i]);
+                    _repaintedKept.Add(_order[i]);
                 }
             }
 
@@ -428,9 +301,9 @@ internal sealed class KeptPicture(
             // What the first graphic covered with opaque pixels last time, as the room does, needs no clearing beneath it;
             // should it cover less this time (it failed to draw, say), the patch is drawn again over a clear one.
             var repainted = CollectionsMarshal.AsSpan(_repainted);
-            bool covered = _repaintedTracks.Count > 0 && _repaintedTracks[0].Opaque.Contains(patch);
+            bool covered = _repaintedKept.Count > 0 && _repaintedKept[0].Opaque.Contains(patch);
             PaintPatch(canvas, repainted, background, paint, clear: !covered);
-            if (covered && !_marks[0].Opaque.Contains(patch))
+            if (covered && !_report[0].Opaque.Contains(patch))
             {
                 PaintPatch(canvas, repainted, background, paint, clear: true);
             }
@@ -438,19 +311,14 @@ internal sealed class KeptPicture(
             canvas.RestoreToCount(saved);
 
             // A graphic drawn again now shows what it used this time, in whichever patch it was drawn first.
-            int start = 0;
             for (int i = 0; i < repainted.Length; i++)
             {
-                var track = _repaintedTracks[i];
-                if (track.Drawn != _frame)
+                var kept = _repaintedKept[i];
+                if (kept.Drawn != _frame)
                 {
-                    track.Drawn = _frame;
-                    (track.Fragile, track.Opaque) = _marks[i];
-                    track.Rasters.Clear();
-                    track.Rasters.AddRange(CollectionsMarshal.AsSpan(_used)[start.._ends[i]]);
+                    kept.Drawn = _frame;
+                    kept.Take(_report[i], _report.RastersOf(i));
                 }
-
-                start = _ends[i];
             }
         }
     }
@@ -462,103 +330,9 @@ internal sealed class KeptPicture(
             canvas.Clear(background);
         }
 
-        _used.Clear();
-        _ends.Clear();
-        _marks.Clear();
-        paint(canvas, repainted, _used, _ends, _marks);
+        _report.Clear();
+        paint(canvas, repainted, _report);
     }
-
-    /// <summary>
-    /// Lists in order the graphics that touch each patch. Each band of rows across the window knows the patches that
-    /// cross it, so a graphic is set only against those that share its rows.
-    /// </summary>
-    private void FindTouching()
-    {
-        int count = _patches.Count;
-        while (_touching.Count < count)
-        {
-            _touching.Add([]);
-        }
-
-        for (int p = 0; p < count; p++)
-        {
-            _touching[p].Clear();
-        }
-
-        if (count > 64)
-        {
-            for (int p = 0; p < count; p++)
-            {
-                for (int i = 0; i < _order.Count; i++)
-                {
-                    if (_order[i].Touches(_patches[p]))
-                    {
-                        _touching[p].Add(i);
-                    }
-                }
-            }
-
-            return;
-        }
-
-        int last = Math.Max(0, _size.Height - 1);
-        MarkBands(last);
-
-        for (int i = 0; i < _order.Count; i++)
-        {
-            var track = _order[i];
-            var bounds = track.Bounds;
-            if (track.HasPieces && track.Pieces.Count == 0)
-            {
-                continue;
-            }
-
-            for (ulong crossed = Crossed(bounds, last); crossed != 0; crossed &= crossed - 1)
-            {
-                int p = BitOperations.TrailingZeroCount(crossed);
-                if (track.Touches(_patches[p]))
-                {
-                    _touching[p].Add(i);
-                }
-            }
-        }
-    }
-
-    /// <summary>Notes in each band of rows the patches, at most 64, that cross it.</summary>
-    private void MarkBands(int last)
-    {
-        int bands = (last / Band) + 1;
-        if (_bands.Length < bands)
-        {
-            _bands = new ulong[bands];
-        }
-
-        Array.Clear(_bands, 0, bands);
-        for (int p = 0; p < _patches.Count; p++)
-        {
-            var patch = _patches[p];
-            for (int band = BandOf(patch.Top, last), end = BandOf(patch.Bottom - 1, last); band <= end; band++)
-            {
-                _bands[band] |= 1UL << p;
-            }
-        }
-    }
-
-    /// <summary>The patches noted in the bands that <paramref name="rect"/>'s rows cross.</summary>
-    private ulong Crossed(SKRectI rect, int last)
-    {
-        // A rectangle of no height still meets those that cross its row; a row more or less only costs a look.
-        ulong crossed = 0;
-        for (int band = BandOf(Math.Min(rect.Top, rect.Bottom) - 1, last),
-            end = BandOf(Math.Max(rect.Top, rect.Bottom), last); band <= end; band++)
-        {
-            crossed |= _bands[band];
-        }
-
-        return crossed;
-    }
-
-    private static int BandOf(int row, int last) => Math.Clamp(row, 0, last) / Band;
 
     private bool MakeSurface()
     {
@@ -575,80 +349,11 @@ internal sealed class KeptPicture(
     {
         _surface?.Dispose();
         _surface = null;
-        foreach (var track in _tracks.Values)
+        foreach (var kept in _kept.Values)
         {
-            Forget(track);
+            Forget(kept);
         }
 
-        _tracks.Clear();
-    }
-
-    /// <summary>What drawing a graphic showed: whether it drew edges that a clip may shift, and what it surely covered.</summary>
-    internal readonly record struct Marks(bool Fragile, SKRectI Opaque);
-
-    /// <summary>
-    /// Everything about a graphic that shows in its pixels. Its rectangle is there apart from its node's version, since
-    /// a child that follows its parent's size changes with the parent's.
-    /// </summary>
-    private readonly record struct Look(
-        Graphic Graphic, int Version, Rect Rect, Matrix3x2 Matrix, Rect Clip, float Alpha, bool Grey);
-
-    /// <summary>What the picture holds of one graphic; kept from frame to frame, and reused when it has gone.</summary>
-    private sealed class Track
-    {
-        public Look Look { get; set; }
-
-        /// <summary>All that it may touch.</summary>
-        public SKRectI Pixels { get; set; }
-
-        /// <summary>What any part of it that may draw lies within.</summary>
-        public SKRectI Bounds { get; set; }
-
-        /// <summary>For a graphic of many small parts, each of them.</summary>
-        public List<SKRectI> Pieces { get; } = [];
-
-        public bool HasPieces { get; set; }
-
-        /// <summary>
-        /// Whether it drew fragile edges when it was last drawn, as it may have when it has not been drawn yet.
-        /// </summary>
-        public bool Fragile { get; set; } = true;
-
-        /// <summary>
-        /// The pixels that it covered with opaque ones when it was last drawn, whatever lay beneath; none until it is
-        /// drawn as it looks now.
-        /// </summary>
-        public SKRectI Opaque { get; set; }
-
-        /// <summary>Its place in the list.</summary>
-        public int Order { get; set; }
-
-        /// <summary>The frame that last showed it.</summary>
-        public long Seen { get; set; }
-
-        /// <summary>The frame in which it was last drawn again.</summary>
-        public long Drawn { get; set; }
-
-        /// <summary>The rasters that it was last drawn with, which the picture shows.</summary>
-        public List<Raster> Rasters { get; } = [];
-
-        /// <summary>Whether it may draw anywhere in <paramref name="patch"/>.</summary>
-        public bool Touches(SKRectI patch)
-        {
-            if (!HasPieces)
-            {
-                return Pixels.IntersectsWith(patch);
-            }
-
-            foreach (var piece in Pieces)
-            {
-                if (piece.IntersectsWith(patch))
-                {
-                    return true;
-                }
-            }
-
-            return false;
-        }
+        _kept.Clear();
     }
 }

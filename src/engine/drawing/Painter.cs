@@ -6,7 +6,31 @@ namespace ChalkDays.Engine;
 /// <summary>What a <see cref="Graphic"/> draws with: in its node's units, y up, with the node's opacity and greyness.</summary>
 public sealed class Painter
 {
+    /// <summary>The colour filters kept for tints and greyness, far more than a screen shows; past it, all are made anew.</summary>
     private const int MostFilters = 256;
+
+    /// <summary>
+    /// How far from a quarter turn a matrix may be, as the tangent of the angle, and still count as square: well above
+    /// what rounding leaves of a quarter turn (under 1e-7), while an edge turned by less moves by under a fifth of a pixel
+    /// across a window 1920 pixels wide.
+    /// </summary>
+    private const float SquareWithin = 1e-4f;
+
+    /// <summary>
+    /// How near to its node's own size a text or a sliced picture must be drawn to go on whole pixels: what rounding
+    /// leaves of a scale of one. One that pulses or zooms is drawn where it falls, or it would jump by a pixel as it grows.
+    /// </summary>
+    private const float UnscaledWithin = 0.001f;
+
+    /// <summary>
+    /// How far from a pixel to a pixel, both sides together, such a raster may be stretched and still be put on whole
+    /// pixels unstretched. A raster's sides are rounded to whole pixels, by half a pixel at most each, which keeps a line
+    /// of text some 20 pixels tall or more within this; drawn unstretched, its far edge moves by under a pixel.
+    /// </summary>
+    private const float SnapStretch = 0.05f;
+
+    /// <summary>How bright red, green and blue look to the eye, for drawing in grey.</summary>
+    private static readonly Vector3 Luma = new(0.3f, 0.59f, 0.11f);
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
@@ -41,6 +65,9 @@ public sealed class Painter
     /// lay beneath: inside its node's clip, though not inside a clip of the canvas's own. Empty where it covered none.
     /// </summary>
     internal SKRectI Opaque { get; private set; }
+
+    /// <summary>What the graphic drew since <see cref="Begin"/> that the kept picture must know.</summary>
+    internal Painted Painted => new(DrewFragileEdges, Opaque);
 
     /// <summary>
     /// Draws a picture into <paramref name="area"/>, turned by <paramref name="angle"/> degrees about its centre.
@@ -169,7 +196,7 @@ public sealed class Painter
     private static SKColorFilter CreateFilter(SKColor tint, bool grey)
     {
         var (r, g, b) = (tint.Red / 255f, tint.Green / 255f, tint.Blue / 255f);
-        float[] luma = [0.3f * r, 0.59f * g, 0.11f * b, 0, 0];
+        float[] luma = [Luma.X * r, Luma.Y * g, Luma.Z * b, 0, 0];
         return grey
             ? SKColorFilter.CreateColorMatrix([.. luma, .. luma, .. luma, 0, 0, 0, 1, 0])
             : SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
@@ -210,7 +237,7 @@ public sealed class Painter
 
     /// <summary>Whether the matrix turns by other than a quarter turn, to within rounding.</summary>
     private static bool Slants(in Matrix3x2 m) =>
-        Math.Min(Math.Abs(m.M11), Math.Abs(m.M12)) > 1e-4f * Math.Max(Math.Abs(m.M11), Math.Abs(m.M12));
+        Math.Min(Math.Abs(m.M11), Math.Abs(m.M12)) > SquareWithin * Math.Max(Math.Abs(m.M11), Math.Abs(m.M12));
 
     private float Zoom(in Matrix3x2 matrix) =>
         MathF.Sqrt(Math.Max(matrix.X.LengthSquared(), matrix.Y.LengthSquared())) / _windowScale;
@@ -223,8 +250,8 @@ public sealed class Painter
         var placed = new Matrix3x2(unit.X, 0, 0, -unit.Y, area.X, area.Top) * matrix;
         if (snap
             && placed.M12 == 0
-            && Math.Abs(Zoom(matrix) - 1) < 0.001f
-            && Math.Abs(placed.M11 - 1) + Math.Abs(placed.M22 - 1) < 0.05f)
+            && Math.Abs(Zoom(matrix) - 1) < UnscaledWithin
+            && Math.Abs(placed.M11 - 1) + Math.Abs(placed.M22 - 1) < SnapStretch)
         {
             placed = Matrix3x2.CreateTranslation(Vector2.Round(placed.Translation));
         }

@@ -1,16 +1,23 @@
-using System.Buffers;
-using System.Numerics;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace ChalkDays.Engine;
 
 /// <summary>
-/// Gathers the damaged rectangles of a frame into a few patches that cover them all. Each patch is drawn again with a
-/// rectangular clip of its own, which a GPU, and above all a software one, does far more cheaply than one clip of many
-/// rectangles. Patches may overlap: drawing a place twice gives the same pixels.
+/// Plans where a frame is drawn anew: gathers the damaged rectangles into a few rectangular patches, and lists for each
+/// the graphics that may draw in it. Each patch is drawn again with a rectangular clip of its own, which a GPU, and above
+/// all a software one, does far more cheaply than one clip of many rectangles. Once planned:
+/// <list type="bullet">
+/// <item>every damaged pixel inside the window lies in a patch, and every patch inside the window;</item>
+/// <item>no patch cuts a graphic with fragile edges (or a part of one, for particles): it holds all of it or none, since
+/// a clip across a smoothed or slanted edge moves the edge by a pixel;</item>
+/// <item>patches may overlap: each is drawn whole with everything that touches it, in order, so drawing a place twice
+/// gives the same pixels;</item>
+/// <item>once <see cref="FindTouching"/> has looked, each patch knows, in the order of drawing, every graphic that may
+/// draw inside it.</item>
+/// </list>
 /// </summary>
-internal static class Patches
+internal sealed class Patches
 {
     /// <summary>
     /// The pixels that joining two rectangles may draw for nothing. It does not grow with the patch: a patch that took in
@@ -19,12 +26,42 @@ internal static class Patches
     /// </summary>
     private const long Slack = 24 * 24;
 
-    /// <summary>The rows of the window that a patch is looked up by while gathering.</summary>
-    private const int Band = 16;
+    private readonly List<SKRectI> _all = [];
+    private readonly List<List<int>> _touching = [];
+    private readonly RowIndex _rows = new();
 
-    /// <summary>Fills <paramref name="patches"/> with rectangles inside the window that cover every damaged one.</summary>
-    public static void Gather(List<SKRectI> damaged, SKRectI window, List<SKRectI> patches)
+    public int Count => _all.Count;
+
+    /// <summary>The patches, to be drawn in this order.</summary>
+    public List<SKRectI> All => _all;
+
+    public SKRectI this[int place] => _all[place];
+
+    /// <summary>The places in the order of drawing of the graphics that may draw in the patch at this place.</summary>
+    public List<int> Touching(int place) => _touching[place];
+
+    /// <summary>Plans one patch: the whole window.</summary>
+    public void Whole(SKRectI window)
     {
+        _all.Clear();
+        _all.Add(window);
+    }
+
+    /// <summary>Plans the patches of a frame, grown over every fragile rectangle that they cut.</summary>
+    public void Plan(List<SKRectI> damaged, List<SKRectI> fragile, SKRectI window)
+    {
+        Gather(damaged, window);
+
+        // Patches grown over the same graphic overlap, and once joined may cut another.
+        while (TakeIn(fragile, window) && JoinOverlapping(_all))
+        {
+        }
+    }
+
+    /// <summary>Plans rectangles inside the window that cover every damaged one.</summary>
+    public void Gather(List<SKRectI> damaged, SKRectI window)
+    {
+        var patches = _all;
         patches.Clear();
         foreach (var rect in damaged)
         {
@@ -35,21 +72,11 @@ internal static class Patches
             }
         }
 
-        // Looked at in place, and the joined ones dropped from the end at last. Each band of rows knows the patches that
-        // cross it, so that a patch is set only against those near enough to join it, in the order that they lie in.
+        // Looked at in place, and the joined ones dropped from the end at last. A patch is set only against those near
+        // enough to join it, in the order that they lie in.
         var all = CollectionsMarshal.AsSpan(patches);
         int count = all.Length;
-        int bands = Math.Max(1, (window.Height + Band - 1) / Band);
-        int words = (count + 63) / 64;
-        var rented = ArrayPool<ulong>.Shared.Rent(Math.Max(1, bands * words));
-        var crossing = new BandIndex(rented.AsSpan(0, bands * words), window, bands, words);
-        crossing.Clear();
-        for (int p = 0; p < count; p++)
-        {
-            crossing.Mark(p, all[p], true);
-        }
-
-        Span<ulong> near = words <= 16 ? stackalloc ulong[words] : new ulong[words];
+        _rows.Mark(window, patches);
         for (bool joined = true; joined;)
         {
             joined = false;
@@ -57,8 +84,8 @@ internal static class Patches
             {
                 var patch = all[i];
                 long area = Area(patch);
-                crossing.Near(patch, near);
-                for (int j = crossing.Next(near, i, count); j < count; j = crossing.Next(near, j, count))
+                NearToJoin(patch);
+                for (int j = _rows.Next(i, count); j < count; j = _rows.Next(j, count))
                 {
                     ref readonly var other = ref all[j];
                     var both = new SKRectI(
@@ -72,19 +99,19 @@ internal static class Patches
                     if (spare <= Slack && spare + Area(Intersect(patch, other)) <= Slack)
                     {
                         // The last one takes the place of the one joined, and the grown patch meets the rest again.
-                        crossing.Mark(i, patch, false);
-                        crossing.Mark(j, other, false);
+                        _rows.Mark(i, patch, false);
+                        _rows.Mark(j, other, false);
                         if (j != count - 1)
                         {
-                            crossing.Mark(count - 1, all[count - 1], false);
-                            crossing.Mark(j, all[count - 1], true);
+                            _rows.Mark(count - 1, all[count - 1], false);
+                            _rows.Mark(j, all[count - 1], true);
                         }
 
                         (all[i], patch, area) = (both, both, Area(both));
                         all[j] = all[count - 1];
                         count--;
-                        crossing.Mark(i, both, true);
-                        crossing.Near(patch, near);
+                        _rows.Mark(i, both, true);
+                        NearToJoin(patch);
                         j = i;
                         joined = true;
                     }
@@ -92,9 +119,94 @@ internal static class Patches
             }
         }
 
-        ArrayPool<ulong>.Shared.Return(rented);
         patches.RemoveRange(count, patches.Count - count);
     }
+
+    /// <summary>
+    /// Lists in order the graphics that touch each patch: each is set only against the patches that share its rows.
+    /// </summary>
+    public void FindTouching(List<KeptGraphic> order, SKRectI window)
+    {
+        int count = _all.Count;
+        while (_touching.Count < count)
+        {
+            _touching.Add([]);
+        }
+
+        for (int p = 0; p < count; p++)
+        {
+            _touching[p].Clear();
+        }
+
+        _rows.Mark(window, _all);
+        for (int i = 0; i < order.Count; i++)
+        {
+            var track = order[i];
+            if (track.HasPieces && track.Pieces.Count == 0)
+            {
+                continue;
+            }
+
+            NearRows(track.Bounds);
+            for (int p = _rows.Next(-1, count); p < count; p = _rows.Next(p, count))
+            {
+                if (track.Touches(_all[p]))
+                {
+                    _touching[p].Add(i);
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// Grows each patch over the whole of every fragile rectangle that it cuts: the software rasteriser sets a smoothed or
+    /// slanted edge a pixel otherwise where a clip crosses the shape, so a patch's border through it would leave a seam.
+    /// What lies square to the pixels comes out the same however it is cut. A round over them all sets each against the
+    /// patches that share its rows when the round began; those that grew meanwhile are looked up again in the next.
+    /// </summary>
+    /// <returns>Whether any patch grew.</returns>
+    private bool TakeIn(List<SKRectI> fragile, SKRectI window)
+    {
+        bool any = false;
+        for (bool grown = true; grown; any |= grown)
+        {
+            grown = false;
+            int count = _all.Count;
+            _rows.Mark(window, _all);
+            foreach (var pixels in fragile)
+            {
+                NearRows(pixels);
+                for (int p = _rows.Next(-1, count); p < count; p = _rows.Next(p, count))
+                {
+                    var patch = _all[p];
+                    if (patch.IntersectsWith(pixels) && !patch.Contains(pixels))
+                    {
+                        _all[p] = SKRectI.Union(patch, pixels);
+                        grown = true;
+                    }
+                }
+            }
+        }
+
+        return any;
+    }
+
+    /// <summary>
+    /// Takes as near the patches that may join <paramref name="patch"/>. A join spares at least a patch's width for each
+    /// row between the two, so nothing further above or below than the slack over its width can join it.
+    /// </summary>
+    private void NearToJoin(SKRectI patch)
+    {
+        int reach = (int)(Slack / patch.Width) + 1;
+        _rows.Near(patch.Top - reach, patch.Bottom - 1 + reach);
+    }
+
+    /// <summary>
+    /// Takes as near the patches that share <paramref name="rect"/>'s rows. A rectangle of no height, or turned inside
+    /// out, still meets those that cross its row; a row more or less only costs a look.
+    /// </summary>
+    private void NearRows(SKRectI rect) =>
+        _rows.Near(Math.Min(rect.Top, rect.Bottom) - 1, Math.Max(rect.Top, rect.Bottom));
 
     /// <summary>Joins the patches that overlap, until none does, since each would draw the overlap again.</summary>
     /// <returns>Whether any were joined.</returns>
@@ -160,69 +272,4 @@ internal static class Patches
     }
 
     private static long Area(SKRectI rect) => (long)rect.Width * rect.Height;
-
-    /// <summary>For each band of rows across the window, the patches that cross it, as bits by their place.</summary>
-    private readonly ref struct BandIndex
-    {
-        private readonly Span<ulong> _bits;
-        private readonly int _top;
-        private readonly int _last;
-        private readonly int _words;
-
-        public BandIndex(Span<ulong> bits, SKRectI window, int bands, int words)
-        {
-            _bits = bits;
-            (_top, _last, _words) = (window.Top, (bands * Band) - 1, words);
-        }
-
-        public void Clear() => _bits.Clear();
-
-        /// <summary>Notes or forgets that the patch at <paramref name="place"/> lies where <paramref name="rect"/> does.</summary>
-        public void Mark(int place, SKRectI rect, bool lies)
-        {
-            ulong bit = 1UL << place;
-            int word = place >> 6;
-            for (int band = BandOf(rect.Top), end = BandOf(rect.Bottom - 1); band <= end; band++)
-            {
-                ref ulong bits = ref _bits[(band * _words) + word];
-                bits = lies ? bits | bit : bits & ~bit;
-            }
-        }
-
-        /// <summary>
-        /// Fills <paramref name="near"/> with the patches that may join <paramref name="patch"/>. A join spares at least a
-        /// patch's width for each row between the two, so nothing further above or below than the slack over its width
-        /// can join it.
-        /// </summary>
-        public void Near(SKRectI patch, Span<ulong> near)
-        {
-            near.Clear();
-            int reach = (int)(Slack / patch.Width) + 1;
-            for (int band = BandOf(patch.Top - reach), end = BandOf(patch.Bottom - 1 + reach); band <= end; band++)
-            {
-                var row = _bits.Slice(band * _words, _words);
-                for (int w = 0; w < row.Length; w++)
-                {
-                    near[w] |= row[w];
-                }
-            }
-        }
-
-        /// <summary>The first place after <paramref name="place"/> among <paramref name="near"/>, or the count if none.</summary>
-        public int Next(ReadOnlySpan<ulong> near, int place, int count)
-        {
-            for (int from = place + 1, word = from >> 6; from < count; word++, from = word << 6)
-            {
-                ulong left = near[word] & (ulong.MaxValue << (from & 63));
-                if (left != 0)
-                {
-                    return Math.Min(count, (word << 6) + BitOperations.TrailingZeroCount(left));
-                }
-            }
-
-            return count;
-        }
-
-        private int BandOf(int row) => Math.Clamp(row - _top, 0, _last) / Band;
-    }
 }

@@ -13,11 +13,47 @@ internal interface IRasterSource
 /// <summary>Keeps the pixels of pictures and texts, and drops those that have been unused for long, or when there are too many.</summary>
 internal sealed class RasterCache : IDisposable
 {
+    /// <summary>
+    /// The bytes of pixels held at a window scale of one before the least used rasters are dropped; a window at twice the
+    /// scale holds four times as many.
+    /// </summary>
     private const long BytesAtScaleOne = 24 << 20;
+
+    /// <summary>The rasters held, however small, before the least used are dropped.</summary>
     private const int MostEntries = 1500;
+
+    /// <summary>The longest side of a raster, in pixels: a picture shown larger is drawn from one of this side, stretched.</summary>
     private const int LongestSide = 4096;
+
+    /// <summary>How often, in frames, the atlas drops what has gone unused and lists what to copy into it: twice a second.</summary>
     private const int FramesBetweenPackings = 30;
+
+    /// <summary>The frames, five seconds, that pass at least between two fillings of a spare for a full atlas.</summary>
     private const int FramesBetweenClearings = 300;
+
+    /// <summary>Rasters are made in steps of zoom, this many to a doubling.</summary>
+    private const int StepsPerOctave = 2;
+
+    /// <summary>
+    /// How far past a step, in steps, a zoom is still drawn from that step's raster, a little stretched: up to 2^0.175,
+    /// about 1.13 times, so that a button that pulses to 1.1 times its size keeps one raster as it beats.
+    /// </summary>
+    private const float StepSlack = 0.35f;
+
+    /// <summary>
+    /// The smallest raster, an eighth of a picture's size at the window's scale: one shown smaller is drawn from it, at
+    /// little cost in pixels.
+    /// </summary>
+    private const int SmallestStep = -3 * StepsPerOctave;
+
+    /// <summary>
+    /// The largest raster, four times a picture's size at the window's scale: one shown larger is drawn from it stretched,
+    /// rather than held at a size that only a passing zoom shows.
+    /// </summary>
+    private const int LargestStep = 2 * StepsPerOctave;
+
+    /// <summary>Far below the smallest step; it keeps the logarithm of a zoom of none, or less, finite.</summary>
+    private const float LeastZoom = 0.01f;
 
     /// <summary>
     /// What one frame copies into the atlas at most, in pixels at a window scale of one. A screen's worth of new rasters
@@ -102,10 +138,11 @@ internal sealed class RasterCache : IDisposable
     /// </summary>
     public Raster Get(IRasterSource source, float zoom)
     {
-        int step = Math.Clamp((int)MathF.Ceiling((2 * MathF.Log2(Math.Max(zoom, 0.01f))) - 0.35f), -6, 4);
+        float steps = StepsPerOctave * MathF.Log2(Math.Max(zoom, LeastZoom));
+        int step = Math.Clamp((int)MathF.Ceiling(steps - StepSlack), SmallestStep, LargestStep);
         if (!_entries.TryGetValue((source, step), out var entry))
         {
-            var pixels = source.Size * _windowScale * MathF.Pow(2, step / 2f);
+            var pixels = source.Size * _windowScale * MathF.Pow(2, step / (float)StepsPerOctave);
             pixels *= Math.Min(1, LongestSide / Math.Max(pixels.X, pixels.Y));
             int width = Math.Max(1, (int)MathF.Round(pixels.X));
             int height = Math.Max(1, (int)MathF.Round(pixels.Y));

@@ -77,7 +77,7 @@ public sealed class Renderer : IDisposable
         if (_kept is null)
         {
             canvas.Clear(Bars);
-            Paint(canvas, nodes, null, null, null);
+            Paint(canvas, nodes, null);
             buffer?.Show(SKRectI.Create(width, height));
             LastFrame = new(_draws, _coverage, 0);
         }
@@ -106,10 +106,9 @@ public sealed class Renderer : IDisposable
         _rasters.Dispose();
     }
 
-    private void Paint(
-        SKCanvas canvas, ReadOnlySpan<PlacedNode> nodes, List<Raster>? used, List<int>? ends, List<KeptPicture.Marks>? marks)
+    private void Paint(SKCanvas canvas, ReadOnlySpan<PlacedNode> nodes, PaintReport? report)
     {
-        _rasters.Recording = used;
+        _rasters.Recording = report?.Rasters;
         Rect? clip = null;
         int saved = canvas.Save();
         foreach (ref readonly var placed in nodes)
@@ -139,8 +138,7 @@ public sealed class Renderer : IDisposable
                 Logger.Error($"{graphic} cannot be drawn: {error}");
             }
 
-            ends?.Add(used?.Count ?? 0);
-            marks?.Add(new(_painter.DrewFragileEdges, _painter.Opaque));
+            report?.Add(_painter.Painted);
             _draws++;
             _coverage += placed.Node.Rect.Transform(placed.Matrix).Intersect(placed.Clip).Area / Screen.Canvas.Area;
         }
