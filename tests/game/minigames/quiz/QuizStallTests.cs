@@ -136,7 +136,14 @@ public sealed class QuizStallTests : IDisposable
     {
         if (player.WillClick(seen, _game.Clock.Uptime, _dice) is { } click)
         {
-            PlanClick(view, click.At, click.Agrees);
+            if (_dice.NextDouble() < 0.3)
+            {
+                PlanSwipe(seen!.Value.Card, click.At, click.Agrees);
+            }
+            else
+            {
+                PlanClick(view, click.At, click.Agrees);
+            }
         }
 
         foreach (var plan in _plans.Where(plan => plan.At <= _game.Clock.Uptime).ToList())
@@ -162,6 +169,22 @@ public sealed class QuizStallTests : IDisposable
         }
     }
 
+    /// <summary>Drags the card a good way to the side that it should go, in a tenth of a second.</summary>
+    private void PlanSwipe(Node card, double at, bool agrees)
+    {
+        var (from, by) = (card.CanvasRect.Centre, new Vector2(agrees ? 160 : -160, 0));
+        _plans.Add((at, Press));
+        _plans.Add((at + 0.05, () => Input.Queue.Move(from + (by / 2))));
+        _plans.Add((at + 0.1, () => Input.Queue.Move(from + by)));
+        _plans.Add((at + 0.12, Input.Queue.Release));
+
+        void Press()
+        {
+            Input.Queue.Move(from);
+            Input.Queue.Press();
+        }
+    }
+
     /// <summary>The card that lies on the pile, and what it and the clock say, or null while none does.</summary>
     private Seen? Look(GameView_Answer view)
     {
@@ -180,8 +203,8 @@ public sealed class QuizStallTests : IDisposable
     private readonly record struct Seen(Node Card, bool ProposesTheRightAnswer, float SecondsLeft, float Limit);
 
     /// <summary>
-    /// Reads each card for a moment and clicks its answer; while the card stays where it was, clicks again every
-    /// half second, as a player does when nothing seems to happen.
+    /// Reads each card for a moment and clicks or swipes its answer; while the card stays where it was, answers again
+    /// every half second, as a player does when nothing seems to happen.
     /// </summary>
     private sealed class Player
     {
