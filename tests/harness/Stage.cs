@@ -96,16 +96,32 @@ public class Stage : IDisposable
     /// <summary>After each frame that the stage runs.</summary>
     public event Action? Stepped;
 
+    /// <summary>Runs frames as a window that keeps up does, each one put on screen.</summary>
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
         {
-            Clock.Advance(1.0 / Time.StepsPerSecond);
-            Scene.Step();
-            ThrowIfErrors();
-            Stepped?.Invoke();
+            StepOnce(Shown);
         }
     }
+
+    /// <summary>
+    /// Runs frames that no picture shows, as a window that has fallen behind does before it draws again; it runs at most
+    /// five of them.
+    /// </summary>
+    public void StepUnseen(int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            StepOnce(null);
+        }
+    }
+
+    /// <summary>
+    /// The machine is too busy to run a frame for that long. The window then drops the frames that it has missed, and
+    /// what the player does meanwhile waits for the next one.
+    /// </summary>
+    public void Stall(double seconds) => Clock.Advance(seconds);
 
     /// <summary>Runs the frames of that many seconds.</summary>
     public void Wait(double seconds) => Step((int)Math.Ceiling((seconds * Time.StepsPerSecond) - 1e-6));
@@ -246,6 +262,18 @@ public class Stage : IDisposable
         {
             throw new InvalidOperationException(otherwise);
         }
+    }
+
+    private static void Shown()
+    {
+    }
+
+    private void StepOnce(Action? draw)
+    {
+        Clock.Advance(1.0 / Time.StepsPerSecond);
+        Scene.Step(draw);
+        ThrowIfErrors();
+        Stepped?.Invoke();
     }
 
     private void BeginRun()

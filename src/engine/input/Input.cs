@@ -23,6 +23,12 @@ public static class Input
 
     public static bool WentUp => Router.WentUp;
 
+    /// <summary>
+    /// The pictures that had been shown when the button last went down (see <see cref="Time.Pictures"/>): a press
+    /// that came before a thing was on screen was not made at it, though the window may hand it over later.
+    /// </summary>
+    public static long PressPicture => Router.PressPicture;
+
     /// <summary>The turn of the wheel in this frame; positive away from the player.</summary>
     public static float WheelNotches => Router.WheelNotches;
 

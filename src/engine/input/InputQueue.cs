@@ -1,7 +1,7 @@
 namespace ChalkDays.Engine;
 
 /// <summary>What the player has done and the game has not seen yet. Positions are on the canvas.</summary>
-public sealed class InputQueue
+public sealed class InputQueue(Scene scene)
 {
     internal enum Kind
     {
@@ -21,7 +21,8 @@ public sealed class InputQueue
 
     public void Move(Vector2 position) => Items.Enqueue(new(Kind.Move, position));
 
-    public void Press() => Items.Enqueue(new(Kind.Press));
+    /// <summary>The button goes down, at what the pictures shown so far have let the player see.</summary>
+    public void Press() => Items.Enqueue(new(Kind.Press, Picture: scene.Pictures));
 
     public void Release() => Items.Enqueue(new(Kind.Release));
 
@@ -39,5 +40,6 @@ public sealed class InputQueue
     /// <summary>A key goes down or comes up; see <see cref="Input.IsHeld"/>.</summary>
     public void Hold(char key, bool isDown) => Items.Enqueue(new(isDown ? Kind.Hold : Kind.LetGo, Text: key.ToString()));
 
-    internal readonly record struct Item(Kind Kind, Vector2 Vector = default, string Text = "", EditKey Key = default);
+    internal readonly record struct Item(
+        Kind Kind, Vector2 Vector = default, string Text = "", EditKey Key = default, long Picture = 0);
 }

@@ -13,7 +13,7 @@ internal sealed class PointerRouter(Scene scene)
     private Node? _dragTarget;
     private bool _dragging;
 
-    public InputQueue Queue { get; } = new();
+    public InputQueue Queue { get; } = new(scene);
 
     public Vector2 Position { get; private set; }
 
@@ -24,6 +24,8 @@ internal sealed class PointerRouter(Scene scene)
     public bool WentDown { get; private set; }
 
     public bool WentUp { get; private set; }
+
+    public long PressPicture { get; private set; }
 
     public float WheelNotches { get; private set; }
 
@@ -102,6 +104,7 @@ internal sealed class PointerRouter(Scene scene)
                 Move(item.Vector);
                 break;
             case InputQueue.Kind.Press when !IsDown:
+                PressPicture = item.Picture;
                 Press();
                 break;
             case InputQueue.Kind.Release or InputQueue.Kind.Cancel when IsDown:

@@ -49,8 +49,12 @@ public sealed class Scene
 
     internal long FrameCount { get; private set; }
 
+    internal long Pictures { get; private set; }
+
     /// <summary>Runs one frame.</summary>
-    /// <param name="draw">Called when the frame is ready to be shown.</param>
+    /// <param name="draw">
+    /// Called when the frame is ready to be shown; null for a frame that is run to catch up, and that nobody sees.
+    /// </param>
     public void Step(Action? draw = null)
     {
         FrameCount++;
@@ -74,7 +78,12 @@ public sealed class Scene
         _lateUpdates.Call();
         DestroyDoomed();
         RebuildLayouts();
-        draw?.Invoke();
+        if (draw is not null)
+        {
+            draw();
+            Pictures++;
+        }
+
         _frameEnds.Call();
         ResumeRoutines(atEndOfFrame: true);
         FrameEnded?.Invoke();

@@ -19,6 +19,12 @@ public static class Time
 
     public static long FrameCount => Scene.Current.FrameCount;
 
+    /// <summary>
+    /// The frames that have been put on screen. A window that falls behind runs a few frames unseen before it draws
+    /// again, and none at all while it stalls.
+    /// </summary>
+    public static long Pictures => Scene.Current.Pictures;
+
     /// <summary>Real seconds since the run began, pauses and the machine's sleep included.</summary>
     public static double Uptime => Run.Current.Clock.Uptime;
 

@@ -59,6 +59,7 @@ public sealed partial class GameView_Answer
 
         _CurrentPlayerChoose = Judgement.None;
         _TimeOutFlag = false;
+        _cardPicture = Time.Pictures + 1;
         _CurrentPageInstance = _PageInstances.Pop();
         _CurrentPageInstance.SetConfig(row, question);
         _CurrentPageInstance._Answer.Text = _AnswerGameSimulator.ShownAnswerForJudgeID.ToLanguage();

@@ -28,6 +28,7 @@ public sealed partial class GameView_Answer : GameViewBase
     private Judgement _CurrentPlayerChoose;
     private float _AnswerTimer;
     private int _shownSecond;
+    private long _cardPicture;
     private bool _TimeOutFlag;
     private Routine? _GameSchedule;
     private GestureManager _gestures = null!;
@@ -55,15 +56,24 @@ public sealed partial class GameView_Answer : GameViewBase
     public float LimitSecond { get; private set; } = 25;
 
     /// <summary>A question shows and its clock is running.</summary>
-    public bool IsAsking => GameState == AnswerGameState.Start && !IsPaused;
+    public bool IsAsking => GameState == AnswerGameState.Start && !IsPaused && IsOnScreen;
+
+    /// <summary>
+    /// The current card has been put on screen. A window that falls behind can turn a card up in a frame that it never
+    /// draws, and the player cannot judge a card, or spend its time, before seeing it.
+    /// </summary>
+    private bool IsOnScreen => Time.Pictures >= _cardPicture;
+
+    /// <summary>The button went down at the current card. Clicks that the window held up through a stall came earlier.</summary>
+    private bool IsPressedAtCard => Input.PressPicture >= _cardPicture;
 
     private static AnswerGameCtrl Quiz => AnswerGameCtrl.Instance;
 
     public override void Init(GameViewName name)
     {
         base.Init(name);
-        _JudgeRight.onClick.Add(() => _CurrentPlayerChoose = Judgement.Right);
-        _JudgeError.onClick.Add(() => _CurrentPlayerChoose = Judgement.Wrong);
+        _JudgeRight.onClick.Add(() => Choose(Judgement.Right));
+        _JudgeError.onClick.Add(() => Choose(Judgement.Wrong));
         _gestures = GestureManager.Instance;
     }
 
@@ -122,9 +132,17 @@ public sealed partial class GameView_Answer : GameViewBase
         _Cast.Play("Ask");
     }
 
+    private void Choose(Judgement judgement)
+    {
+        if (IsPressedAtCard)
+        {
+            _CurrentPlayerChoose = judgement;
+        }
+    }
+
     private void JudgeSwipe()
     {
-        if (_gestures._CurrentGesture is not { } gesture || gesture == _GestureCatch)
+        if (_gestures._CurrentGesture is not { } gesture || gesture == _GestureCatch || !IsPressedAtCard)
         {
             _CurrentPageInstance.Lean(0);
             return;
