@@ -266,6 +266,26 @@ public sealed class TutorialPlayTests : IDisposable
         Assert.Equal(2, TeacherCharacterCtrl.Instance.GetTotalLv());
     }
 
+    /// <summary>
+    /// A player who reads the step that asks for the front of the desk a while finds the first bulbs there: a click picks
+    /// them up as it always does, and the click on the bar where the hand points goes on.
+    /// </summary>
+    [Fact]
+    public void TheDesksFrontTakesClicksWhileTheStepAsksForIt()
+    {
+        EnterOfficeGuide().FollowHandTo(TeacherOffice, 11);
+        var bulbs = _game.Find("Desk_1001").GetInChildren<PreparePointBulbCreator>()!;
+        _game.WaitUntil(() => bulbs._Count > 0 && _game.Showing<PreparePointBulb>() is { HasLanded: true }, 60);
+
+        _game.Click(_game.Showing<PreparePointBulb>()!);
+        _game.WaitUntil(() => bulbs._Count == 0, 3, "The bulbs on the desk cannot be picked up.");
+        Assert.Equal(11, Guide.currentGuide?._order);
+
+        _game.Click("Desk_1001/Prepare");
+        _game.WaitFor<Pop_PrepareLessons>();
+        Assert.Equal(12, Guide.currentGuide?._order);
+    }
+
     [Fact]
     public void TheLevelUpStepEndsWhenItsClickClosesThePopUp()
     {
