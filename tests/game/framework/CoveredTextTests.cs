@@ -4,6 +4,14 @@ public sealed class CoveredTextTests
 {
     private const string Word = """<Label name="Word" literal="提交答案" size="200 40"/>""";
 
+    /// <summary>The guide's words, four characters of 40 units.</summary>
+    private const string Said = """<Label name="Word" literal="提交答案" fontSize="40" size="200 50"/>""";
+
+    /// <summary>A thin stroke that reaches a few units into the first character of <see cref="Said"/>.</summary>
+    private const string Chalk = """<Image solid="true" color="ink" at="-78 0" size="8 50"/>""";
+
+    private const string Plate = """<Image solid="true" color="card" size="220 50"/>""";
+
     /// <summary>Paper that hangs still for a while over a rectangle of 200 x 40 at <paramref name="at"/>.</summary>
     private const string Paper = """<Particles playOnEnable="true" burst="60" speed="0" life="5" diameter="16" size="200 40" at="{0}"/>""";
 
@@ -19,7 +27,8 @@ public sealed class CoveredTextTests
         $"""<Node>{Word}<Image solid="true" color="black 0.6" size="1136 640"/><Image sprite="kit/toast" size="100 40"/></Node>""",
         false)]
     [InlineData("under falling paper", "<Node>" + Word + Paper + "</Node>", true)]
-    [InlineData("above falling paper", "<Node>" + Paper + Word + "</Node>", false)]
+    [InlineData("just above falling paper", "<Node>" + Paper + Word + "</Node>", true)]
+    [InlineData("above falling paper, on a plate", "<Node>" + Paper + Plate + Word + "</Node>", false)]
     [InlineData("beside falling paper", "<Node>" + Word + Paper + "</Node>", false, "0 120")]
     public void ATextIsCoveredOnlyByWhatHidesPartOfItAboveTheLastBackdrop(string scene, string xml, bool isCovered, string at = "0 0")
     {
@@ -152,6 +161,51 @@ public sealed class CoveredTextTests
         Assert.True(
             isCovered == CoveredText.In(stage.Scene).Any(found => found.Text.Node.Name == "Word"),
             $"The dimmed text {how} is {(isCovered ? "not" : "")} found covered.");
+    }
+
+    /// <summary>
+    /// Nothing of the tutorial's own figure may touch a word at all, as the guide's chalk might touch his own, where a chip of
+    /// a screen may graze a character's edge.
+    /// </summary>
+    [Theory]
+    [InlineData("grazed by his chalk", Chalk, true)]
+    [InlineData("beside his chalk", """<Image solid="true" color="ink" at="-92 0" size="8 50"/>""", false)]
+    public void TheTutorialsFigureTouchesNoWord(string how, string laid, bool isCovered)
+    {
+        using var stage = new Stage();
+        stage.Show($"""
+            <Node order="300">
+              <GuideMask mask="#Shade" maskColor="black 0.6"/>
+              <Image name="Shade" solid="true" color="black 0.6" size="1136 640"/>
+              {Said}
+              {laid}
+            </Node>
+            """);
+        stage.Step();
+
+        Assert.True(
+            isCovered == CoveredText.In(stage.Scene).Any(found => found.Text.Node.Name == "Word"),
+            $"The guide's words {how} are {(isCovered ? "not" : "")} found covered.");
+    }
+
+    /// <summary>The skip button keeps clear of the guide's bubble and of the name on it.</summary>
+    [Theory]
+    [InlineData("0 200", true)]
+    [InlineData("0 150", false)]
+    public void TheSkipButtonLiesOverNothingOfTheGuide(string nameAt, bool isOver)
+    {
+        using var stage = new Stage();
+        stage.Show($"""
+            <Node order="300">
+              <GuideMask mask="#Shade" maskColor="black 0.6" passGuide="#Skip"/>
+              <Image name="Shade" solid="true" color="clear" stretch="0"/>
+              <Image name="NameTag" sprite="kit/pill_red" at="{nameAt}" size="92 34"/>
+              <Use template="kit/Button" name="Skip" at="0 230" size="140 48"/>
+            </Node>
+            """);
+        stage.Step();
+
+        Assert.Equal(isOver, ScreenLint.Faults(stage).Any(fault => fault.Contains("lies over", StringComparison.Ordinal)));
     }
 
     public sealed class Pop_Covering : PopWindowBase;

@@ -54,4 +54,19 @@ public sealed class SettingsTests : IDisposable
 
         Assert.Equal(opens, _game.Texts().Exists(text => text.Contains("== Data Load total", StringComparison.Ordinal)));
     }
+
+    /// <summary>"Rate us" opens the store's rating page where the build has one, and otherwise says that there is none.</summary>
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("https://store.example/rate", true)]
+    public void RateUsOpensTheStoreOrSaysThatThereIsNone(string address, bool opens)
+    {
+        using var game = new Game(new() { Settings = $$"""{"storeRateUrl": "{{address}}"}""" });
+        game.Click(game.OpenPopUp<Pop_Setting>().BtnRateUs);
+        game.Wait(0.5);
+
+        Assert.Null(game.OpenPop);
+        Assert.Equal(opens ? [new Uri(address)] : [], game.Host.Browsed);
+        Assert.Equal(opens ? "" : "Msg_Setting_RateUs_NoStore".ToLanguage(), game.Toast);
+    }
 }

@@ -10,6 +10,8 @@ namespace ChalkDays.Harness;
 /// shade is the exception: it only dims a screen that the guide still talks about, so whatever the tutorial lays over it
 /// (the cat, the speech, the hand) still hides the words beneath, unless it says with a <see cref="CoversOnPurpose"/>
 /// why it may lie over them. The elements that it lifts above the shade do not count, since they lie where they always lie.
+/// The tutorial's own figure (the guide, his speech and the skip button) touches no word at all, not even at its edge, and
+/// particles that play just beneath a word, with nothing of its own between, hide it as much as particles over it.
 /// </summary>
 public sealed class CoveredText
 {
@@ -51,7 +53,7 @@ public sealed class CoveredText
     public static List<(Label Text, Node Cover, float Share)> In(Scene scene) => new CoveredText(scene.Drawn()).Find();
 
     public static IEnumerable<string> Faults(Scene scene) => In(scene).Select(found =>
-        $"{found.Text.Node} (\"{found.Text.Text}\") is {(int)(found.Share * 100)}% covered by {found.Cover}");
+        $"{found.Text.Node} (\"{found.Text.Text}\") is {(found.Share < 0.01f ? "touched" : $"{(int)(found.Share * 100)}% covered")} by {found.Cover}");
 
     private List<(Label, Node, float)> Find()
     {
@@ -59,13 +61,50 @@ public sealed class CoveredText
         for (int i = 0; i < _drawn.Count; i++)
         {
             if (_drawn[i] is { Graphic: Label { Text.Length: > 0 } label } text && Opacity(text) >= Faint
-                && Covering(text, i) is { } cover)
+                && (Covering(text, i) ?? Sparkling(text, i)) is { } cover)
             {
                 found.Add((label, cover.Cover.Graphic.Node, cover.Share));
             }
         }
 
         return found;
+    }
+
+    /// <summary>
+    /// The particles that play beneath the text where nothing lies between them, as sparkles drifting behind a title do; null
+    /// when none of them spoils a character, or the whole text, beyond the tolerance.
+    /// </summary>
+    private (DrawnGraphic Cover, float Share)? Sparkling(DrawnGraphic text, int index)
+    {
+        var (points, characters) = Points((Label)text.Graphic, text.Clip);
+        var bounds = points.Count > 0 ? Bounds(points) : default;
+        var (settled, spoilt) = (new bool[points.Count], new bool[points.Count]);
+        DrawnGraphic? worst = null;
+        for (int i = index - 1; i >= 0 && points.Count > 0 && !IsBackdrop(_drawn[i]); i--)
+        {
+            var below = _drawn[i];
+            if (Opacity(below) < Opaque || !below.Clip.Overlaps(bounds) || !Outline(below).Overlaps(bounds))
+            {
+                continue;
+            }
+
+            for (int p = 0; p < points.Count; p++)
+            {
+                if (!settled[p] && Hides(below, points[p]))
+                {
+                    settled[p] = true;
+                    if (below.Graphic.Pieces is not null)
+                    {
+                        (spoilt[p], worst) = (true, below);
+                    }
+                }
+            }
+        }
+
+        float share = spoilt.Count(isSpoilt => isSpoilt) / (float)Math.Max(1, points.Count);
+        return worst is { } found && (share > Tolerated || IsACharacterHidden(characters, _ => true, p => spoilt[p]))
+            ? (found, share)
+            : null;
     }
 
     /// <summary>What hides the text, and how much of it is hidden; null when it can be read, or is out of play.</summary>
@@ -83,6 +122,7 @@ public sealed class CoveredText
         var (byOwn, byOther, onPurpose) = (new bool[points.Count], new bool[points.Count], new bool[points.Count]);
         var behind = new bool[points.Count];
         (DrawnGraphic Cover, int Count)? worst = null;
+        (DrawnGraphic Cover, int Count)? grazing = null;
         bool isShaded = false;
         for (int i = index + 1; i < _drawn.Count; i++)
         {
@@ -136,6 +176,11 @@ public sealed class CoveredText
             {
                 worst = (above, count);
             }
+
+            if (count > (grazing?.Count ?? 0) && IsTutorialFigure(above))
+            {
+                grazing = (above, count);
+            }
         }
 
         int seen = behind.Count(isBehind => !isBehind);
@@ -146,6 +191,11 @@ public sealed class CoveredText
 
         float own = Share(byOwn);
         float other = Share(byOther);
+        if (grazing is { } grazed && Share(onPurpose) < Replaced)
+        {
+            return (grazed.Cover, Math.Max(own, other));
+        }
+
         return worst is { } found && Share(onPurpose) < Replaced
             && (other > Tolerated || own > Tolerated || HidesACharacter())
             ? (found.Cover, Math.Max(own, other))
@@ -153,11 +203,15 @@ public sealed class CoveredText
 
         float Share(bool[] hidden) => Enumerable.Range(0, points.Count).Count(p => hidden[p] && !behind[p]) / (float)seen;
 
-        bool HidesACharacter() => Enumerable.Range(0, points.Count)
-            .Where(p => !behind[p])
-            .GroupBy(p => characters[p])
-            .Any(character => character.Count(p => byOwn[p] || byOther[p]) > ToleratedInCharacter * character.Count());
+        bool HidesACharacter() => IsACharacterHidden(characters, p => !behind[p], p => byOwn[p] || byOther[p]);
     }
+
+    /// <summary>Whether more of any one character than it tolerates is hidden, of the points that are in sight.</summary>
+    private static bool IsACharacterHidden(List<int> characters, Func<int, bool> isInSight, Func<int, bool> isHidden) =>
+        Enumerable.Range(0, characters.Count)
+            .Where(isInSight)
+            .GroupBy(p => characters[p])
+            .Any(character => character.Count(isHidden) > ToleratedInCharacter * character.Count());
 
     /// <summary>
     /// A flying text, such as a gain on its way to its counter, vanishes behind the element that it flies into, which says
@@ -190,6 +244,10 @@ public sealed class CoveredText
             && Opacity(drawn) >= Backdrop && Encloses(drawn.Clip, Screen.Canvas) && Encloses(Outline(drawn), Screen.Canvas);
 
     private static bool IsTutorialShade(DrawnGraphic drawn) => drawn.Graphic.Node.GetInParents<BaseGuideMask>() is not null;
+
+    /// <summary>The guide, his speech or the skip button: whatever the tutorial lays over the screen, but the hand.</summary>
+    private static bool IsTutorialFigure(DrawnGraphic drawn) =>
+        ScreenOf(drawn.Graphic.Node) is null && drawn.Graphic.Node.GetInParents<BaseGuideMask>() is not null;
 
     private static bool Encloses(Rect outer, Rect inner) =>
         outer.X <= inner.X + 1 && outer.Y <= inner.Y + 1 && outer.Right >= inner.Right - 1 && outer.Top >= inner.Top - 1;

@@ -6,6 +6,11 @@ public sealed class FrameworkShots : IShotList
     [
         new(nameof(Window_Start), game => game.Wait(2.5)),
         Shot.OfPopUp<Pop_Setting>(),
+        new("Pop_Setting.rated", game =>
+        {
+            game.Click(game.OpenPopUp<Pop_Setting>().BtnRateUs);
+            game.Wait(0.5);
+        }),
         Shot.OfPopUp<Pop_SyncServerTime>(),
         Shot.OfPopUp<Pop_SaveError>(),
         Shot.OfPopUp<Pop_LoadError>(),

@@ -12,7 +12,8 @@ public static partial class ScreenLint
             .SelectMany(Faults)
             .Concat(stage.Scene.Root.GetAllInChildren<UIButton>().SelectMany(Faults))
             .Concat(CoveredText.Faults(stage.Scene))
-            .Concat(CollectorFaults(stage.Scene));
+            .Concat(CollectorFaults(stage.Scene))
+            .Concat(SkipFaults(stage.Scene));
 
     private static IEnumerable<string> Faults(Label label)
     {
@@ -64,6 +65,15 @@ public static partial class ScreenLint
         from picture in room.Node.GetAllInChildren<CollectorFigure>().SelectMany(figure => figure.Node.GetAllInChildren<Image>())
         where picture.Node.CanvasRect.Overlaps(face.Face)
         select $"{picture.Node} covers the face of {face.Who}";
+
+    /// <summary>The tutorial's skip button lies clear of the guide's bubble and his name on it.</summary>
+    private static IEnumerable<string> SkipFaults(Scene scene) =>
+        from mask in scene.Root.GetAllInChildren<GuideSystem.BaseGuideMask>()
+        let skip = mask.passGuide?.Node
+        where skip is { ActiveInHierarchy: true }
+        from part in mask.Node.GetAllInChildren<Image>()
+        where part.Node is { Name: "GuideBubble" or "NameTag", ActiveInHierarchy: true } && part.Node.CanvasRect.Overlaps(skip.CanvasRect)
+        select $"{skip} lies over {part.Node}";
 
     private static IEnumerable<string> Faults(UIButton button)
     {

@@ -4,7 +4,8 @@ using ChalkDays.V_SDK;
 namespace ChalkDays;
 
 /// <summary>
-/// The sound switch, the way back to the map and the version. Ten toggles and then "rate us" open the log viewer.
+/// The sound switch, the way back to the map, the store's rating page and the version. Ten toggles and then "rate us" open
+/// the log viewer.
 /// </summary>
 public sealed class Pop_Setting : PopWindowBase
 {
@@ -97,7 +98,16 @@ public sealed class Pop_Setting : PopWindowBase
         }
     }
 
-    private void RateUs() => FollowLink(LinkType.Channel_RateUs);
+    // A build for no store has no page to rate, and says so rather than close without a word.
+    private void RateUs()
+    {
+        bool hasStore = UrlManager.Instance.CanOpen(LinkType.Channel_RateUs);
+        FollowLink(LinkType.Channel_RateUs);
+        if (!hasStore)
+        {
+            UIRoot.Instance.ShowMessageCenter("Msg_Setting_RateUs_NoStore");
+        }
+    }
 
     private void MoreGame() => FollowLink(LinkType.MoreGame);
 

@@ -8,6 +8,8 @@ public sealed class Pop_Educate_Bonus : PopWindowBase
     public Node bonus_hp = null!;
     public Label bonusHpText = null!;
     public Label adBonusHpText = null!;
+    public Label bonusHpSays = null!;
+    public Label adBonusHpSays = null!;
 
     /// <summary>1 while the hearts for passing the level are part of the offer.</summary>
     public DisplayChildSwitchTool adBonusPic = null!;
@@ -30,6 +32,8 @@ public sealed class Pop_Educate_Bonus : PopWindowBase
         adBonusPic.Display(due > 0 ? 1 : 0);
         bonusHpText.Text = "+" + Config.PassLvBonus.ToText();
         adBonusHpText.Text = "+" + (Config.Bonus_Educate_Ad + due).ToText();
+        HeartsOffer.Say(bonusHpSays, "UI_Hearts_ForLevelOnly_Format1", due);
+        HeartsOffer.Say(adBonusHpSays, "UI_Hearts_InAll_Format1", Config.Bonus_Educate_Ad + due);
     }
 
     public void ClickBonus() => Closes(isAdBonus: false);

@@ -10,6 +10,8 @@ public sealed class Pop_Educate_Fail : PopWindowBase
     public Node _NormalBonus = null!;
     public Label _Txt_NormalBonus = null!;
     public Label _Txt_EducateBonus = null!;
+    public Label _Txt_NormalBonusSays = null!;
+    public Label _Txt_EducateBonusSays = null!;
 
     public override void Init(PopWindowName name)
     {
@@ -30,7 +32,10 @@ public sealed class Pop_Educate_Fail : PopWindowBase
         int due = RiddleCtrl.Instance.PassBonusDue;
         _NormalBonus.Active = due > 0;
         _Txt_NormalBonus.Text = due > 0 ? "+" + due.ToText() : "";
-        _Txt_EducateBonus.Text = "+" + (GameDataManager.Instance._GameConfig.Bonus_Educate_Ad + due).ToText();
+        int ifCaught = GameDataManager.Instance._GameConfig.Bonus_Educate_Ad + due;
+        _Txt_EducateBonus.Text = "+" + ifCaught.ToText();
+        HeartsOffer.Say(_Txt_NormalBonusSays, "UI_Hearts_ForLevelOnly_Format1", due);
+        HeartsOffer.Say(_Txt_EducateBonusSays, "UI_Hearts_IfCaught_Format1", ifCaught);
     }
 
     public void CilckGiveUp() => Leave(givesUp: true, RiddleCtrl.Instance.BackMapAndGetRiddleClearBonus);

@@ -8,6 +8,8 @@ public sealed class Pop_Riddle_AllRight_MainPage : GameBase
     public Label _Txt_Show = null!;
     public Label _Txt_NormalBonus = null!;
     public Label _Txt_EducateBonus = null!;
+    public Label _Txt_NormalBonusSays = null!;
+    public Label _Txt_EducateBonusSays = null!;
     public UIButton educate = null!;
     public UIButton nextLevel = null!;
     public Node nextLevel_hp = null!;
@@ -25,6 +27,8 @@ public sealed class Pop_Riddle_AllRight_MainPage : GameBase
         nextLevel_hp.Active = riddles.PassBonusDue > 0;
         _Txt_NormalBonus.Text = "+" + config.PassLvBonus.ToText();
         _Txt_EducateBonus.Text = "+" + (config.Bonus_Educate_Ad + riddles.PassBonusDue).ToText();
+        HeartsOffer.Say(_Txt_NormalBonusSays, "UI_Hearts_ForLevel_Format1", riddles.PassBonusDue);
+        HeartsOffer.Say(_Txt_EducateBonusSays, "UI_Hearts_IfCaught_Format1", config.Bonus_Educate_Ad + riddles.PassBonusDue);
         _Progress.Node.Active &= riddles.GetGiftProgress(riddles.GetCurPlayingLevelID(), out var progress);
         _Progress.SetProgress(progress.Current, progress.Gift);
     }

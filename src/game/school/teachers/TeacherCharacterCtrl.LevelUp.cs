@@ -134,6 +134,9 @@ public sealed partial class TeacherCharacterCtrl
         _ => null,
     };
 
+    /// <summary>Whether the balance covers the price of the level after <paramref name="level"/>.</summary>
+    public bool CanPay(LevelData level) => Charge(level, pay: false) == LevelUpResult.Suc;
+
     private LevelUpResult Charge(LevelData level, bool pay)
     {
         int price = level.Consume.ToInt(0);

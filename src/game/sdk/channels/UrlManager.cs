@@ -77,6 +77,9 @@ public sealed class UrlManager : Singleton<UrlManager>
         }
     }
 
+    /// <summary>Whether the store's link has an address that <see cref="OpenChannel"/> would open.</summary>
+    public bool CanOpen(LinkType linkType) => AddressOpener.Parse(CurrentChannelUrl?.AddressOf(linkType)) is not null;
+
     /// <returns>Whether the link is one of the store's, even if it has no address.</returns>
     public bool OpenChannel(LinkType linkType)
     {

@@ -191,6 +191,43 @@ public sealed class TutorialPlayTests : IDisposable
         Assert.True(covered.Count == 0, string.Join('\n', covered.Distinct()));
     }
 
+    /// <summary>
+    /// Once his speech has popped up, the guide, his speech and the skip button touch no word, whichever way the cat waves
+    /// his chalk.
+    /// </summary>
+    [Fact]
+    public void NothingOfTheGuideTouchesAWordWhileHeSpeaks()
+    {
+        var mask = GuideManager.Instance._mask.Node;
+        var touched = new List<string>();
+        (BaseGuidePoint? Step, int Frames) shown = (null, 0);
+        _game.Stepped += () =>
+        {
+            shown = Guide.currentGuide == shown.Step ? (shown.Step, shown.Frames + 1) : (Guide.currentGuide, 0);
+            if (shown.Step is not null && shown.Frames > Time.StepsPerSecond / 2 && shown.Frames % 5 == 0)
+            {
+                touched.AddRange(CoveredText.In(_game.Scene)
+                    .Where(found => found.Cover.IsWithin(mask))
+                    .Select(found => $"{Guide.currentGuideID} {Guide.currentGuide?._order}: \"{found.Text.Text}\" under {found.Cover}"));
+            }
+        };
+
+        // The player reads each step a while, as the cat waves.
+        BaseGuidePoint? read = null;
+        new NewPlayer(_game, () => _game.FollowHand(() =>
+        {
+            if (Guide.currentGuide != read)
+            {
+                read = Guide.currentGuide;
+                _game.Wait(3.2);
+            }
+
+            return false;
+        })).PlayToTheDig();
+
+        Assert.True(touched.Count == 0, string.Join('\n', touched.Distinct()));
+    }
+
     /// <summary>The guide's speech leaves the pupils, the monitor and the teachers in sight.</summary>
     [Fact]
     public void TheGuideSpeaksOverNoFace()
@@ -264,6 +301,26 @@ public sealed class TutorialPlayTests : IDisposable
         _game.FollowHand();
 
         Assert.Equal(2, TeacherCharacterCtrl.Instance.GetTotalLv());
+    }
+
+    /// <summary>
+    /// A player who reads the step that asks for the front of the desk a while finds the first bulbs there: a click picks
+    /// them up as it always does, and the click on the bar where the hand points goes on.
+    /// </summary>
+    [Fact]
+    public void TheDesksFrontTakesClicksWhileTheStepAsksForIt()
+    {
+        EnterOfficeGuide().FollowHandTo(TeacherOffice, 11);
+        var bulbs = _game.Find("Desk_1001").GetInChildren<PreparePointBulbCreator>()!;
+        _game.WaitUntil(() => bulbs._Count > 0 && _game.Showing<PreparePointBulb>() is { HasLanded: true }, 60);
+
+        _game.Click(_game.Showing<PreparePointBulb>()!);
+        _game.WaitUntil(() => bulbs._Count == 0, 3, "The bulbs on the desk cannot be picked up.");
+        Assert.Equal(11, Guide.currentGuide?._order);
+
+        _game.Click("Desk_1001/Prepare");
+        _game.WaitFor<Pop_PrepareLessons>();
+        Assert.Equal(12, Guide.currentGuide?._order);
     }
 
     [Fact]

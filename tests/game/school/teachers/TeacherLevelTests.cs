@@ -120,6 +120,32 @@ public sealed class TeacherLevelTests : IDisposable
         Assert.Contains("CanLvUpText".ToLanguage(), _game.Texts(info.Node));
     }
 
+    /// <summary>The price beside the button shows in every state below the top level: free, within reach, short, cooling.</summary>
+    [Theory]
+    [InlineData("the first level", 1, 0, false, "免費")]
+    [InlineData("a level within reach", 2, 9999, false, "{0}")]
+    [InlineData("a level out of reach", 2, 0, false, "<Color=red>{0}</Color>")]
+    [InlineData("a cool-down, within reach", 2, 9999, true, "{0}")]
+    [InlineData("a cool-down, out of reach", 2, 0, true, "<Color=red>{0}</Color>")]
+    public void ThePriceAlwaysShows(string state, int level, int points, bool isCooling, string shown)
+    {
+        _game.WithTeacherLevels(level).EnterOffice();
+        if (isCooling)
+        {
+            Player.AppenPreparePoint(Price("1001"), showMessage: false);
+            Assert.Equal(LevelUpResult.Suc, Teachers.TryLevelUp("1001"));
+        }
+
+        Player.ChangePreparePoint(points, append: false, showMessage: false);
+        var info = _game.OpenTeacher("1001");
+        var price = _game.Find("Pop_TeacherInfo/Action/Row/Price");
+
+        Assert.True(
+            price.ActiveInHierarchy && price.Get<Label>()!.Text == shown.Fill(Price("1001")),
+            $"For {state} the price shows \"{price.Get<Label>()!.Text}\"{(price.ActiveInHierarchy ? "" : ", hidden")}.");
+        Assert.Equal(isCooling, info._PageState == TeacherInfo_PageState.LevelupCD);
+    }
+
     [Fact]
     public void TheTitleCapRefusesWithoutCharging()
     {

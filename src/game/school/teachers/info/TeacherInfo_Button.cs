@@ -42,10 +42,17 @@ public sealed class TeacherInfo_Button : TeacherInfoSubPage_Mono
     private bool IsShort =>
         _BasePage._SimulateLevelUpCurrent is LevelUpResult.Fail_PayStarPoint or LevelUpResult.Fail_PayPreparePoint;
 
+    /// <summary>
+    /// The price always shows, also through a cool-down, and a level that costs nothing says so. It is red while the balance
+    /// falls short, which a level-up in its cool-down does not get as far as to find.
+    /// </summary>
     private void ShowPrice(LevelData level)
     {
-        _ConsumeText.Node.Active = _ConsumeIcon.Node.Active = _BasePage._LevelUpCdReamin <= 0 && level.Consume.ToInt(0) > 0;
-        _ConsumeText.Text = IsShort ? "<Color=red>{0}</Color>".Fill(level.Consume) : level.Consume;
+        bool isFree = level.Consume.ToInt(0) <= 0;
+        _ConsumeIcon.Node.Active = !isFree;
+        _ConsumeText.Text = isFree ? "UI_Free".ToLanguage()
+            : !TeacherCharacterCtrl.Instance.CanPay(level) ? "<Color=red>{0}</Color>".Fill(level.Consume)
+            : level.Consume;
         _ConsumeIcon.Display(TeacherCharacterCtrl.Instance.GetConsumeIconEmoji(level._ConsumeType));
     }
 
