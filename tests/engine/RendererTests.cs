@@ -619,16 +619,26 @@ public sealed class RendererTests : IDisposable
     [Fact]
     public void KeepingThePictureMakesNoGarbageAFrame()
     {
+        // The first still frame after the first draw makes some garbage once: the patch plan sizes the buffers that it
+        // keeps, and the first looks compared have the runtime make their comparers. Past that, thirty seconds of still
+        // frames make none, so even what one frame in thirty makes shows.
         BuildRoom();
-        Draw();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
+        for (int i = 0; i < 10; i++)
         {
             Draw();
         }
 
-        long still = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.True(still < 1024, $"a still scene makes {still} bytes of garbage in 100 frames");
+        const int Frames = 1800;
+        (long still, int making) = (0, 0);
+        for (int i = 0; i < Frames; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Draw();
+            long made = GC.GetAllocatedBytesForCurrentThread() - before;
+            (still, making) = (still + made, making + (made > 0 ? 1 : 0));
+        }
+
+        Assert.True(still < 1024, $"a still scene makes {still} bytes of garbage in {making} of {Frames} frames");
 
         // At work, a frame that draws a part anew should make no more garbage than one that draws everything.
         using var game = new Game();
