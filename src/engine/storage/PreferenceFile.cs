@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace ChalkDays.Engine;
@@ -70,7 +71,12 @@ internal sealed class PreferenceFile : IDisposable
                 if (_changed)
                 {
                     var contents = new Contents { Ints = All<int>(), Strings = All<string>() };
-                    SafeFile.Write(_path, Json.Write(contents, indented: true), ownerOnly: true);
+                    byte[] bytes = Encoding.UTF8.GetBytes(Json.Write(contents, indented: true));
+                    if (!Journal.TryTake(_path, bytes, ownerOnly: true, OnCommitted))
+                    {
+                        SafeFile.Write(_path, bytes, ownerOnly: true);
+                    }
+
                     _changed = false;
                 }
 
@@ -87,6 +93,16 @@ internal sealed class PreferenceFile : IDisposable
 
     public void Dispose() => Save();
 
+    /// <summary>The journal tries a failed write again by itself.</summary>
+    private void OnCommitted(bool written)
+    {
+        if (!written)
+        {
+            Logger.Warning("The preferences could not be saved.");
+            WriteFailed?.Invoke();
+        }
+    }
+
     private void SaveIfDue()
     {
         if (_changed && Time.Uptime >= _retryAt)
@@ -100,6 +116,7 @@ internal sealed class PreferenceFile : IDisposable
 
     private void Load()
     {
+        Journal.Recover();
         try
         {
             if (File.Exists(_path))

@@ -38,6 +38,7 @@ public static partial class LocalDataManager
     public static bool Load<T>(Action<T>? setter)
         where T : class, ILocalData, new()
     {
+        Journal.Recover();
         var main = Read<T>(GetFileLocalPath<T>());
         var backup = Read<T>(GetFileBackupPath<T>());
         if (main.Raw is null)
@@ -188,7 +189,19 @@ public static partial class LocalDataManager
             return false;
         }
 
-        if (!FileManager.WriteFile(path, text))
+        // Within a frame, the files of one claim go on disk together at its end.
+        byte[] bytes = FileManager.Encode(text);
+        if (Journal.TryTake(FileManager.FullPath(path), bytes, ownerOnly: false, written => Written(path, written)))
+        {
+            return true;
+        }
+
+        return Written(path, FileManager.TryWrite(FileManager.FullPath(path), bytes));
+    }
+
+    private static bool Written(string path, bool written)
+    {
+        if (!written)
         {
             TellWriteFailed();
             return false;
