@@ -147,6 +147,24 @@ public static class Journal
         }
     }
 
+    /// <summary>
+    /// Gives up the waiting writes of the files in a folder, whose contents have been replaced from elsewhere, and the journal
+    /// that holds them. The other waiting writes go into the next journal.
+    /// </summary>
+    public static void Forget(string folder)
+    {
+        var state = Current.Value;
+        lock (state)
+        {
+            foreach (string path in state.Pending.Keys.Where(path => SafePath.IsInside(folder, path)).ToList())
+            {
+                state.Pending.Remove(path);
+            }
+        }
+
+        state.IsJournalOnDisk = File.Exists(FilePath) && !Remove(FilePath);
+    }
+
     private static void End(State state)
     {
         if (!Run.Current.IsMainThread || --state.Depth > 0 || state.IsCommitting)

@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace ChalkDays.Tests.Data;
 
@@ -60,6 +61,24 @@ public sealed class SaveTests : IDisposable
         Balances.AppendStarPoint(5);
         _game.KillAndRestart();
         Assert.Equal((backedUp, 13), (Balances.LearnPoint, Balances.GetStar()));
+    }
+
+    [Theory]
+    [InlineData(true, 8)]
+    [InlineData(false, 7)]
+    public void TheTwinOfTheLaterWriteWinsWhateverItsFilesDateWhereItIsNumbered(bool numbered, int stars)
+    {
+        // A copied folder or a restored archive may date the older twin later.
+        if (!numbered)
+        {
+            Array.ForEach([Main, Backup], WithoutNumber);
+        }
+
+        File.SetLastWriteTimeUtc(Backup, File.GetLastWriteTimeUtc(Main).AddHours(1));
+
+        _game.KillAndRestart();
+
+        Assert.Equal(stars, Balances.GetStar());
     }
 
     [Theory]
@@ -271,6 +290,13 @@ public sealed class SaveTests : IDisposable
 
         Assert.True(_game.Host.QuitRequested);
         Assert.Equal(8, Balances.GetStar());
+    }
+
+    private static void WithoutNumber(string file)
+    {
+        var json = JsonNode.Parse(LocalDataManager.Decrypt(File.ReadAllText(file)))!.AsObject();
+        Assert.True(json.Remove("saveCount"));
+        File.WriteAllText(file, LocalDataManager.Encrypt(json.ToJsonString()));
     }
 
     private string FileOf(string name) =>

@@ -55,7 +55,7 @@ public static partial class LocalDataManager
         }
 
         // A crash may have come after a backup and before the next save: the backup then holds the later game.
-        bool backupIsLater = backup.Record is not null && (main.Record is null || backup.Written > main.Written);
+        bool backupIsLater = backup.Record is not null && (main.Record is null || IsLater(backup, main));
         if (main.Record is null && backup.Record is null)
         {
             setter?.Invoke(Reset(main, backup));
@@ -65,7 +65,8 @@ public static partial class LocalDataManager
         KeepCopies(main, backup);
         if (!backupIsLater)
         {
-            SaveBackUp<T>(main.Plain);
+            // Its number too: the twins hold the same game.
+            Write(backup.Path, main.Plain, main.Count);
         }
 
         setter?.Invoke(backupIsLater ? backup.Record! : main.Record!);
@@ -80,13 +81,14 @@ public static partial class LocalDataManager
 
     /// <returns>Whether the main file now holds the record.</returns>
     public static bool Save<T>(T? record)
-        where T : class, ILocalData, new() => SaveCheck(record, out string json) && Write(GetFileLocalPath<T>(), json);
+        where T : class, ILocalData, new() =>
+        SaveCheck(record, out string json) && Write(GetFileLocalPath<T>(), GetFileBackupPath<T>(), json);
 
     /// <returns>Whether the backup now holds the record.</returns>
     public static bool BackUp<T>(T? record)
         where T : class, ILocalData, new() => SaveCheck(record, out string json) && SaveBackUp<T>(json);
 
-    public static bool SaveBackUp<T>(string json) => Write(GetFileBackupPath<T>(), json);
+    public static bool SaveBackUp<T>(string json) => Write(GetFileBackupPath<T>(), GetFileLocalPath<T>(), json);
 
     /// <summary>Whether saving is allowed, and the record's JSON would load again.</summary>
     public static bool SaveCheck<T>(T? record, out string json)
@@ -176,7 +178,21 @@ public static partial class LocalDataManager
         return record;
     }
 
-    private static bool Write(string path, string json)
+    /// <summary>Writes the record's JSON under the next number, unless the file holds it already and is the later twin.</summary>
+    private static bool Write(string path, string twin, string json)
+    {
+        var held = Current.Value.Held;
+        if (held.TryGetValue(path, out var file) && file.Count > held.GetValueOrDefault(twin).Count
+            && WithCount(json, file.Count) == file.Plain)
+        {
+            return true;
+        }
+
+        long count = ++Current.Value.Count;
+        return Write(path, WithCount(json, count), count);
+    }
+
+    private static bool Write(string path, string plain, long count)
     {
         var guarded = Current.Value.Guarded;
         if (guarded.TryGetValue(path, out double retryAt) && Time.Uptime >= retryAt && CanBeCopied(path))
@@ -184,22 +200,23 @@ public static partial class LocalDataManager
             Report($"{path} could not be loaded and is about to be replaced");
         }
 
-        if (guarded.ContainsKey(path) || Encrypt(json) is not { Length: > 0 } text)
+        if (guarded.ContainsKey(path) || Encrypt(plain) is not { Length: > 0 } text)
         {
             return false;
         }
 
         // Within a frame, the files of one claim go on disk together at its end.
         byte[] bytes = FileManager.Encode(text);
-        if (Journal.TryTake(FileManager.FullPath(path), bytes, ownerOnly: false, written => Written(path, written)))
+        var held = new Held(plain, count);
+        if (Journal.TryTake(FileManager.FullPath(path), bytes, ownerOnly: false, written => Written(path, held, written)))
         {
             return true;
         }
 
-        return Written(path, FileManager.TryWrite(FileManager.FullPath(path), bytes));
+        return Written(path, held, FileManager.TryWrite(FileManager.FullPath(path), bytes));
     }
 
-    private static bool Written(string path, bool written)
+    private static bool Written(string path, Held held, bool written)
     {
         if (!written)
         {
@@ -207,6 +224,7 @@ public static partial class LocalDataManager
             return false;
         }
 
+        Current.Value.Held[path] = held;
         return Stamp(path);
     }
 
@@ -269,7 +287,15 @@ public static partial class LocalDataManager
         var written = string.IsNullOrEmpty(raw) ? DateTime.MinValue : WrittenAt(path);
         var state = Current.Value;
         state.LastStamp = written > state.LastStamp ? written : state.LastStamp;
-        return new(path, raw, plain, Parse<T>(plain), written);
+        var record = Parse<T>(plain);
+        long count = record is null ? 0 : CountOf(plain);
+        state.Count = Math.Max(state.Count, count);
+        if (record is not null)
+        {
+            state.Held[path] = new(plain, count);
+        }
+
+        return new(path, raw, plain, record, written, count);
     }
 
     private static DateTime WrittenAt(string path)
@@ -310,7 +336,9 @@ public static partial class LocalDataManager
 
     /// <param name="Raw">Empty for a missing file, and null for one that cannot be read.</param>
     /// <param name="Written">When the file was last written, for one that holds something.</param>
-    private readonly record struct Contents<T>(string Path, string? Raw, string Plain, T? Record, DateTime Written)
+    /// <param name="Count">The number of the write that made it, 0 for a file written before writes were numbered.</param>
+    private readonly record struct Contents<T>(
+        string Path, string? Raw, string Plain, T? Record, DateTime Written, long Count)
     {
         /// <summary>The file holds something, but no record.</summary>
         public bool IsDamaged => Raw is { Length: > 0 } && Record is null;
@@ -329,6 +357,12 @@ public static partial class LocalDataManager
 
         /// <summary>The uptime before which a failed write goes untold.</summary>
         public double NextWriteWarning { get; set; } = double.NegativeInfinity;
+
+        /// <summary>The number of the latest write of a record, or the highest found in a file.</summary>
+        public long Count { get; set; }
+
+        /// <summary>What each save file holds, as far as this run has read or written it.</summary>
+        public Dictionary<string, Held> Held { get; } = [];
 
         /// <summary>The latest time given to a save file, or found on one.</summary>
         public DateTime LastStamp { get; set; } = DateTime.MinValue;
