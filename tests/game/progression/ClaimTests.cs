@@ -79,14 +79,18 @@ public sealed class ClaimTests : IDisposable
             },
             game => game.Click("Pop_ExcavateResult_Point/Double"),
             () => ""),
-        ["quiz"] = new(
+        ["quiz, as its result shows"] = new(
+            game => game.Start().WithQuizUnlocked().BeginQuiz(),
+            game => game.SwipeQuiz(10).WaitFor<Pop_AnswerBonus>(),
+            QuizPlays),
+        ["quiz, doubled"] = new(
             game =>
             {
                 game.Start().WithQuizUnlocked().BeginQuiz();
                 game.SwipeQuiz(10).WaitFor<Pop_AnswerBonus>();
             },
-            game => game.Click("Pop_AnswerBonus/Claim"),
-            () => AnswerGameCtrl.Instance.State.LastPlayCDTimeStamp),
+            game => game.Click(game.Showing<Pop_AnswerBonus>()!._DoubleButton),
+            QuizPlays),
         ["month test"] = new(
             game => game.WithClassOf(20, scoreLevel: 2),
             game => game.Click(game.OpenPopUp<Pop_MonthTest>().getBonus),
@@ -183,6 +187,12 @@ public sealed class ClaimTests : IDisposable
     {
         game.EnterClassroom().Minimise(3600);
         game.WaitFor<Pop_OffLineBonus>();
+    }
+
+    private static object QuizPlays()
+    {
+        var state = AnswerGameCtrl.Instance.State;
+        return $"{state.TodayPlayTimes} plays, the last at {state.LastPlayCDTimeStamp}";
     }
 
     private static object OfflineStamp() => PlayerDataCtrl.Instance._PlayerData.offLineBonusFrom_Timestamp;
