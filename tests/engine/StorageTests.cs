@@ -211,4 +211,42 @@ public sealed class StorageTests : IDisposable
         Assert.False(File.Exists(outside));
         Assert.False(File.Exists(Path.Combine(_stage.DataFolder, "b")));
     }
+
+    [Theory]
+    [InlineData("3a")]
+    [InlineData("99999999999999")]
+    public void OneBadValueInThePreferencesCostsThatValueAlone(string bad)
+    {
+        Preferences.SetInt("Keys", 3);
+        Preferences.SetInt("Diamond", 7);
+        Preferences.SetString("Card", "金卡");
+        _stage.Step();
+        string text = File.ReadAllText(Preferences.FilePath);
+        File.WriteAllText(Preferences.FilePath, text.Replace("\"Keys\": 3", $"\"Keys\": {bad}", StringComparison.Ordinal));
+
+        _stage.NewRun();
+
+        Assert.Equal((0, 7, "金卡"), (Preferences.GetInt("Keys"), Preferences.GetInt("Diamond"), Preferences.GetString("Card")));
+        Assert.Equal([Preferences.FilePath], Preferences.Unreadable.Select(file => file.Path));
+        Assert.False(Preferences.IsLost);
+    }
+
+    [Fact]
+    public void ThePreferencesOfTheLaterWriteAreReadWhateverTheFilesDatesAndTheBackupStandsInForADamagedFile()
+    {
+        Preferences.SetInt("Diamond", 7);
+        _stage.Step();
+        Preferences.BackUp();
+        Preferences.SetInt("Diamond", 8);
+        _stage.Step();
+        File.SetLastWriteTimeUtc(Preferences.BackupPath, File.GetLastWriteTimeUtc(Preferences.FilePath).AddHours(1));
+        _stage.NewRun();
+        Assert.Equal(8, Preferences.GetInt("Diamond"));
+
+        File.WriteAllText(Preferences.FilePath, "damaged");
+        _stage.NewRun();
+        Assert.Equal((7, false), (Preferences.GetInt("Diamond"), Preferences.IsLost));
+        _stage.NewRun();
+        Assert.Equal(7, Preferences.GetInt("Diamond"));
+    }
 }

@@ -126,6 +126,30 @@ public sealed class SaveTests : IDisposable
         Assert.Equal(0, Balances.GetStar());
     }
 
+    [Theory]
+    [InlineData("damaged", "damaged too", true)]
+    [InlineData("{\n  \"Ints\": {\n    \"Diamond\": 7,\n    \"Keys\": 3a\n  }\n}", null, false)]
+    public void PreferencesThatCannotBeReadAreKeptInAReportAndThePlayerIsToldWhenNothingInThemCould(
+        string main, string? backup, bool told)
+    {
+        _game.ExpectError("");
+        File.WriteAllText(Preferences.FilePath, main);
+        if (backup is null)
+        {
+            File.Delete(Preferences.BackupPath);
+        }
+        else
+        {
+            File.WriteAllText(Preferences.BackupPath, backup);
+        }
+
+        _game.KillAndRestart();
+
+        string report = Directory.GetDirectories(Path.Combine(_game.DataFolder, "Dev")).Single();
+        Assert.Equal(main, File.ReadAllText(Path.Combine(report, "Save", "preferences.json")));
+        Assert.Equal((told, told ? 0 : 7), (LocalDataManager._LoadError, Preferences.GetInt("Diamond")));
+    }
+
     [Fact]
     public void AFileThatCannotBeReadIsALoadErrorAndIsNotReplaced()
     {

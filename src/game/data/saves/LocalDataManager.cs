@@ -123,11 +123,36 @@ public static partial class LocalDataManager
         return false;
     }
 
-    public static void LoadError(string description)
+    public static void LoadError(string description) => LoadError(description, []);
+
+    /// <summary>
+    /// Keeps a copy of the preferences (diamonds, keys, cards) in a report where something in them could not be read, and
+    /// tells the player as for a save when nothing in them could.
+    /// </summary>
+    public static void CheckPreferences()
+    {
+        var unreadable = Preferences.Unreadable;
+        if (unreadable.Count == 0)
+        {
+            return;
+        }
+
+        string description = $"{string.Join(", ", unreadable.Select(file => file.Path))} could not be loaded in full";
+        if (Preferences.IsLost)
+        {
+            LoadError(description, unreadable);
+        }
+        else
+        {
+            Report(description, unreadable);
+        }
+    }
+
+    private static void LoadError(string description, IReadOnlyList<(string Path, byte[] Bytes)> copies)
     {
         Current.Value.LoadError = true;
         Logger.Error(description);
-        Report(description);
+        Report(description, copies);
     }
 
     public static void SaveError(string description)
@@ -259,11 +284,17 @@ public static partial class LocalDataManager
     }
 
     /// <summary>Makes the problem report, and releases the guarded files of which it holds a copy.</summary>
-    private static void Report(string description)
+    /// <param name="copies">Other files to keep in it, by the name of their file and with the bytes that they held.</param>
+    private static void Report(string description, IReadOnlyList<(string Path, byte[] Bytes)>? copies = null)
     {
         const double RetrySeconds = 60;
         var guarded = Current.Value.Guarded;
         string root = BugReporterManager.BackupSavedatas(description);
+        foreach (var (path, bytes) in copies ?? [])
+        {
+            BugReporterManager.Keep(root, path, bytes);
+        }
+
         foreach (string path in guarded.Keys.ToList())
         {
             guarded[path] = Time.Uptime + RetrySeconds;
