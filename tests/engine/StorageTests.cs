@@ -134,4 +134,119 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(damaged, Directory.GetFiles(_stage.Run.SystemFolder, "*.damaged*").Order().Select(File.ReadAllText));
         Assert.Equal(1, Preferences.GetInt("count"));
     }
+
+    [Fact]
+    public void FilesWrittenTogetherAreFoundAllNewOrAllOldAfterAKillAtAnyStep()
+    {
+        string[] paths = [Path.Combine(_stage.DataFolder, "Local", "a"), Path.Combine(_stage.Run.SystemFolder, "b")];
+        int steps = int.MaxValue;
+        for (int cut = 0; cut <= steps; cut++)
+        {
+            Array.ForEach(paths, path => SafeFile.Write(path, "old"));
+            int step = 0;
+            SafeFile.BeforeStep = (_, _) =>
+            {
+                if (++step == cut || (cut > 0 && step > cut))
+                {
+                    throw new IOException("The power is gone.");
+                }
+            };
+
+            using (Journal.Together())
+            {
+                Assert.All(paths, path => Assert.True(Journal.TryTake(path, "new"u8.ToArray(), ownerOnly: false)));
+                Assert.Equal(["old", "old"], paths.Select(File.ReadAllText));
+            }
+
+            steps = cut == 0 ? step : steps;
+            _stage.NewRun();
+            Journal.Recover();
+            Assert.Single(paths.Select(File.ReadAllText).Distinct());
+            Assert.False(File.Exists(Journal.FilePath));
+        }
+
+        Assert.InRange(steps, 12, 20);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"files\":[{\"path\":\"a\",\"ownerOnly\":false,\"bytes\":\"bmV3\"}]")]
+    [InlineData("{\"files\":[{\"path\":\"a\",\"ownerOnly\":false,\"bytes\":\"bmV3\"}],\"check\":\"00\"}")]
+    [InlineData("{\"files\":[],\"check\":\"E3B0C44298FC1C149AFBF4C8996FB92427AE41E4649B934CA495991B7852B855\"}")]
+    public void AJournalThatIsNotWholeIsDroppedAndChangesNothing(string journal)
+    {
+        string path = Path.Combine(_stage.DataFolder, "a");
+        SafeFile.Write(path, "old");
+        SafeFile.Write(Journal.FilePath, journal);
+
+        Journal.Recover();
+
+        Assert.Equal("old", File.ReadAllText(path));
+        Assert.False(File.Exists(Journal.FilePath));
+    }
+
+    [Fact]
+    public void AJournalNamesNoFileOutsideTheDataFolder()
+    {
+        string outside = Path.Combine(Path.GetDirectoryName(_stage.DataFolder)!, $"{Guid.NewGuid():N}");
+        SafeFile.BeforeStep = (step, path) =>
+        {
+            if (step == WriteStep.Rename && path != Journal.FilePath)
+            {
+                throw new IOException("The power is gone.");
+            }
+        };
+
+        using (Journal.Together())
+        {
+            Journal.TryTake(Path.Combine(_stage.DataFolder, "a"), "new"u8.ToArray(), ownerOnly: false);
+            Journal.TryTake(Path.Combine(_stage.DataFolder, "b"), "new"u8.ToArray(), ownerOnly: false);
+        }
+
+        string journal = File.ReadAllText(Journal.FilePath);
+        _stage.NewRun();
+        File.WriteAllText(Journal.FilePath, journal.Replace("\"a\"", $"\"../{Path.GetFileName(outside)}\""));
+        Journal.Recover();
+
+        Assert.False(File.Exists(outside));
+        Assert.False(File.Exists(Path.Combine(_stage.DataFolder, "b")));
+    }
+
+    [Theory]
+    [InlineData("3a")]
+    [InlineData("99999999999999")]
+    public void OneBadValueInThePreferencesCostsThatValueAlone(string bad)
+    {
+        Preferences.SetInt("Keys", 3);
+        Preferences.SetInt("Diamond", 7);
+        Preferences.SetString("Card", "金卡");
+        _stage.Step();
+        string text = File.ReadAllText(Preferences.FilePath);
+        File.WriteAllText(Preferences.FilePath, text.Replace("\"Keys\": 3", $"\"Keys\": {bad}", StringComparison.Ordinal));
+
+        _stage.NewRun();
+
+        Assert.Equal((0, 7, "金卡"), (Preferences.GetInt("Keys"), Preferences.GetInt("Diamond"), Preferences.GetString("Card")));
+        Assert.Equal([Preferences.FilePath], Preferences.Unreadable.Select(file => file.Path));
+        Assert.False(Preferences.IsLost);
+    }
+
+    [Fact]
+    public void ThePreferencesOfTheLaterWriteAreReadWhateverTheFilesDatesAndTheBackupStandsInForADamagedFile()
+    {
+        Preferences.SetInt("Diamond", 7);
+        _stage.Step();
+        Preferences.BackUp();
+        Preferences.SetInt("Diamond", 8);
+        _stage.Step();
+        File.SetLastWriteTimeUtc(Preferences.BackupPath, File.GetLastWriteTimeUtc(Preferences.FilePath).AddHours(1));
+        _stage.NewRun();
+        Assert.Equal(8, Preferences.GetInt("Diamond"));
+
+        File.WriteAllText(Preferences.FilePath, "damaged");
+        _stage.NewRun();
+        Assert.Equal((7, false), (Preferences.GetInt("Diamond"), Preferences.IsLost));
+        _stage.NewRun();
+        Assert.Equal(7, Preferences.GetInt("Diamond"));
+    }
 }

@@ -57,6 +57,8 @@ public sealed class Scene
     /// </param>
     public void Step(Action? draw = null)
     {
+        // What one frame writes, such as one claim of a reward, goes on disk as one.
+        using var together = Journal.Together();
         FrameCount++;
         Now += (double)TimeScale / Time.StepsPerSecond;
         Pointer.Step();
@@ -97,6 +99,7 @@ public sealed class Scene
     {
         if (paused != _paused)
         {
+            using var together = Journal.Together();
             _paused = paused;
             CallAll(paused ? Hooks.Pause : Hooks.Resume);
 
@@ -111,6 +114,7 @@ public sealed class Scene
         if (!_hasQuit)
         {
             _hasQuit = true;
+            using var together = Journal.Together();
             CallAll(Hooks.Quit);
         }
     }

@@ -1,8 +1,12 @@
-using System.Text.Json;
+using System.Text;
 
 namespace ChalkDays.Engine;
 
-/// <summary>The <see cref="Preferences"/> of one run, and their file.</summary>
+/// <summary>
+/// The <see cref="Preferences"/> of one run, and their two files: the main one, written by the end of each frame that
+/// changes a value, and its backup, written every few seconds. Each write is numbered, and the start reads the file of the
+/// higher number that can be read.
+/// </summary>
 internal sealed class PreferenceFile : IDisposable
 {
     private const double RetrySeconds = 5;
@@ -10,19 +14,36 @@ internal sealed class PreferenceFile : IDisposable
     private readonly Lock _gate = new();
     private readonly OrderedDictionary<string, object> _values = [];
     private readonly string _path;
+    private readonly string _backupPath;
+    private readonly List<(string Path, byte[] Bytes)> _unreadable = [];
     private bool _changed;
     private bool _damaged;
     private double _retryAt;
 
-    public PreferenceFile(string path)
+    /// <summary>The number of the latest write of either file, or the highest found in one.</summary>
+    private long _count;
+    private long _mainCount;
+    private long _backupCount;
+
+    /// <summary>The values that the backup holds, without its number.</summary>
+    private string? _backedUp;
+
+    public PreferenceFile(string path, string backupPath)
     {
         _path = path;
+        _backupPath = backupPath;
         Load();
         Scene.Current.FrameEnded += SaveIfDue;
     }
 
     /// <summary>After a write that did not go in; raised outside the lock.</summary>
     public event Action? WriteFailed;
+
+    /// <summary>The files in which something could not be read at the start, with what they held.</summary>
+    public IReadOnlyList<(string Path, byte[] Bytes)> Unreadable => _unreadable;
+
+    /// <summary>The main file held something, yet neither file could be read at all.</summary>
+    public bool IsLost { get; private set; }
 
     public object? Get(string key)
     {
@@ -69,8 +90,8 @@ internal sealed class PreferenceFile : IDisposable
                 KeepDamagedFileAside();
                 if (_changed)
                 {
-                    var contents = new Contents { Ints = All<int>(), Strings = All<string>() };
-                    SafeFile.Write(_path, Json.Write(contents, indented: true), ownerOnly: true);
+                    _mainCount = ++_count;
+                    Write(_path, _mainCount);
                     _changed = false;
                 }
 
@@ -85,7 +106,59 @@ internal sealed class PreferenceFile : IDisposable
         }
     }
 
+    /// <summary>Writes the backup, unless it holds these values already and is the later of the two files.</summary>
+    public void BackUp()
+    {
+        bool written = true;
+        lock (_gate)
+        {
+            string values = Json.Write(Current(0));
+            if (values == _backedUp && _backupCount > _mainCount)
+            {
+                return;
+            }
+
+            try
+            {
+                _backupCount = ++_count;
+                Write(_backupPath, _backupCount);
+                _backedUp = values;
+            }
+            catch (Exception error) when (SafeFile.IsFileError(error))
+            {
+                Logger.Warning($"The preferences could not be backed up: {error.Message}");
+                written = false;
+            }
+        }
+
+        if (!written)
+        {
+            WriteFailed?.Invoke();
+        }
+    }
+
     public void Dispose() => Save();
+
+    private void Write(string path, long count)
+    {
+        byte[] bytes = Encoding.UTF8.GetBytes(Json.Write(Current(count), indented: true));
+        if (!Journal.TryTake(path, bytes, ownerOnly: true, OnCommitted))
+        {
+            SafeFile.Write(path, bytes, ownerOnly: true);
+        }
+    }
+
+    private Contents Current(long count) => new() { Ints = All<int>(), Strings = All<string>(), saveCount = count };
+
+    /// <summary>The journal tries a failed write again by itself.</summary>
+    private void OnCommitted(bool written)
+    {
+        if (!written)
+        {
+            Logger.Warning("The preferences could not be saved.");
+            WriteFailed?.Invoke();
+        }
+    }
 
     private void SaveIfDue()
     {
@@ -100,30 +173,60 @@ internal sealed class PreferenceFile : IDisposable
 
     private void Load()
     {
-        try
+        Journal.Recover();
+        var (main, mainBytes) = Read(_path);
+        var (backup, backupBytes) = Read(_backupPath);
+        bool fromBackup = backup is not null && (main is null || backup.Count > main.Count);
+        foreach (var (key, value) in (fromBackup ? backup : main)?.Values ?? [])
         {
-            if (File.Exists(_path))
+            _values[key] = value;
+        }
+
+        (_mainCount, _backupCount) = (main?.Count ?? 0, backup?.Count ?? 0);
+        _count = Math.Max(_mainCount, _backupCount);
+        _backedUp = backup is null ? null : Json.Write(new Contents { Ints = Only<int>(backup), Strings = Only<string>(backup) });
+        foreach (var (path, contents, bytes) in new[] { (_path, main, mainBytes), (_backupPath, backup, backupBytes) })
+        {
+            if (bytes is not null && contents is not { IsDamaged: false })
             {
-                var contents = Json.Read<Contents>(File.ReadAllText(_path));
-                Take(contents.Ints);
-                Take(contents.Strings);
+                Logger.Warning($"The preferences in {path} could not be read in full.");
+                _unreadable.Add((path, bytes));
             }
         }
-        catch (Exception error) when (error is JsonException || SafeFile.IsFileError(error))
+
+        IsLost = mainBytes is { Length: > 0 } && main is null && backup is null;
+        _damaged = mainBytes is not null && main is not { IsDamaged: false };
+
+        // The main file gets what could be read.
+        _changed = _damaged || fromBackup;
+        if (_damaged)
         {
-            Logger.Warning($"The preferences could not be read: {error.Message}");
-            _damaged = true;
             Save();
         }
     }
 
-    private void Take<T>(Dictionary<string, T> values)
+    /// <returns>The contents, null where none can be read; the bytes, null where there is no file.</returns>
+    private static (PreferenceText.Contents? Contents, byte[]? Bytes) Read(string path)
     {
-        foreach (var (key, value) in values.Where(pair => pair.Value is not null))
+        try
         {
-            _values[key] = value!;
+            if (!File.Exists(path))
+            {
+                return (null, null);
+            }
+
+            byte[] bytes = File.ReadAllBytes(path);
+            return (PreferenceText.Read(Encoding.UTF8.GetString(bytes)), bytes);
+        }
+        catch (Exception error) when (SafeFile.IsFileError(error))
+        {
+            Logger.Warning($"The preferences could not be read: {error.Message}");
+            return (null, []);
         }
     }
+
+    private static Dictionary<string, T> Only<T>(PreferenceText.Contents contents) =>
+        contents.Values.Where(pair => pair.Value is T).ToDictionary(pair => pair.Key, pair => (T)pair.Value);
 
     private void KeepDamagedFileAside()
     {
@@ -143,5 +246,8 @@ internal sealed class PreferenceFile : IDisposable
     {
         public Dictionary<string, int> Ints = [];
         public Dictionary<string, string> Strings = [];
+
+        // Readers that do not know it pass over it.
+        public long saveCount;
     }
 }

@@ -6,9 +6,17 @@ namespace ChalkDays.Engine;
 /// </summary>
 public static class Preferences
 {
-    private static readonly RunLocal<PreferenceFile> Store = new(() => Run.Current.Own(new PreferenceFile(FilePath)));
+    private static readonly RunLocal<PreferenceFile> Store = new(() => Run.Current.Own(new PreferenceFile(FilePath, BackupPath)));
 
     public static string FilePath => Path.Combine(Run.Current.SystemFolder, "preferences.json");
+
+    public static string BackupPath => Path.Combine(Run.Current.SystemFolder, "preferences_BackUp.json");
+
+    /// <summary>The files in which something could not be read at the start of the run, with what they held then.</summary>
+    public static IReadOnlyList<(string Path, byte[] Bytes)> Unreadable => Store.Value.Unreadable;
+
+    /// <summary>The main file held something, yet neither it nor its backup could be read at all.</summary>
+    public static bool IsLost => Store.Value.IsLost;
 
     public static int GetInt(string key, int fallback = 0) => Store.Value.Get(key) is int value ? value : fallback;
 
@@ -32,4 +40,7 @@ public static class Preferences
     /// <summary>Writes the changes now. A failure is logged and tried again later.</summary>
     /// <returns>Whether everything is on disk.</returns>
     public static bool Save() => Store.Value.Save();
+
+    /// <summary>Writes the backup, where it is not already the later file with these values.</summary>
+    public static void BackUp() => Store.Value.BackUp();
 }

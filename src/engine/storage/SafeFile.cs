@@ -11,6 +11,9 @@ public enum WriteStep
     Flush,
     Rename,
     FlushFolder,
+
+    /// <summary>Taking a file away, which only the journal does.</summary>
+    Remove,
 }
 
 /// <summary>

@@ -45,6 +45,23 @@ public sealed class ArchiveTests : IDisposable
     }
 
     [Fact]
+    public void AnArchiveHoldsTheGameAsItWasWhenItWasAskedFor()
+    {
+        _game.ExpectError("已禁止写入");
+        SetStars(7);
+        int before = ArchiveUtil.GetArchivList().Count;
+        EnterName("那時");
+        SetStars(99);
+        _game.WaitForWork(() => ArchiveUtil.GetArchivList().Count > before);
+
+        ClickInList("Restore");
+        _game.WaitForWork(() => _game.Host.QuitRequested);
+        _game.Restart();
+
+        Assert.Equal(7, Balances.GetStar());
+    }
+
+    [Fact]
     public void ADamagedArchiveChangesNothing()
     {
         Array.ForEach(["===解压错误:", "存档解压失败!"], _game.ExpectError);

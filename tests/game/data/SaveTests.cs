@@ -64,6 +64,24 @@ public sealed class SaveTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true, 8)]
+    [InlineData(false, 7)]
+    public void TheTwinOfTheLaterWriteWinsWhateverItsFilesDateWhereItIsNumbered(bool numbered, int stars)
+    {
+        // A copied folder or a restored archive may date the older twin later.
+        if (!numbered)
+        {
+            Array.ForEach([Main, Backup], WithoutNumber);
+        }
+
+        File.SetLastWriteTimeUtc(Backup, File.GetLastWriteTimeUtc(Main).AddHours(1));
+
+        _game.KillAndRestart();
+
+        Assert.Equal(stars, Balances.GetStar());
+    }
+
+    [Theory]
     [InlineData("PlayerData", "", 7)]
     [InlineData("PlayerData", "AAAAAAAAAAAAAAAAAAAAAA==", 7)]
     [InlineData("PlayerData", "not even Base64", 7)]
@@ -139,6 +157,30 @@ public sealed class SaveTests : IDisposable
         Assert.Equal("damaged", File.ReadAllText(Path.Combine(report, "Save", Path.GetFileName(Main))));
         Assert.EndsWith(Path.Combine(report, "Save"), message, StringComparison.Ordinal);
         Assert.Equal(0, Balances.GetStar());
+    }
+
+    [Theory]
+    [InlineData("damaged", "damaged too", true)]
+    [InlineData("{\n  \"Ints\": {\n    \"Diamond\": 7,\n    \"Keys\": 3a\n  }\n}", null, false)]
+    public void PreferencesThatCannotBeReadAreKeptInAReportAndThePlayerIsToldWhenNothingInThemCould(
+        string main, string? backup, bool told)
+    {
+        _game.ExpectError("");
+        File.WriteAllText(Preferences.FilePath, main);
+        if (backup is null)
+        {
+            File.Delete(Preferences.BackupPath);
+        }
+        else
+        {
+            File.WriteAllText(Preferences.BackupPath, backup);
+        }
+
+        _game.KillAndRestart();
+
+        string report = Directory.GetDirectories(Path.Combine(_game.DataFolder, "Dev")).Single();
+        Assert.Equal(main, File.ReadAllText(Path.Combine(report, "Save", "preferences.json")));
+        Assert.Equal((told, told ? 0 : 7), (LocalDataManager._LoadError, Preferences.GetInt("Diamond")));
     }
 
     [Fact]
@@ -341,6 +383,13 @@ public sealed class SaveTests : IDisposable
 
         Assert.True(_game.Host.QuitRequested);
         Assert.Equal(8, Balances.GetStar());
+    }
+
+    private static void WithoutNumber(string file)
+    {
+        var json = JsonNode.Parse(LocalDataManager.Decrypt(File.ReadAllText(file)))!.AsObject();
+        Assert.True(json.Remove("saveCount"));
+        File.WriteAllText(file, LocalDataManager.Encrypt(json.ToJsonString()));
     }
 
     private string FileOf(string name) =>

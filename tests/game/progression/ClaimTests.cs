@@ -79,14 +79,18 @@ public sealed class ClaimTests : IDisposable
             },
             game => game.Click("Pop_ExcavateResult_Point/Double"),
             () => ""),
-        ["quiz"] = new(
+        ["quiz, as its result shows"] = new(
+            game => game.Start().WithQuizUnlocked().BeginQuiz(),
+            game => game.SwipeQuiz(10).WaitFor<Pop_AnswerBonus>(),
+            QuizPlays),
+        ["quiz, doubled"] = new(
             game =>
             {
                 game.Start().WithQuizUnlocked().BeginQuiz();
                 game.SwipeQuiz(10).WaitFor<Pop_AnswerBonus>();
             },
-            game => game.Click("Pop_AnswerBonus/Claim"),
-            () => AnswerGameCtrl.Instance.State.LastPlayCDTimeStamp),
+            game => game.Click(game.Showing<Pop_AnswerBonus>()!._DoubleButton),
+            QuizPlays),
         ["month test"] = new(
             game => game.WithClassOf(20, scoreLevel: 2),
             game => game.Click(game.OpenPopUp<Pop_MonthTest>().getBonus),
@@ -117,12 +121,60 @@ public sealed class ClaimTests : IDisposable
         string before = Balances();
 
         claim.Take(_game);
-        string claimed = $"{Balances()}; {claim.Record()}";
+        string claimed = StateOf(claim);
         Assert.NotEqual(before, Balances());
 
         _game.KillAndRestart();
-        Assert.Equal(claimed, $"{Balances()}; {claim.Record()}");
+        Assert.Equal(claimed, StateOf(claim));
     }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void AKillAtAnyStepOfAClaimLeavesAllOfItOrNone(string kind)
+    {
+        var claim = Claims[kind];
+        string before = "", claimed = "";
+        int steps = TakeAndKill(claim, int.MaxValue, state => (before, claimed) = (state, StateOf(claim)));
+        Assert.NotEqual(before, claimed);
+
+        for (int cut = 1; cut <= steps; cut++)
+        {
+            TakeAndKill(claim, cut, state =>
+            {
+                Assert.Equal(before, state);
+                string after = StateOf(claim);
+                Assert.True(after == before || after == claimed, $"Killed at step {cut} of {steps}: {after}");
+            });
+        }
+    }
+
+    /// <summary>
+    /// Takes the claim in a new game, with the power gone at that step of a file's replacement, and restarts.
+    /// </summary>
+    /// <param name="check">Told the state before the claim, in the game after the restart.</param>
+    /// <returns>How many steps the claim took.</returns>
+    private static int TakeAndKill(Claim claim, int cut, Action<string> check)
+    {
+        const string Cut = "The power is gone.";
+        using var game = new Game(new() { ExpectedErrors = [Cut] });
+        claim.Prepare(game);
+        string before = StateOf(claim);
+        int steps = 0;
+        SafeFile.BeforeStep = (step, _) =>
+        {
+            if (step is not (WriteStep.Create or WriteStep.Write) && ++steps >= cut)
+            {
+                throw new IOException(Cut);
+            }
+        };
+
+        claim.Take(game);
+        game.KillAndRestart();
+        check(before);
+        return steps;
+    }
+
+    private static string StateOf(Claim claim) => $"{Balances()}; {claim.Record()}";
 
     private static string Balances()
     {
@@ -135,6 +187,12 @@ public sealed class ClaimTests : IDisposable
     {
         game.EnterClassroom().Minimise(3600);
         game.WaitFor<Pop_OffLineBonus>();
+    }
+
+    private static object QuizPlays()
+    {
+        var state = AnswerGameCtrl.Instance.State;
+        return $"{state.TodayPlayTimes} plays, the last at {state.LastPlayCDTimeStamp}";
     }
 
     private static object OfflineStamp() => PlayerDataCtrl.Instance._PlayerData.offLineBonusFrom_Timestamp;

@@ -162,6 +162,8 @@ public static class ArchiveUtil
     /// <summary>Renames the files and copies none, so that a disk that has filled up cannot leave half of them behind.</summary>
     private static bool MoveIntoPlace(string staging) => StagedZip.Attempt(() =>
     {
+        // Saves that wait for another try, or a journal that the next start would apply, belong to the game replaced.
+        Journal.Forget(FileManager.FullPath(LocalDataManager.Folder));
         FileUtil.DeleteDirectory(CosConst.SdkFolder, isDeleteRoot: false);
         foreach (string file in Directory.GetFiles(staging, "*", SearchOption.AllDirectories))
         {

@@ -45,6 +45,17 @@ public static class BugReporterManager
         }
     });
 
+    /// <summary>Keeps what a file outside the save folder held in the report's copies, unless it has one of it already.</summary>
+    public static void Keep(string root, string file, byte[] bytes)
+    {
+        string copy = CopyOf(root, file);
+        if (!File.Exists(copy))
+        {
+            Logger.Info(copy);
+            FileManager.Try(() => SafeFile.Write(copy, bytes));
+        }
+    }
+
     /// <summary>Whether the report in <paramref name="root"/> has every byte of that save file.</summary>
     public static bool Holds(string root, string file)
     {

@@ -29,8 +29,10 @@ public static class FileManager
     }
 
     /// <summary>Replaces the file with UTF-8 text behind a byte-order mark. On failure the old file is intact.</summary>
-    public static bool WriteFile(string FileName, string Text) =>
-        TryWrite(FullPath(FileName), Encoding.UTF8.GetBytes('\uFEFF' + Text));
+    public static bool WriteFile(string FileName, string Text) => TryWrite(FullPath(FileName), Encode(Text));
+
+    /// <summary>The bytes of a text file: UTF-8 behind a byte-order mark.</summary>
+    internal static byte[] Encode(string Text) => Encoding.UTF8.GetBytes('\uFEFF' + Text);
 
     public static void CreateRelativePath(string foldName) => Try(() => Directory.CreateDirectory(FullPath(foldName)));
 

@@ -77,10 +77,13 @@ public sealed class LocalDataCtrl : BaseCtrl<LocalDataCtrl>
         LocalDataManager.BackUp(_AchieveState);
         LocalDataManager.BackUp(_AdPlayDatas);
         LocalDataManager.BackUp(_DailyDatas);
+        Preferences.BackUp();
     }
 
     protected override void Initialize()
     {
+        // A journal left by a kill may hold the first saves of all.
+        Journal.Recover();
         CheckNewGuy();
         LocalDataManager.Load<GameSettings>(record => _GameSettings = record);
         LocalDataManager.Load<PlayerData>(record => _PlayerData = record);
@@ -90,6 +93,7 @@ public sealed class LocalDataCtrl : BaseCtrl<LocalDataCtrl>
         LocalDataManager.Load<AchieveState>(record => _AchieveState = record);
         LocalDataManager.Load<AdPlayDatas>(record => _AdPlayDatas = record);
         LocalDataManager.Load<DailyDatas>(record => _DailyDatas = record);
+        LocalDataManager.CheckPreferences();
         _DailyDatas.Watch();
         Preferences.WriteFailed += LocalDataManager.TellWriteFailed;
         TimerManager.Instance.AddTimerRepeat("AutoBackup", BackupSeconds, BackUpAll);

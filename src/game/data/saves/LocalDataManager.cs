@@ -41,6 +41,7 @@ public static partial class LocalDataManager
     public static bool Load<T>(Action<T>? setter)
         where T : class, ILocalData, new()
     {
+        Journal.Recover();
         var main = Read<T>(GetFileLocalPath<T>());
         var backup = Read<T>(GetFileBackupPath<T>());
         if (main.Raw is null)
@@ -57,7 +58,7 @@ public static partial class LocalDataManager
         }
 
         // A crash may have come after a backup and before the next save: the backup then holds the later game.
-        bool backupIsLater = backup.Record is not null && (main.Record is null || backup.Written > main.Written);
+        bool backupIsLater = backup.Record is not null && (main.Record is null || IsLater(backup, main));
         if (main.Record is null && backup.Record is null)
         {
             setter?.Invoke(Reset(main, backup));
@@ -67,7 +68,8 @@ public static partial class LocalDataManager
         KeepCopies(main, backup);
         if (!backupIsLater)
         {
-            SaveBackUp<T>(main.Plain);
+            // Its number too: the twins hold the same game.
+            Write(backup.Path, main.Plain, main.Count);
         }
 
         setter?.Invoke(backupIsLater ? backup.Record! : main.Record!);
@@ -82,13 +84,14 @@ public static partial class LocalDataManager
 
     /// <returns>Whether the main file now holds the record.</returns>
     public static bool Save<T>(T? record)
-        where T : class, ILocalData, new() => SaveCheck(record, out string json) && Write(GetFileLocalPath<T>(), json);
+        where T : class, ILocalData, new() =>
+        SaveCheck(record, out string json) && Write(GetFileLocalPath<T>(), GetFileBackupPath<T>(), json);
 
     /// <returns>Whether the backup now holds the record.</returns>
     public static bool BackUp<T>(T? record)
         where T : class, ILocalData, new() => SaveCheck(record, out string json) && SaveBackUp<T>(json);
 
-    public static bool SaveBackUp<T>(string json) => Write(GetFileBackupPath<T>(), json);
+    public static bool SaveBackUp<T>(string json) => Write(GetFileBackupPath<T>(), GetFileLocalPath<T>(), json);
 
     /// <summary>Whether saving is allowed, and the record's JSON would load again.</summary>
     public static bool SaveCheck<T>(T? record, out string json)
@@ -123,11 +126,36 @@ public static partial class LocalDataManager
         return false;
     }
 
-    public static void LoadError(string description)
+    public static void LoadError(string description) => LoadError(description, []);
+
+    /// <summary>
+    /// Keeps a copy of the preferences (diamonds, keys, cards) in a report where something in them could not be read, and
+    /// tells the player as for a save when nothing in them could.
+    /// </summary>
+    public static void CheckPreferences()
+    {
+        var unreadable = Preferences.Unreadable;
+        if (unreadable.Count == 0)
+        {
+            return;
+        }
+
+        string description = $"{string.Join(", ", unreadable.Select(file => file.Path))} could not be loaded in full";
+        if (Preferences.IsLost)
+        {
+            LoadError(description, unreadable);
+        }
+        else
+        {
+            Report(description, unreadable);
+        }
+    }
+
+    private static void LoadError(string description, IReadOnlyList<(string Path, byte[] Bytes)> copies)
     {
         Current.Value.LoadError = true;
         Logger.Error(description);
-        Report(description);
+        Report(description, copies);
     }
 
     public static void SaveError(string description)
@@ -178,7 +206,21 @@ public static partial class LocalDataManager
         return record;
     }
 
-    private static bool Write(string path, string json)
+    /// <summary>Writes the record's JSON under the next number, unless the file holds it already and is the later twin.</summary>
+    private static bool Write(string path, string twin, string json)
+    {
+        var held = Current.Value.Held;
+        if (held.TryGetValue(path, out var file) && file.Count > held.GetValueOrDefault(twin).Count
+            && WithCount(json, file.Count) == file.Plain)
+        {
+            return true;
+        }
+
+        long count = ++Current.Value.Count;
+        return Write(path, WithCount(json, count), count);
+    }
+
+    private static bool Write(string path, string plain, long count)
     {
         var guarded = Current.Value.Guarded;
         if (guarded.TryGetValue(path, out double retryAt) && Time.Uptime >= retryAt && CanBeCopied(path))
@@ -186,13 +228,26 @@ public static partial class LocalDataManager
             Report($"{path} could not be loaded and is about to be replaced");
         }
 
-        if (guarded.ContainsKey(path) || Encrypt(json) is not { Length: > 0 } text)
+        if (guarded.ContainsKey(path) || Encrypt(plain) is not { Length: > 0 } text)
         {
             return false;
         }
 
+        // Within a frame, the files of one claim go on disk together at its end.
+        byte[] bytes = FileManager.Encode(text);
+        var held = new Held(plain, count);
+        if (Journal.TryTake(FileManager.FullPath(path), bytes, ownerOnly: false, written => Written(path, held, written)))
+        {
+            return true;
+        }
+
+        return Written(path, held, FileManager.TryWrite(FileManager.FullPath(path), bytes));
+    }
+
+    private static bool Written(string path, Held held, bool written)
+    {
         var state = Current.Value;
-        if (!FileManager.WriteFile(path, text))
+        if (!written)
         {
             state.Failing.Add(path);
             TellWriteFailed();
@@ -204,6 +259,7 @@ public static partial class LocalDataManager
             TellWritesAgain();
         }
 
+        state.Held[path] = held;
         return Stamp(path);
     }
 
@@ -251,11 +307,17 @@ public static partial class LocalDataManager
     }
 
     /// <summary>Makes the problem report, and releases the guarded files of which it holds a copy.</summary>
-    private static void Report(string description)
+    /// <param name="copies">Other files to keep in it, by the name of their file and with the bytes that they held.</param>
+    private static void Report(string description, IReadOnlyList<(string Path, byte[] Bytes)>? copies = null)
     {
         const double RetrySeconds = 60;
         var guarded = Current.Value.Guarded;
         string root = BugReporterManager.BackupSavedatas(description);
+        foreach (var (path, bytes) in copies ?? [])
+        {
+            BugReporterManager.Keep(root, path, bytes);
+        }
+
         foreach (string path in guarded.Keys.ToList())
         {
             guarded[path] = Time.Uptime + RetrySeconds;
@@ -279,7 +341,15 @@ public static partial class LocalDataManager
         var written = string.IsNullOrEmpty(raw) ? DateTime.MinValue : WrittenAt(path);
         var state = Current.Value;
         state.LastStamp = written > state.LastStamp ? written : state.LastStamp;
-        return new(path, raw, plain, Parse<T>(plain), written);
+        var record = Parse<T>(plain);
+        long count = record is null ? 0 : CountOf(plain);
+        state.Count = Math.Max(state.Count, count);
+        if (record is not null)
+        {
+            state.Held[path] = new(plain, count);
+        }
+
+        return new(path, raw, plain, record, written, count);
     }
 
     private static DateTime WrittenAt(string path)
@@ -331,7 +401,9 @@ public static partial class LocalDataManager
 
     /// <param name="Raw">Empty for a missing file, and null for one that cannot be read.</param>
     /// <param name="Written">When the file was last written, for one that holds something.</param>
-    private readonly record struct Contents<T>(string Path, string? Raw, string Plain, T? Record, DateTime Written)
+    /// <param name="Count">The number of the write that made it, 0 for a file written before writes were numbered.</param>
+    private readonly record struct Contents<T>(
+        string Path, string? Raw, string Plain, T? Record, DateTime Written, long Count)
     {
         /// <summary>The file holds something, but no record.</summary>
         public bool IsDamaged => Raw is { Length: > 0 } && Record is null;
@@ -356,6 +428,12 @@ public static partial class LocalDataManager
 
         /// <summary>The uptime before which a failed write goes untold.</summary>
         public double NextWriteWarning { get; set; } = double.NegativeInfinity;
+
+        /// <summary>The number of the latest write of a record, or the highest found in a file.</summary>
+        public long Count { get; set; }
+
+        /// <summary>What each save file holds, as far as this run has read or written it.</summary>
+        public Dictionary<string, Held> Held { get; } = [];
 
         /// <summary>The latest time given to a save file, or found on one.</summary>
         public DateTime LastStamp { get; set; } = DateTime.MinValue;

@@ -9,7 +9,10 @@ public static class ZipHelper
     private const string Tag = nameof(ZipHelper);
     private const int BestCompression = 9;
 
-    /// <summary>Packs the files below a folder. The archive appears whole or not at all.</summary>
+    /// <summary>
+    /// Packs the files below a folder as they are at the call, with the saves that wait for the end of the frame, so that
+    /// the game's writes meanwhile cannot mix two of its states. The archive appears whole or not at all.
+    /// </summary>
     /// <param name="zipFilePath">When empty, the folder's path followed by ".zip".</param>
     /// <param name="excForder">The names of folders to leave out, at any depth.</param>
     public static void AsyncZip(
@@ -17,10 +20,11 @@ public static class ZipHelper
     {
         HashSet<string> excluded = [.. excForder ?? []];
         var scene = Scene.Current;
+        var files = Gather(dirPath, excluded);
         Task.Run(() =>
         {
             Log.w(Tag, "===开始异步压缩!");
-            bool packed = Zip(dirPath, zipFilePath, excluded);
+            bool packed = files is not null && Zip(dirPath!, zipFilePath, files);
             scene.Post(() => callBack?.Invoke(packed));
         });
     }
@@ -45,21 +49,37 @@ public static class ZipHelper
         Unpack(zipPath, targetDir, "", callBack);
     }
 
-    private static bool Zip(string? folder, string? zipPath, HashSet<string> excluded)
+    /// <returns>Each file's name in the archive and its bytes; null when the folder cannot be read.</returns>
+    private static List<(string Name, byte[] Data)>? Gather(string? folder, HashSet<string> excluded)
     {
         if (!Directory.Exists(folder))
         {
             Log.w(Tag, string.IsNullOrEmpty(folder) ? "===要压缩的文件夹不能为空！" : "===要压缩的文件夹不存在！");
-            return false;
+            return null;
         }
 
+        try
+        {
+            var files = new List<(string, byte[])>();
+            AddFolder(files, new DirectoryInfo(folder), "", excluded);
+            return files;
+        }
+        catch (Exception error) when (SafeFile.IsFileError(error))
+        {
+            Log.w(Tag, error.Message);
+            return null;
+        }
+    }
+
+    private static bool Zip(string folder, string? zipPath, List<(string Name, byte[] Data)> files)
+    {
         try
         {
             var bytes = new MemoryStream();
             using (var zip = new ZipOutputStream(bytes))
             {
                 zip.SetLevel(BestCompression);
-                AddFolder(zip, new DirectoryInfo(folder), "", excluded);
+                files.ForEach(file => AddFile(zip, file.Name, file.Data));
             }
 
             SafeFile.Write(
@@ -73,31 +93,36 @@ public static class ZipHelper
         }
     }
 
-    private static void AddFolder(ZipOutputStream zip, DirectoryInfo folder, string prefix, HashSet<string> excluded)
+    private static void AddFolder(
+        List<(string, byte[])> files, DirectoryInfo folder, string prefix, HashSet<string> excluded)
     {
         foreach (var item in folder.GetFileSystemInfos().Where(item => !item.Name.Contains(".DS_Store")))
         {
             if (item is FileInfo file)
             {
-                AddFile(zip, file, prefix + file.Name);
+                files.Add((prefix + file.Name, Journal.Waiting(file.FullName) ?? Read(file)));
             }
             else if (!excluded.Contains(item.Name))
             {
-                AddFolder(zip, (DirectoryInfo)item, $"{prefix}{item.Name}/", excluded);
+                AddFolder(files, (DirectoryInfo)item, $"{prefix}{item.Name}/", excluded);
             }
         }
     }
 
-    private static void AddFile(ZipOutputStream zip, FileInfo file, string name)
+    private static byte[] Read(FileInfo file)
     {
-        // The game goes on saving meanwhile, which a reader must not prevent.
+        // Another thread may be writing a file of its own meanwhile, which a reader must not prevent.
         var contents = new MemoryStream();
         using (var source = file.Open(FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete))
         {
             source.CopyTo(contents);
         }
 
-        byte[] data = contents.ToArray();
+        return contents.ToArray();
+    }
+
+    private static void AddFile(ZipOutputStream zip, string name, byte[] data)
+    {
         var crc = new Crc32();
         crc.Update(data);
         var clock = Run.Current.Clock;

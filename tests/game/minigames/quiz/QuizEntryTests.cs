@@ -112,10 +112,10 @@ public sealed class QuizEntryTests : IDisposable
     [Fact]
     public void PatrolSecondsGoToACommitteeThatIsNotYetPermanent()
     {
-        var result = _game.OpenPopUp<Pop_AnswerBonus>();
-        result.MakeResultByScore([new(AnswerBonusType.ClassCommittee, "30", "1")]);
+        PopWindowManager.Instance.OpenWindow<Pop_AnswerBonus>(PopWindowName.Pop_AnswerBonus)
+            .MakeResultByScore([new(AnswerBonusType.ClassCommittee, "30", "1")]);
 
-        _game.Click(result._DoubleButton);
+        _game.Click(_game.WaitFor<Pop_AnswerBonus>()._DoubleButton);
 
         Assert.Equal(60, PlayerDataCtrl.Instance._PlayerData.ClassCommitteePatrolTimeRemain);
     }

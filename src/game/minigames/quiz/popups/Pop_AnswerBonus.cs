@@ -1,6 +1,9 @@
 namespace ChalkDays.AnswerGameSystem;
 
-/// <summary>The result of a game. It pays when it closes, however that happens.</summary>
+/// <summary>
+/// The result of a game. It pays as soon as it shows, so that a crash cannot take the game's reward back, and the offer
+/// pays the same again when it closes the pop-up.
+/// </summary>
 public sealed class Pop_AnswerBonus : PopWindowBase
 {
     public UIButton _DoubleButton = null!;
@@ -45,21 +48,31 @@ public sealed class Pop_AnswerBonus : PopWindowBase
         base.Open();
         _DoubleBonusFlag = false;
         _Hint.Text = "Answer.1006".ToLanguage().Fill(Quiz.GetAnswerTimesRemain());
+        Quiz.State.RecordCD();
+        Claim(Totals(times: 1));
     }
 
     public override void OnClose()
     {
         var payout = Totals(times: _DoubleBonusFlag ? 2 : 1);
+        if (_DoubleBonusFlag)
+        {
+            Claim(Totals(times: 1));
+        }
+
         Clear();
-        payout.ForEach(total => Pay(total.Type, total.Amount));
-        Quiz.State.RecordCD();
-        LocalDataCtrl.Instance.SaveClaim();
         EventCentre.Broadcast(GameEventType.OnGetAnswerBonus_NoArgs);
         base.OnClose();
 
         // Each type is named like its icon.
         UIRoot.Instance.ShowMessageCenter(
             string.Concat(payout.Select(total => $"[{total.Type}] {Quiz.GetAnswerBonusStr(total.Type, total.Amount)}")));
+    }
+
+    private static void Claim(List<(AnswerBonusType Type, string Amount)> totals)
+    {
+        totals.ForEach(total => Pay(total.Type, total.Amount));
+        LocalDataCtrl.Instance.SaveClaim();
     }
 
     private static void Pay(AnswerBonusType type, string amount)
