@@ -114,6 +114,7 @@ public sealed class SaveTests : IDisposable
     {
         var player = JsonNode.Parse(Json.Write(Balances._PlayerData))!;
         player[member] = JsonNode.Parse(value);
+        player["saveCount"] = 1_000_000; // later than the backup, so that only damage can send the game to it
         string written = LocalDataManager.Encrypt(player.ToJsonString());
         FileManager.WriteFile(LocalDataManager.GetFileLocalPath<PlayerData>(), written);
 
