@@ -21,6 +21,8 @@ internal sealed unsafe class CpuBuffer : IBackBuffer
 
     public IKeptBuffer? Kept => null;
 
+    public bool WantsPicture { get; private set; }
+
     public SKCanvas Begin(int width, int height)
     {
         if (_surface is null || _size != new SKSizeI(width, height))
@@ -36,6 +38,9 @@ internal sealed unsafe class CpuBuffer : IBackBuffer
     public void Present(bool whole, bool ofScene = true)
     {
         var target = SDL_GetWindowSurface(_window);
+
+        // A window surface that has not yet caught up with a new size would show the picture cut.
+        WantsPicture = target is not null && (target->w != _size.Width || target->h != _size.Height);
         if (target is not null)
         {
             using var pixels = _surface!.PeekPixels();

@@ -11,6 +11,12 @@ internal interface IBackBuffer : IDisposable
     /// <summary>The buffer itself where it keeps its pixels and shows what it is told; else null.</summary>
     IKeptBuffer? Kept { get; }
 
+    /// <summary>
+    /// The window may not show the last picture as it was drawn (the first at a new size), so the next is to be drawn and
+    /// shown even if nothing has changed.
+    /// </summary>
+    bool WantsPicture { get; }
+
     /// <summary>The canvas for a window of that many pixels.</summary>
     SKCanvas Begin(int width, int height);
 
