@@ -33,7 +33,7 @@ internal sealed class ContentWarmer
             _ =>
             {
                 Warm(store.Shipped("textures"));
-                SpareMemory.ReleaseAll();
+                SpareMemory.Request(SpareMemory.Release.All);
             },
             TaskScheduler.Default);
     }

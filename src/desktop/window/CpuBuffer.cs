@@ -35,7 +35,7 @@ internal sealed unsafe class CpuBuffer : IBackBuffer
         return _surface.Canvas;
     }
 
-    public void Present(bool whole, bool ofScene = true)
+    public bool Present(bool whole, bool ofScene = true)
     {
         var target = SDL_GetWindowSurface(_window);
 
@@ -55,6 +55,12 @@ internal sealed unsafe class CpuBuffer : IBackBuffer
                 target->pitch);
             SDL_UpdateWindowSurface(_window);
         }
+
+        return true;
+    }
+
+    public void DropUnusedTextures(int milliseconds)
+    {
     }
 
     public void Dispose() => _surface?.Dispose();

@@ -31,8 +31,6 @@ public sealed class FrameLoop
     private readonly WindowEvents _events;
     private readonly Action _draw;
     private readonly Stopwatch _watch = Stopwatch.StartNew();
-    private readonly SpareMemory.Bursts _bursts = new();
-    private readonly SpareMemory.YoungGeneration _young = new();
     private AudioDevice? _audio;
     private long _drawnRevision;
     private long _allocatedAtStep;
@@ -135,17 +133,15 @@ public sealed class FrameLoop
         _drawMilliseconds = 0;
         _scene.Step(draw);
 
-        // Its collection is a part of the frame, as it would be had the collector chosen the moment.
-        _young.AfterFrame();
-        double whole = (_watch.Elapsed - _stepStart).TotalMilliseconds;
         long bytes = GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStep;
-        _bursts.AfterFrame(bytes);
+        _window.Memory.AfterFrame(bytes);
+        double whole = (_watch.Elapsed - _stepStart).TotalMilliseconds;
         AfterFrame?.Invoke(new(whole - _drawMilliseconds, _drawMilliseconds, bytes, dropped));
     }
 
     private void Draw()
     {
-        _bursts.BeforePicture(
+        _window.Memory.BeforePicture(
             GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStep, (_watch.Elapsed - _stepStart).TotalMilliseconds);
         // A picture that the window may not show as drawn, such as the first at a new size, is followed by another even on
         // a screen where nothing moves.

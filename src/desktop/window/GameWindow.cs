@@ -50,6 +50,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     public string DrawsWith => _buffer.Name;
 
+    /// <summary>Hands back what the pictures and the frames let go of.</summary>
+    internal SpareMemory Memory { get; } = new();
+
     /// <inheritdoc cref="IBackBuffer.WantsPicture"/>
     internal bool WantsPicture => _buffer.WantsPicture;
 
@@ -96,7 +99,7 @@ public sealed unsafe class GameWindow : IDisposable
         var size = Open();
         var canvas = _buffer.Begin(size.Width, size.Height);
         _renderer.Draw(scene, canvas, size.Width, size.Height, _buffer.Kept);
-        _buffer.Present(whole);
+        Present(whole, ofScene: true);
     }
 
     /// <summary>
@@ -106,7 +109,15 @@ public sealed unsafe class GameWindow : IDisposable
     {
         var size = Open();
         paint(_buffer.Begin(size.Width, size.Height), size);
-        _buffer.Present(whole: true, ofScene: false);
+        Present(whole: true, ofScene: false);
+    }
+
+    private void Present(bool whole, bool ofScene)
+    {
+        if (_buffer.Present(whole, ofScene))
+        {
+            Memory.AfterPicture(_buffer);
+        }
     }
 
     /// <summary>Shows the window with its first picture; returns its size in pixels.</summary>

@@ -9,8 +9,6 @@ namespace ChalkDays.Desktop;
 internal sealed unsafe class GlBuffer : IBackBuffer, IGlScreen
 {
     private const int StencilBits = 8;
-    private const int KeepTextureMilliseconds = 500;
-    private const int PicturesBetweenReleases = 60;
     private const uint GlRenderer = 0x1F01;
     private const uint GlRgba8 = 0x8058;
 
@@ -22,7 +20,6 @@ internal sealed unsafe class GlBuffer : IBackBuffer, IGlScreen
     private readonly GlPresenter _presenter;
     private GRBackendRenderTarget? _target;
     private SKSurface? _surface;
-    private int _pictures;
 
     private GlBuffer(SDL_Window* window, SDL_GLContextState* context, GRGlInterface functions, GRContext gpu)
     {
@@ -90,27 +87,14 @@ internal sealed unsafe class GlBuffer : IBackBuffer, IGlScreen
         return _surface.Canvas;
     }
 
-    public void Present(bool whole, bool ofScene = true)
+    public bool Present(bool whole, bool ofScene = true)
     {
         // Hands on what the raster cache may have queued for the GPU; nothing, where nothing was drawn.
         _gpu.Flush();
-        if (!_presenter.Present(_target!.Size, whole, ofScene))
-        {
-            // The textures and memory that the last picture let go of wait for the next.
-            return;
-        }
-
-        // Left alone, the cache would keep a quarter of a gigabyte of textures from screens long closed. What it can let go
-        // of is mostly the copies of new rasters, drawn from memory until the atlas holds them, which a new screen brings
-        // by the hundred; each texture that the picture uses stays.
-        _gpu.PurgeUnusedResources(KeepTextureMilliseconds);
-        // Every sixty pictures, so once a second at most, what the pictures let go of goes back to the system before it
-        // adds up.
-        if (++_pictures % PicturesBetweenReleases == 0)
-        {
-            SpareMemory.ReleaseNativeOnWorker();
-        }
+        return _presenter.Present(_target!.Size, whole, ofScene);
     }
+
+    public void DropUnusedTextures(int milliseconds) => _gpu.PurgeUnusedResources(milliseconds);
 
     void IGlScreen.Swap() => SDL_GL_SwapWindow(_window);
 

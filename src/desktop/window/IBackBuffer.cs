@@ -24,5 +24,9 @@ internal interface IBackBuffer : IDisposable
     /// <param name="ofScene">
     /// The picture is the renderer's, and <see cref="Kept"/> may say that it holds it; a painting of another hand is not.
     /// </param>
-    void Present(bool whole, bool ofScene = true);
+    /// <returns>Whether anything reached the screen; not where nothing had changed.</returns>
+    bool Present(bool whole, bool ofScene = true);
+
+    /// <summary>Lets go of the textures that no picture has drawn with for that long, where the GPU keeps any.</summary>
+    void DropUnusedTextures(int milliseconds);
 }

@@ -51,8 +51,11 @@ internal sealed class SoftwareGl : IBackBuffer, IGlScreen
         return _back.Canvas;
     }
 
-    public void Present(bool whole, bool ofScene = true) =>
-        _presenter.Present(_size, whole, ofScene);
+    public bool Present(bool whole, bool ofScene = true) => _presenter.Present(_size, whole, ofScene);
+
+    public void DropUnusedTextures(int milliseconds)
+    {
+    }
 
     public void Swap()
     {
