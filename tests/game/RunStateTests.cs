@@ -22,14 +22,13 @@ public sealed class RunStateTests
             where !field.IsLiteral && (!field.IsInitOnly || IsMutableCollection(field.FieldType))
             select $"{type.Name}.{field.Name}";
 
-        // The exceptions hold what belongs to the process, never to a game: the counter that numbers the run's slots; the
-        // one worker that hands memory back to the system, whose collector and C library are the process's, and which
-        // is asked before the first run and across restarts; and what the handler of the display's errors needs, which
-        // the X library calls as a plain function for the whole process, of the one window.
+        // The exceptions hold what belongs to the process, never to a game: the counter that numbers the run's slots, and
+        // what the handler of the display's errors needs, which the X library calls as a plain function for the whole
+        // process, of its one window. (`ReleaseWorker.Process`, read-only, is the third: the collector and the C library
+        // whose memory it hands back are the process's, and it is asked before the first run and across restarts.)
         Assert.Equal(
             [
                 "RunSlots._reserved",
-                "SpareMemory.s_working", "SpareMemory.s_waiting",
                 "GlxFront._otherErrors", "GlxFront._watched", "GlxFront._copiesFrom", "GlxFront._copiesTo",
                 "GlxFront._refused", "GlxFront._told",
             ],

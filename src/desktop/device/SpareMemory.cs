@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace ChalkDays.Desktop;
 
 /// <summary>
@@ -16,7 +14,7 @@ namespace ChalkDays.Desktop;
 /// took, and else once a second of pictures; a purge after every picture shown; and the youngest generation collected
 /// before it grows large. The raster cache bounds what it keeps by itself, and the atlas keeps its spare texture.
 /// </remarks>
-internal sealed partial class SpareMemory
+internal sealed class SpareMemory
 {
     /// <summary>A frame that allocates more than this is building something; a frame of the classroom allocates little.</summary>
     private const long BusyFrameBytes = 256 << 10;
@@ -60,11 +58,7 @@ internal sealed partial class SpareMemory
 
     private const int FramesBetweenYoungCollections = Time.StepsPerSecond;
 
-    // The worker, and the release that waits for it. The collector and the C library are the process's, not a run's: a
-    // window outlives a restart, and the content is warmed before the first run.
-    private static readonly Lock s_worker = new();
-    private static Task s_working = Task.CompletedTask;
-    private static Release s_waiting;
+    private readonly ReleaseWorker _worker;
 
     // A burst, and the second after its release.
     private long _burstBytes;
@@ -78,39 +72,8 @@ internal sealed partial class SpareMemory
     private long _frames;
     private long _youngCollectedAtFrame;
 
-    /// <summary>What the worker does, each including the one before.</summary>
-    internal enum Release
-    {
-        None,
-
-        /// <summary>Trims the C library's heap; some milliseconds.</summary>
-        Native,
-
-        /// <summary>A full, compacting collection, and then a trim; stops every thread for 10 to 20 ms.</summary>
-        All,
-    }
-
-    /// <summary>
-    /// Has the worker do that release, after the one at work, if any. A trim asked for while one is at work is left out,
-    /// since that hands back as much.
-    /// </summary>
-    public static void Request(Release release)
-    {
-        lock (s_worker)
-        {
-            if (release <= s_waiting || (release == Release.Native && !s_working.IsCompleted))
-            {
-                return;
-            }
-
-            if (s_waiting == Release.None)
-            {
-                s_working = s_working.ContinueWith(_ => DoWaiting(), TaskScheduler.Default);
-            }
-
-            s_waiting = release;
-        }
-    }
+    /// <param name="worker">Where the releases run; by default the process's.</param>
+    public SpareMemory(ReleaseWorker? worker = null) => _worker = worker ?? ReleaseWorker.Process;
 
     /// <summary>Call it on the main thread, before the frame's picture is drawn.</summary>
     /// <param name="allocatedBytes">What the frame has allocated so far.</param>
@@ -118,11 +81,11 @@ internal sealed partial class SpareMemory
     public void BeforePicture(long allocatedBytes, double milliseconds)
     {
         if (!_releasedInBurst && _burstBytes + allocatedBytes >= BurstWorthBytes && milliseconds >= StalledMilliseconds
-            && IsIdle(out _))
+            && _worker.IsIdle)
         {
             // The picture has stalled already: it waits for the release, which then comes in the frame that caused it.
-            Request(Release.All);
-            Wait();
+            _worker.Request(Release.All);
+            _worker.Wait();
             _releasedInBurst = true;
             _settling = SettlingFrames;
         }
@@ -134,7 +97,7 @@ internal sealed partial class SpareMemory
         buffer.DropUnusedTextures(KeepTextureMilliseconds);
         if (++_pictures % PicturesBetweenTrims == 0)
         {
-            Request(Release.Native);
+            _worker.Request(Release.Native);
         }
     }
 
@@ -146,7 +109,7 @@ internal sealed partial class SpareMemory
         CollectYoung();
         if (_settling > 0 && --_settling % FramesBetweenSettlingTrims == 0)
         {
-            Request(Release.Native);
+            _worker.Request(Release.Native);
         }
 
         if (_releasedInBurst)
@@ -159,7 +122,7 @@ internal sealed partial class SpareMemory
         {
             _burstBytes += allocatedBytes;
         }
-        else if (_burstBytes >= BurstWorthBytes && !IsIdle(out _))
+        else if (_burstBytes >= BurstWorthBytes && !_worker.IsIdle)
         {
             // The last release is still at work: this burst's waits for a frame after it.
         }
@@ -167,53 +130,13 @@ internal sealed partial class SpareMemory
         {
             if (_burstBytes >= BurstWorthBytes)
             {
-                Request(Release.All);
+                _worker.Request(Release.All);
                 _settling = SettlingFrames;
             }
 
             _burstBytes = 0;
         }
     }
-
-    /// <summary>Waits until the worker has done all that it was asked; for the end of a large piece of work.</summary>
-    public static void Wait()
-    {
-        IsIdle(out var working);
-        working.Wait();
-    }
-
-    private static bool IsIdle(out Task working)
-    {
-        lock (s_worker)
-        {
-            working = s_working;
-            return s_working.IsCompleted;
-        }
-    }
-
-    private static void DoWaiting()
-    {
-        Release release;
-        lock (s_worker)
-        {
-            (release, s_waiting) = (s_waiting, Release.None);
-        }
-
-        if (release == Release.All)
-        {
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        }
-
-        if (OperatingSystem.IsLinux())
-        {
-            _ = Trim(0);
-        }
-    }
-
-    [LibraryImport("libc", EntryPoint = "malloc_trim")]
-    private static partial int Trim(nuint keptBytes);
 
     /// <summary>
     /// Left to itself, the collector lets the youngest generation grow to tens of megabytes while little of it lives on,

@@ -33,7 +33,7 @@ internal sealed class ContentWarmer
             _ =>
             {
                 Warm(store.Shipped("textures"));
-                SpareMemory.Request(SpareMemory.Release.All);
+                ReleaseWorker.Process.Request(Release.All);
             },
             TaskScheduler.Default);
     }
