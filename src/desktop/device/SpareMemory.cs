@@ -1,166 +1,167 @@
-using System.Runtime.InteropServices;
-
 namespace ChalkDays.Desktop;
 
-/// <summary>Hands memory that the process no longer uses back to the system.</summary>
-internal static partial class SpareMemory
+/// <summary>
+/// Hands memory that the game no longer uses back to the system, and is the one place that does. Three things hold on to
+/// memory that the game has let go of: the collector keeps the room of a burst, such as building a screen from its
+/// template, until a full collection; the C library of Linux keeps freed pixel buffers until it is trimmed; and the GPU's
+/// cache keeps textures until it is purged. The collections and the trims run one after another on one worker, since
+/// each takes milliseconds and the trims hold the C library's locks while they walk its memory; the purge, which needs
+/// the GL context, runs on the main thread after a picture.
+/// </summary>
+/// <remarks>
+/// When: a full collection once a burst has passed, or in its own frame if that has stalled the picture already; a trim
+/// every few frames in the second and a half after that, while a new screen's first pictures let go of what drawing them
+/// took, and else once a second of pictures; a purge after every picture shown; and the youngest generation collected
+/// before it grows large. The raster cache bounds what it keeps by itself, and the atlas keeps its spare texture.
+/// </remarks>
+internal sealed class SpareMemory
 {
-    private static Task s_releasingNative = Task.CompletedTask;
+    /// <summary>A frame that allocates more than this is building something; a frame of the classroom allocates little.</summary>
+    private const long BusyFrameBytes = 256 << 10;
 
-    /// <summary>Stops every thread for some milliseconds, so it is for the end of a large piece of work.</summary>
-    public static void ReleaseAll()
-    {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        ReleaseNative();
-    }
+    /// <summary>
+    /// What a burst must have allocated in all to be worth a full collection; a new screen allocates tens of megabytes,
+    /// and the collector gives back some twenty of them.
+    /// </summary>
+    private const long BurstWorthBytes = 4 << 20;
 
-    /// <summary>The C library of Linux keeps freed pixel buffers until it is asked.</summary>
-    public static void ReleaseNative()
+    /// <summary>
+    /// A frame that has run this long has held up several pictures, and the 10 to 20 ms that a full collection stops every
+    /// thread for is not seen in it.
+    /// </summary>
+    private const double StalledMilliseconds = 50;
+
+    /// <summary>How long after a full collection the C library is trimmed often: a second and a half.</summary>
+    private const int SettlingFrames = 90;
+
+    /// <summary>How often it is trimmed meanwhile: ten times a second, each time some megabytes.</summary>
+    private const int FramesBetweenSettlingTrims = 6;
+
+    /// <summary>How often it is trimmed else: once a second of pictures at most, before what they let go of adds up.</summary>
+    private const int PicturesBetweenTrims = Time.StepsPerSecond;
+
+    /// <summary>
+    /// How long the GPU's cache keeps a texture that no picture uses. Left alone it would keep a quarter of a gigabyte of
+    /// textures from screens long closed; most of what it lets go of are the copies of a new screen's rasters, drawn from
+    /// memory until the atlas holds them. Half a second frees them soon, and keeps what a pulse or a blink uses.
+    /// </summary>
+    private const int KeepTextureMilliseconds = 500;
+
+    /// <summary>
+    /// The youngest generation is collected once this much has been allocated since its last collection, and a second has
+    /// passed.
+    /// </summary>
+    private const long YoungMostBytes = 1 << 20;
+
+    /// <summary>It is collected at once when this much has been allocated, as by the title, which reads the save.</summary>
+    private const long YoungBurstBytes = 8 << 20;
+
+    private const int FramesBetweenYoungCollections = Time.StepsPerSecond;
+
+    private readonly ReleaseWorker _worker;
+
+    // A burst, and the second after its release.
+    private long _burstBytes;
+    private bool _releasedInBurst;
+    private int _settling;
+    private long _pictures;
+
+    // The youngest generation.
+    private int _youngCollections = -1;
+    private long _allocatedAtYoungCollection;
+    private long _frames;
+    private long _youngCollectedAtFrame;
+
+    /// <param name="worker">Where the releases run; by default the process's.</param>
+    public SpareMemory(ReleaseWorker? worker = null) => _worker = worker ?? ReleaseWorker.Process;
+
+    /// <summary>Call it on the main thread, before the frame's picture is drawn.</summary>
+    /// <param name="allocatedBytes">What the frame has allocated so far.</param>
+    /// <param name="milliseconds">How long the frame has run so far.</param>
+    public void BeforePicture(long allocatedBytes, double milliseconds)
     {
-        if (OperatingSystem.IsLinux())
+        if (!_releasedInBurst && _burstBytes + allocatedBytes >= BurstWorthBytes && milliseconds >= StalledMilliseconds
+            && _worker.IsIdle)
         {
-            _ = Trim(0);
+            // The picture has stalled already: it waits for the release, which then comes in the frame that caused it.
+            _worker.Request(Release.All);
+            _worker.Wait();
+            _releasedInBurst = true;
+            _settling = SettlingFrames;
         }
     }
 
-    /// <summary>
-    /// Does <see cref="ReleaseNative"/> on a worker, since it takes milliseconds, unless an earlier call's is still at it:
-    /// each holds the C library's locks in turn while it walks its memory. (<see cref="ReleaseAll"/>, after a burst, does
-    /// its own.) Call it from the main thread.
-    /// </summary>
-    public static void ReleaseNativeOnWorker()
+    /// <summary>Call it on the main thread after each picture that reached the screen.</summary>
+    public void AfterPicture(IBackBuffer buffer)
     {
-        if (s_releasingNative.IsCompleted)
+        buffer.DropUnusedTextures(KeepTextureMilliseconds);
+        if (++_pictures % PicturesBetweenTrims == 0)
         {
-            s_releasingNative = Task.Run(ReleaseNative);
+            _worker.Request(Release.Native);
         }
     }
 
-    [LibraryImport("libc", EntryPoint = "malloc_trim")]
-    private static partial int Trim(nuint keptBytes);
-
-    /// <summary>
-    /// Watches what each frame allocates, and once a burst, such as building a screen from its template, has passed,
-    /// releases what it left behind. The collector keeps the room that the burst took, twenty megabytes or so, until a
-    /// full collection gives it back. That collection stops every thread for 10 to 20 ms, so it is made where the
-    /// picture has stalled already: in the frame that built the screen, before its picture, if that frame took long;
-    /// else on a worker once the burst has passed. A new screen's first pictures then go on letting go of native memory,
-    /// twenty megabytes or so that drawing them took, for about a second, so for a second and a half it goes back to the
-    /// system every few frames, on a worker.
-    /// </summary>
-    internal sealed class Bursts
+    /// <summary>Call it at the end of each frame, on the main thread.</summary>
+    /// <param name="allocatedBytes">What the main thread allocated in the frame.</param>
+    public void AfterFrame(long allocatedBytes)
     {
-        /// <summary>How long after a release the native memory is handed back often.</summary>
-        private const int SettlingFrames = 90;
-
-        private const int FramesBetweenNativeReleases = 6;
-
-        /// <summary>A frame that allocates more than this is building something.</summary>
-        private const long BusyFrameBytes = 256 << 10;
-
-        /// <summary>What a burst must have allocated in all to be worth a release.</summary>
-        private const long WorthBytes = 4 << 20;
-
-        /// <summary>A frame that has run this long has held up several pictures, and one collection more is not seen.</summary>
-        private const double StalledMilliseconds = 50;
-
-        private long _bytes;
-        private bool _released;
-        private int _settling;
-        private Task _releasing = Task.CompletedTask;
-
-        /// <summary>Call it on the main thread, before the frame's picture is drawn.</summary>
-        /// <param name="allocatedBytes">What the frame has allocated so far.</param>
-        /// <param name="milliseconds">How long the frame has run so far.</param>
-        public void BeforePicture(long allocatedBytes, double milliseconds)
+        // Its collection is a part of the frame, as it would be had the collector chosen the moment.
+        CollectYoung();
+        if (_settling > 0 && --_settling % FramesBetweenSettlingTrims == 0)
         {
-            if (!_released && _bytes + allocatedBytes >= WorthBytes && milliseconds >= StalledMilliseconds
-                && _releasing.IsCompleted)
+            _worker.Request(Release.Native);
+        }
+
+        if (_releasedInBurst)
+        {
+            // What the rest of the burst adds is left to the collector.
+            _releasedInBurst = allocatedBytes > BusyFrameBytes;
+            _burstBytes = 0;
+        }
+        else if (allocatedBytes > BusyFrameBytes)
+        {
+            _burstBytes += allocatedBytes;
+        }
+        else if (_burstBytes >= BurstWorthBytes && !_worker.IsIdle)
+        {
+            // The last release is still at work: this burst's waits for a frame after it.
+        }
+        else
+        {
+            if (_burstBytes >= BurstWorthBytes)
             {
-                ReleaseAll();
-                _released = true;
+                _worker.Request(Release.All);
                 _settling = SettlingFrames;
             }
-        }
 
-        public void AfterFrame(long allocatedBytes)
-        {
-            if (_settling > 0 && --_settling % FramesBetweenNativeReleases == 0 && _releasing.IsCompleted)
-            {
-                ReleaseNativeOnWorker();
-            }
-
-            if (_released)
-            {
-                // What the rest of the burst adds is left to the collector.
-                _released = allocatedBytes > BusyFrameBytes;
-                _bytes = 0;
-                return;
-            }
-
-            if (allocatedBytes > BusyFrameBytes)
-            {
-                _bytes += allocatedBytes;
-                return;
-            }
-
-            if (_bytes >= WorthBytes)
-            {
-                if (!_releasing.IsCompleted)
-                {
-                    // The last release is still at work: this burst's waits for a frame after it.
-                    return;
-                }
-
-                _releasing = Task.Run(ReleaseAll);
-                _settling = SettlingFrames;
-            }
-
-            _bytes = 0;
+            _burstBytes = 0;
         }
     }
 
     /// <summary>
-    /// Collects the youngest generation once a little has been allocated since its last collection, at most once a
-    /// second, and sooner once much has. Left to itself, the collector lets it grow to tens of megabytes while little of
-    /// it lives on, every page that it touches stays with the process meanwhile, and no setting of the runtime's
-    /// configuration file bounds it; so a classroom left open would seem to grow for minutes, and the title, which reads
-    /// the save and builds the first screens, would hold some forty megabytes more than it keeps for a few seconds.
-    /// Collecting it young costs a fraction of a millisecond.
+    /// Left to itself, the collector lets the youngest generation grow to tens of megabytes while little of it lives on,
+    /// every page that it touches stays with the process meanwhile, and no setting of the runtime's configuration file
+    /// bounds it; so a classroom left open would seem to grow for minutes, and the title would hold some forty megabytes
+    /// more than it keeps for a few seconds. Collecting it young costs a fraction of a millisecond.
     /// </summary>
-    internal sealed class YoungGeneration
+    private void CollectYoung()
     {
-        private const long MostBytes = 1 << 20;
-        private const long BurstBytes = 8 << 20;
-        private const int FramesBetweenCollections = Time.StepsPerSecond;
-
-        private int _collections = -1;
-        private long _allocatedAtCollection;
-        private long _frames;
-        private long _collectedAtFrame;
-
-        /// <summary>Call it at the end of each frame, on the main thread.</summary>
-        public void AfterFrame()
+        _frames++;
+        long allocated = GC.GetTotalAllocatedBytes();
+        int collections = GC.CollectionCount(0);
+        long since = allocated - _allocatedAtYoungCollection;
+        if (collections == _youngCollections
+            && since > YoungMostBytes
+            && (_frames - _youngCollectedAtFrame >= FramesBetweenYoungCollections || since > YoungBurstBytes))
         {
-            _frames++;
-            long allocated = GC.GetTotalAllocatedBytes();
-            int collections = GC.CollectionCount(0);
-            long since = allocated - _allocatedAtCollection;
-            if (collections == _collections
-                && since > MostBytes
-                && (_frames - _collectedAtFrame >= FramesBetweenCollections || since > BurstBytes))
-            {
-                GC.Collect(0, GCCollectionMode.Forced, blocking: true);
-                collections = GC.CollectionCount(0);
-                _collectedAtFrame = _frames;
-            }
+            GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+            collections = GC.CollectionCount(0);
+            _youngCollectedAtFrame = _frames;
+        }
 
-            if (collections != _collections)
-            {
-                (_collections, _allocatedAtCollection) = (collections, allocated);
-            }
+        if (collections != _youngCollections)
+        {
+            (_youngCollections, _allocatedAtYoungCollection) = (collections, allocated);
         }
     }
 }

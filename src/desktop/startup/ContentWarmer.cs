@@ -33,7 +33,7 @@ internal sealed class ContentWarmer
             _ =>
             {
                 Warm(store.Shipped("textures"));
-                SpareMemory.ReleaseAll();
+                ReleaseWorker.Process.Request(Release.All);
             },
             TaskScheduler.Default);
     }

@@ -21,6 +21,8 @@ internal sealed unsafe class CpuBuffer : IBackBuffer
 
     public IKeptBuffer? Kept => null;
 
+    public bool WantsPicture { get; private set; }
+
     public SKCanvas Begin(int width, int height)
     {
         if (_surface is null || _size != new SKSizeI(width, height))
@@ -33,9 +35,12 @@ internal sealed unsafe class CpuBuffer : IBackBuffer
         return _surface.Canvas;
     }
 
-    public void Present(bool whole, bool ofScene = true)
+    public bool Present(bool whole, bool ofScene = true)
     {
         var target = SDL_GetWindowSurface(_window);
+
+        // A window surface that has not yet caught up with a new size would show the picture cut.
+        WantsPicture = target is not null && (target->w != _size.Width || target->h != _size.Height);
         if (target is not null)
         {
             using var pixels = _surface!.PeekPixels();
@@ -50,6 +55,12 @@ internal sealed unsafe class CpuBuffer : IBackBuffer
                 target->pitch);
             SDL_UpdateWindowSurface(_window);
         }
+
+        return true;
+    }
+
+    public void DropUnusedTextures(int milliseconds)
+    {
     }
 
     public void Dispose() => _surface?.Dispose();

@@ -11,7 +11,7 @@ public readonly record struct FrameTimes(
     double StepMilliseconds, double DrawMilliseconds, long AllocatedBytes, int DroppedPictures = 0);
 
 /// <summary>Runs the current run's scene in a window, at 60 steps a second whatever the monitor does.</summary>
-public sealed class FrameLoop(GameWindow window)
+public sealed class FrameLoop
 {
     /// <summary>What the log says once the window shows something.</summary>
     public const string FirstPictureLine = "The first picture is up.";
@@ -27,10 +27,10 @@ public sealed class FrameLoop(GameWindow window)
 
     private readonly Scene _scene = Scene.Current;
     private readonly IClock _clock = Run.Current.Clock;
-    private readonly WindowEvents _events = new(window);
+    private readonly GameWindow _window;
+    private readonly WindowEvents _events;
+    private readonly Action _draw;
     private readonly Stopwatch _watch = Stopwatch.StartNew();
-    private readonly SpareMemory.Bursts _bursts = new();
-    private readonly SpareMemory.YoungGeneration _young = new();
     private AudioDevice? _audio;
     private long _drawnRevision;
     private long _allocatedAtStep;
@@ -38,6 +38,17 @@ public sealed class FrameLoop(GameWindow window)
     private double _drawMilliseconds;
     private double _lastAwake;
     private int _dropped;
+
+    public FrameLoop(GameWindow window)
+        : this(window, new WindowEvents(window))
+    {
+    }
+
+    internal FrameLoop(GameWindow window, WindowEvents events)
+    {
+        (_window, _events) = (window, events);
+        _draw = Draw;
+    }
 
     /// <summary>Asked between frames; true ends the loop as closing the window does.</summary>
     public Func<bool> Until { get; init; } = () => false;
@@ -53,8 +64,7 @@ public sealed class FrameLoop(GameWindow window)
     /// <summary>Runs frames until the end, and then the quit hooks.</summary>
     public void Play()
     {
-        Action draw = Draw;
-        Step(draw);
+        Frame();
         Logger.Info(FirstPictureLine);
 
         // Finding the audio device can take a while, so the first picture goes ahead.
@@ -73,15 +83,18 @@ public sealed class FrameLoop(GameWindow window)
                 else
                 {
                     due = CatchUp(due);
-                    Step(draw);
-                    window.TakeIcon();
+                    Frame();
+                    _window.TakeIcon();
                 }
             }
         }
 
-        window.StopTyping();
+        _window.StopTyping();
         _scene.Quit();
     }
+
+    /// <summary>Runs one step, and draws its picture where that is needed.</summary>
+    internal void Frame() => Step(_draw);
 
     /// <summary>Runs the steps that a slow picture has held up, unseen. After a stall they are dropped.</summary>
     private double CatchUp(double due)
@@ -120,25 +133,25 @@ public sealed class FrameLoop(GameWindow window)
         _drawMilliseconds = 0;
         _scene.Step(draw);
 
-        // Its collection is a part of the frame, as it would be had the collector chosen the moment.
-        _young.AfterFrame();
-        double whole = (_watch.Elapsed - _stepStart).TotalMilliseconds;
         long bytes = GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStep;
-        _bursts.AfterFrame(bytes);
+        _window.Memory.AfterFrame(bytes);
+        double whole = (_watch.Elapsed - _stepStart).TotalMilliseconds;
         AfterFrame?.Invoke(new(whole - _drawMilliseconds, _drawMilliseconds, bytes, dropped));
     }
 
     private void Draw()
     {
-        _bursts.BeforePicture(
+        _window.Memory.BeforePicture(
             GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStep, (_watch.Elapsed - _stepStart).TotalMilliseconds);
-        if (_events.NeedsDrawing || _scene.Revision != _drawnRevision)
+        // A picture that the window may not show as drawn, such as the first at a new size, is followed by another even on
+        // a screen where nothing moves.
+        bool whole = _events.NeedsDrawing || _window.WantsPicture;
+        if (whole || _scene.Revision != _drawnRevision)
         {
             var start = _watch.Elapsed;
-            bool whole = _events.NeedsDrawing;
             _events.NeedsDrawing = false;
             _drawnRevision = _scene.Revision;
-            window.Draw(_scene, whole);
+            _window.Draw(_scene, whole);
             _drawMilliseconds = (_watch.Elapsed - start).TotalMilliseconds;
         }
     }

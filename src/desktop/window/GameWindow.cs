@@ -11,6 +11,7 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly Renderer _renderer = new();
     private readonly SDL_Window* _window;
     private readonly IBackBuffer _buffer;
+    private readonly Func<SKSizeI>? _pixelSize;
     private bool _shown;
 
     /// <param name="size">In the system's window units; by default the canvas, as large as the display's scale asks.</param>
@@ -36,10 +37,24 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetWindowMinimumSize(_window, Screen.Width / 2, Screen.Height / 2);
     }
 
+    /// <summary>A window of no system, which draws into this buffer at the size that it is told.</summary>
+    internal GameWindow(IBackBuffer buffer, Func<SKSizeI> pixelSize)
+    {
+        _buffer = buffer;
+        _pixelSize = pixelSize;
+        _shown = true;
+    }
+
     /// <summary>The window's icon, which it takes as soon as that has been drawn.</summary>
     public Task<SKImage?>? Icon { get; set; }
 
     public string DrawsWith => _buffer.Name;
+
+    /// <summary>Hands back what the pictures and the frames let go of.</summary>
+    internal SpareMemory Memory { get; } = new();
+
+    /// <inheritdoc cref="IBackBuffer.WantsPicture"/>
+    internal bool WantsPicture => _buffer.WantsPicture;
 
     /// <summary>Takes canvas units to the coordinates of the window's events, which need not be pixels.</summary>
     private Matrix3x2 CanvasToWindow
@@ -56,6 +71,11 @@ public sealed unsafe class GameWindow : IDisposable
     {
         get
         {
+            if (_pixelSize is not null)
+            {
+                return _pixelSize();
+            }
+
             int width, height;
             SDL_GetWindowSizeInPixels(_window, &width, &height);
             return new(Math.Max(1, width), Math.Max(1, height));
@@ -66,8 +86,11 @@ public sealed unsafe class GameWindow : IDisposable
     {
         _renderer.Dispose();
         _buffer.Dispose();
-        SDL_DestroyWindow(_window);
-        SDL_Quit();
+        if (_window is not null)
+        {
+            SDL_DestroyWindow(_window);
+            SDL_Quit();
+        }
     }
 
     /// <param name="whole">Show the whole picture, even where little of it changed: the window has lost what it showed.</param>
@@ -76,7 +99,7 @@ public sealed unsafe class GameWindow : IDisposable
         var size = Open();
         var canvas = _buffer.Begin(size.Width, size.Height);
         _renderer.Draw(scene, canvas, size.Width, size.Height, _buffer.Kept);
-        _buffer.Present(whole);
+        Present(whole, ofScene: true);
     }
 
     /// <summary>
@@ -86,7 +109,15 @@ public sealed unsafe class GameWindow : IDisposable
     {
         var size = Open();
         paint(_buffer.Begin(size.Width, size.Height), size);
-        _buffer.Present(whole: true, ofScene: false);
+        Present(whole: true, ofScene: false);
+    }
+
+    private void Present(bool whole, bool ofScene)
+    {
+        if (_buffer.Present(whole, ofScene))
+        {
+            Memory.AfterPicture(_buffer);
+        }
     }
 
     /// <summary>Shows the window with its first picture; returns its size in pixels.</summary>

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace ChalkDays.Desktop;
@@ -7,28 +6,20 @@ namespace ChalkDays.Desktop;
 /// Draws with OpenGL. Where the driver can show a part of the window alone, the picture stays in the back buffer and only
 /// what changed is shown; elsewhere each picture is swapped on whole.
 /// </summary>
-internal sealed unsafe class GlBuffer : IBackBuffer, IKeptBuffer
+internal sealed unsafe class GlBuffer : IBackBuffer, IGlScreen
 {
     private const int StencilBits = 8;
-    private const int KeepTextureMilliseconds = 500;
-    private const int PicturesBetweenReleases = 60;
     private const uint GlRenderer = 0x1F01;
     private const uint GlRgba8 = 0x8058;
-
-    /// <summary>The most rectangles shown one by one; more are shown in as many bands.</summary>
-    private const int MostCopies = 8;
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
     private readonly GRGlInterface _functions;
     private readonly GRContext _gpu;
     private readonly GlxFront? _front;
-    private readonly List<SKRectI> _shown = [];
-    private readonly List<(int X, int Y, int Width, int Height)> _copies = [];
+    private readonly GlPresenter _presenter;
     private GRBackendRenderTarget? _target;
     private SKSurface? _surface;
-    private int _pictures;
-    private bool _resized;
 
     private GlBuffer(SDL_Window* window, SDL_GLContextState* context, GRGlInterface functions, GRContext gpu)
     {
@@ -38,6 +29,7 @@ internal sealed unsafe class GlBuffer : IBackBuffer, IKeptBuffer
         _gpu = gpu;
         var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
         _front = GlxFront.Open(window);
+        _presenter = new GlPresenter(this);
         string shows = _front is null ? "swapping whole pictures" : "showing only what changes";
         Name = $"OpenGL on {PtrToStringUTF8(getString(GlRenderer))}, {shows}";
         SDL_GL_SetSwapInterval(1);
@@ -45,10 +37,11 @@ internal sealed unsafe class GlBuffer : IBackBuffer, IKeptBuffer
 
     public string Name { get; }
 
-    public IKeptBuffer? Kept => _front is null ? null : this;
+    public IKeptBuffer? Kept => _front is null ? null : _presenter;
 
-    public bool HoldsLastPicture { get; private set; }
+    public bool WantsPicture => _presenter.WantsPicture;
 
+    bool IGlScreen.CopiesParts => _front is not null;
     /// <summary>Must come before the window is made.</summary>
     public static void RequestFormat()
     {
@@ -88,49 +81,26 @@ internal sealed unsafe class GlBuffer : IBackBuffer, IKeptBuffer
             DropSurface();
             _target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
             _surface = SKSurface.Create(_gpu, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
-            HoldsLastPicture = false;
-            _resized = true;
+            _presenter.Resize();
         }
 
         return _surface.Canvas;
     }
 
-    public void Show(SKRectI pixels) => _shown.Add(pixels);
-
-    public void Present(bool whole, bool ofScene = true)
+    public bool Present(bool whole, bool ofScene = true)
     {
         // Hands on what the raster cache may have queued for the GPU; nothing, where nothing was drawn.
         _gpu.Flush();
-        if (_front is not null && _shown.Count == 0 && !whole && ofScene && HoldsLastPicture)
-        {
-            // The renderer found nothing changed (a pulse within the same pixels): the window already shows the picture
-            // that the buffer holds, and the textures and memory that the last picture let go of wait for the next.
-            return;
-        }
-
-        if (_front is null)
-        {
-            SDL_GL_SwapWindow(_window);
-        }
-        else
-        {
-            ShowFront(whole);
-
-            // The renderer would otherwise draw only what changed in its own picture over another painting.
-            HoldsLastPicture &= ofScene;
-        }
-
-        // Left alone, the cache would keep a quarter of a gigabyte of textures from screens long closed. What it can let go
-        // of is mostly the copies of new rasters, drawn from memory until the atlas holds them, which a new screen brings
-        // by the hundred; each texture that the picture uses stays.
-        _gpu.PurgeUnusedResources(KeepTextureMilliseconds);
-        // Every sixty pictures, so once a second at most, what the pictures let go of goes back to the system before it
-        // adds up.
-        if (++_pictures % PicturesBetweenReleases == 0)
-        {
-            SpareMemory.ReleaseNativeOnWorker();
-        }
+        return _presenter.Present(_target!.Size, whole, ofScene);
     }
+
+    public void DropUnusedTextures(int milliseconds) => _gpu.PurgeUnusedResources(milliseconds);
+
+    void IGlScreen.Swap() => SDL_GL_SwapWindow(_window);
+
+    bool IGlScreen.Fits(int width, int height) => _front!.Fits(width, height);
+
+    void IGlScreen.Copy(ReadOnlySpan<(int X, int Y, int Width, int Height)> rectangles) => _front!.Copy(rectangles);
 
     public void Dispose()
     {
@@ -138,70 +108,6 @@ internal sealed unsafe class GlBuffer : IBackBuffer, IKeptBuffer
         _gpu.Dispose();
         _functions.Dispose();
         SDL_GL_DestroyContext(_context);
-    }
-
-    /// <summary>
-    /// Copies what changed from the back buffer, which goes on holding the picture, to the window. A picture of another
-    /// size than the window, or the first of a new size, is swapped on whole instead, and the next one is drawn whole.
-    /// </summary>
-    private void ShowFront(bool whole)
-    {
-        var size = _target!.Size;
-        if (_resized || !_front!.Fits(size.Width, size.Height))
-        {
-            _resized = false;
-            _shown.Clear();
-            SDL_GL_SwapWindow(_window);
-            HoldsLastPicture = false;
-            return;
-        }
-
-        var window = SKRectI.Create(size);
-        _copies.Clear();
-        if (whole)
-        {
-            AddCopy(window, size.Height);
-        }
-        else if (_shown.Count <= MostCopies)
-        {
-            foreach (var pixels in _shown)
-            {
-                AddCopy(SKRectI.Intersect(pixels, window), size.Height);
-            }
-        }
-        else
-        {
-            // Each copy costs a round trip to the display, so many small ones go as a few bands across the window, each
-            // as wide as what changed in it.
-            int band = (size.Height + MostCopies - 1) / MostCopies;
-            for (int top = 0; top < size.Height; top += band)
-            {
-                var strip = new SKRectI(0, top, size.Width, Math.Min(top + band, size.Height));
-                var cover = SKRectI.Empty;
-                foreach (var pixels in _shown)
-                {
-                    var part = SKRectI.Intersect(pixels, strip);
-                    if (!part.IsEmpty)
-                    {
-                        cover = cover.IsEmpty ? part : SKRectI.Union(cover, part);
-                    }
-                }
-
-                AddCopy(cover, size.Height);
-            }
-        }
-
-        _front.Copy(CollectionsMarshal.AsSpan(_copies));
-        _shown.Clear();
-        HoldsLastPicture = true;
-    }
-
-    private void AddCopy(SKRectI pixels, int height)
-    {
-        if (!pixels.IsEmpty)
-        {
-            _copies.Add((pixels.Left, height - pixels.Bottom, pixels.Width, pixels.Height));
-        }
     }
 
     private void DropSurface()

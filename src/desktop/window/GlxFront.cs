@@ -17,6 +17,8 @@ internal sealed unsafe partial class GlxFront
     private const string CopyExtension = "GLX_MESA_copy_sub_buffer";
     private const string X11 = "libX11.so.6";
 
+    // What the handler of the display's errors needs. The X library calls it as a plain function for the whole process,
+    // with no game or run of its own, and there is one window.
     private static delegate* unmanaged<nint, XErrorEvent*, int> _otherErrors;
     private static nint _watched;
     private static nuint _copiesFrom, _copiesTo;

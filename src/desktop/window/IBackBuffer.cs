@@ -11,6 +11,12 @@ internal interface IBackBuffer : IDisposable
     /// <summary>The buffer itself where it keeps its pixels and shows what it is told; else null.</summary>
     IKeptBuffer? Kept { get; }
 
+    /// <summary>
+    /// The window may not show the last picture as it was drawn (the first at a new size), so the next is to be drawn and
+    /// shown even if nothing has changed.
+    /// </summary>
+    bool WantsPicture { get; }
+
     /// <summary>The canvas for a window of that many pixels.</summary>
     SKCanvas Begin(int width, int height);
 
@@ -18,5 +24,9 @@ internal interface IBackBuffer : IDisposable
     /// <param name="ofScene">
     /// The picture is the renderer's, and <see cref="Kept"/> may say that it holds it; a painting of another hand is not.
     /// </param>
-    void Present(bool whole, bool ofScene = true);
+    /// <returns>Whether anything reached the screen; not where nothing had changed.</returns>
+    bool Present(bool whole, bool ofScene = true);
+
+    /// <summary>Lets go of the textures that no picture has drawn with for that long, where the GPU keeps any.</summary>
+    void DropUnusedTextures(int milliseconds);
 }

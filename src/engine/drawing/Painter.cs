@@ -210,18 +210,30 @@ public sealed class Painter
             var raster = _rasters.Get(source, Zoom(matrix) * Math.Max(stretch.X, stretch.Y));
             var placed = PlacePixels(area, area.Size / raster.Size, matrix, snap);
             DrewFragileEdges |= Slants(matrix);
+
+            // The slanted edges of a picture that its node turns, such as a hand sliding to what it points at, are smoothed.
+            // Left sharp, a pixel whose centre such an edge passes by is set by one renderer and left by another, or by the
+            // same one under another clip. A mesh cannot be smoothed, so such a picture is drawn by itself; the pieces of
+            // particles, which turn by the dozen in every frame and last a moment, stay in the mesh.
+            bool smoothed = Slants(_toPixels);
             var (alpha, filter) = ImageLook(tint);
-            if (raster.InAtlas is { } part && !DrawsAtlasPartsAlone)
+            if (raster.InAtlas is { } part && !DrawsAtlasPartsAlone && !smoothed)
             {
                 _batch.Add(_canvas, _rasters.Atlas!.Shader, part, raster.Painted, placed, alpha, filter);
             }
-            else if (raster.InAtlas is { } place)
-            {
-                At(placed).DrawImage(_rasters.Atlas!.Image, place, raster.Painted, Smooth, ImagePaint(alpha, filter));
-            }
             else
             {
-                At(placed).DrawImage(raster.Image, 0, 0, Smooth, ImagePaint(alpha, filter));
+                _imagePaint.IsAntialias = smoothed;
+                if (raster.InAtlas is { } place)
+                {
+                    At(placed).DrawImage(_rasters.Atlas!.Image, place, raster.Painted, Smooth, ImagePaint(alpha, filter));
+                }
+                else
+                {
+                    At(placed).DrawImage(raster.Image, 0, 0, Smooth, ImagePaint(alpha, filter));
+                }
+
+                _imagePaint.IsAntialias = false;
             }
 
             if (alpha == 255 && raster.IsOpaque)

@@ -1,0 +1,51 @@
+using ChalkDays.Desktop;
+using SkiaSharp;
+
+namespace ChalkDays.Tests.Desktop;
+
+/// <summary>After a resize the window ends on the whole picture at its new size, however it shows its pictures.</summary>
+public sealed class ResizeTests
+{
+    private static readonly SKSizeI[] Sizes = [new(1001, 577), new(1136, 640), new(900, 560), new(1200, 700)];
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AStillScreenResizedShowsWhatItShowsDrawnWhole(bool copiesParts)
+    {
+        using var game = new Game();
+        game.WithClearedLevels(36).EnterMap().SelectPage(6, 0);
+        game.Wait(2);
+        using var gl = new SoftwareGl(copiesParts, Sizes[^1]);
+        using var window = new GameWindow(gl, () => gl.WindowSize);
+        var events = new WindowEvents(window);
+        var loop = new FrameLoop(window, events) { BeforeFrame = () => game.Clock.Advance(Time.UnscaledDelta) };
+        Frames(loop, 10);
+        long revision = game.Scene.Revision;
+
+        foreach (var size in Sizes)
+        {
+            gl.WindowSize = size;
+            events.NeedsDrawing = true;
+            Frames(loop, 30);
+
+            Assert.Equal(revision, game.Scene.Revision);
+            using var whole = new Renderer(keepsPicture: false);
+            using var expected = Surfaces.Create(size.Width, size.Height);
+            whole.Draw(game.Scene, expected.Canvas, size.Width, size.Height);
+            using var want = expected.PeekPixels();
+            using var got = gl.Screen.PeekPixels();
+            Assert.Equal(size, gl.Screen.Canvas.DeviceClipBounds.Size);
+            var difference = PixelDifference.Between(want, got, size.Width, size.Height, shades: 12);
+            Assert.True(difference.Off == 0, $"at {size.Width} x {size.Height}: {difference}");
+        }
+    }
+
+    private static void Frames(FrameLoop loop, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            loop.Frame();
+        }
+    }
+}
