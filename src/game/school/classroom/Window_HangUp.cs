@@ -141,7 +141,7 @@ public sealed partial class Window_HangUp : WindowBase
         var (last, now) = (StudentCtrl.Instance._StudentNumberLastCheck, Player.studentTotal.Count);
         if (last > 0 && now > last)
         {
-            PopWindowManager.Instance.OpenWindow<Pop_GetStudent>(PopWindowName.Pop_GetStudent).studentNumber.Text = "X{0}".Fill(
+            PopWindowManager.Instance.OpenWindow<Pop_GetStudent>(PopWindowName.Pop_GetStudent).studentNumber.Text = "+{0}".Fill(
                 now - last);
         }
 
