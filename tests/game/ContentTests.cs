@@ -79,6 +79,7 @@ public sealed class ContentTests
                 "src/game/Pop_Example.cs:8: \"等级:{…}\" writes half-width punctuation in Chinese text (:)",
                 "src/game/Pop_Example.cs:8: \"级\" is written in Simplified characters (级)",
                 "src/game/Pop_Example.cs:11: \"他说\"好\"\" is written in Simplified characters (说)",
+                "src/game/Pop_Example.cs:11: \"他说\"好\"\" writes half-width punctuation in Chinese text (\")",
                 "src/game/Pop_Example.cs:15: \"任务尚未完成\" is written in Simplified characters (务)",
                 "src/game/Pop_Example.cs:16: \"确定要看广告？\" is written in Simplified characters (确广)",
                 "src/game/Pop_Example.cs:16: \"合适\" is written in Simplified characters (适)",
@@ -98,6 +99,12 @@ public sealed class ContentTests
     [InlineData("1.學生學習效率x2", ".")]
     [InlineData("資歷即將補滿...", ".")]
     [InlineData("每 9.95 秒寫一本，Lv.10", "")]
+    [InlineData("總遊戲時數_2 小時 5 分", "_")]
+    [InlineData("上一頁/下一頁，Save_Data 的 2/2 與 {0}/{1}", "/")]
+    [InlineData("收下[StarPoint] +5，[{0}] +{1}，還有 Lv.10", "")]
+    [InlineData("獎勵[星星]", "[]")]
+    [InlineData("他說\"好\"，Let's go", "\"")]
+    [InlineData("按下'好'", "'")]
     public void HalfWidthPunctuationIsFoundOnlyBesideChinese(string text, string marks) =>
         Assert.Equal(marks, ScriptRule.HalfWidthPunctuationIn(text));
 
