@@ -108,6 +108,10 @@ public sealed class ContentTests
     public void HalfWidthPunctuationIsFoundOnlyBesideChinese(string text, string marks) =>
         Assert.Equal(marks, ScriptRule.HalfWidthPunctuationIn(text));
 
+    private const string X = "writes an amount with a letter x ";
+
+    private const string XEnd = "; a gain is \"+5\", a multiplier or a stack \"×2\"";
+
     [Theory]
     [InlineData("體力不足 無法進入", "puts a space where Chinese writes a mark (\"足 無\")")]
     [InlineData("{0} 技能將在 {1}秒 後自動施放", "puts a space where Chinese writes a mark (\"秒 後\")")]
@@ -118,7 +122,10 @@ public sealed class ContentTests
     [InlineData("每日贈禮(2/2)", "writes a count in half-width brackets (\"(2/2)\")")]
     [InlineData("資歷即將補滿…", "writes a lone \"…\" where Chinese writes \"……\"")]
     [InlineData("還要 30 分鐘，第 3 關（2/2）……", "")]
-    [InlineData("每 9.95 秒寫一本 x2，Lv.10，{…}後可用", "")]
+    [InlineData("每 9.95 秒寫一本 ×2，Lv.10，{…}後可用", "")]
+    [InlineData("離線收益x112.87K", X + "(\"x1\")" + XEnd)]
+    [InlineData("x{0}", X + "(\"x{\")" + XEnd)]
+    [InlineData("Matrix3x2 max 5 +5 ×2 Lv.10 box", "")]
     [InlineData("請校長來巡視 {0}：</n>老師會<color=#d24a38>自動備課</color>", "")]
     [InlineData("Almost ready… (2/2)", "writes a count in half-width brackets (\"(2/2)\")")]
     [InlineData("Almost ready…", "")]

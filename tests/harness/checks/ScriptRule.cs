@@ -87,6 +87,10 @@ public sealed partial class ScriptRule : IContentRule
         ["AuthenticationTest.cs"] = ["认证成功", "查询成功"],
         ["DevGUIRenderer.cs"] = ["关闭"],
 
+        // The name of a display server, asked of the window system.
+        ["GlxFront.cs"] = ["x11"],
+        ["GameWindow.cs"] = ["x11"],
+
         // A menu path of the developer's panel, whose "/" parts the levels.
         ["DevViewMaker.cs"] = ["你好/1/1"],
         ["Dev_AppLovin.cs"] = ["Max调试1", "Max调试2"],
@@ -249,6 +253,11 @@ public sealed partial class ScriptRule : IContentRule
             yield return $"writes a count in half-width brackets (\"{count.Value}\")";
         }
 
+        if (LetterForTimes().Match(text) is { Success: true } times)
+        {
+            yield return $"writes an amount with a letter x (\"{times.Value}\"); a gain is \"+5\", a multiplier or a stack \"×2\"";
+        }
+
         if (LoneEllipsis().IsMatch(text) && text.Any(IsChinese))
         {
             yield return "writes a lone \"…\" where Chinese writes \"……\"";
@@ -310,6 +319,10 @@ public sealed partial class ScriptRule : IContentRule
     /// <summary>"(2/2)", "({0}/{1})": a count in the code's or the tables' own words is always beside Chinese.</summary>
     [GeneratedRegex(@"\((?:[0-9]+|\{[^{}]*\})/(?:[0-9]+|\{[^{}]*\})\)")]
     private static partial Regex CountInHalfWidthBrackets();
+
+    /// <summary>"x2", "x{0}"; not the x of a word or of "3x2".</summary>
+    [GeneratedRegex(@"(?<![A-Za-z0-9_])[xX](?:[0-9]|\{)")]
+    private static partial Regex LetterForTimes();
 
     /// <summary>A "…" alone; the code's "{…}" stands for a hole.</summary>
     [GeneratedRegex("(?<![…{])…(?![…}])")]
