@@ -79,6 +79,7 @@ public sealed class ContentTests
                 "src/game/Pop_Example.cs:8: \"等级:{…}\" writes half-width punctuation in Chinese text (:)",
                 "src/game/Pop_Example.cs:8: \"级\" is written in Simplified characters (级)",
                 "src/game/Pop_Example.cs:11: \"他说\"好\"\" is written in Simplified characters (说)",
+                "src/game/Pop_Example.cs:11: \"他说\"好\"\" writes half-width punctuation in Chinese text (\")",
                 "src/game/Pop_Example.cs:15: \"任务尚未完成\" is written in Simplified characters (务)",
                 "src/game/Pop_Example.cs:16: \"确定要看广告？\" is written in Simplified characters (确广)",
                 "src/game/Pop_Example.cs:16: \"合适\" is written in Simplified characters (适)",
@@ -98,8 +99,18 @@ public sealed class ContentTests
     [InlineData("1.學生學習效率x2", ".")]
     [InlineData("資歷即將補滿...", ".")]
     [InlineData("每 9.95 秒寫一本，Lv.10", "")]
+    [InlineData("總遊戲時數_2 小時 5 分", "_")]
+    [InlineData("上一頁/下一頁，Save_Data 的 2/2 與 {0}/{1}", "/")]
+    [InlineData("收下[StarPoint] +5，[{0}] +{1}，還有 Lv.10", "")]
+    [InlineData("獎勵[星星]", "[]")]
+    [InlineData("他說\"好\"，Let's go", "\"")]
+    [InlineData("按下'好'", "'")]
     public void HalfWidthPunctuationIsFoundOnlyBesideChinese(string text, string marks) =>
         Assert.Equal(marks, ScriptRule.HalfWidthPunctuationIn(text));
+
+    private const string X = "writes an amount with a letter x ";
+
+    private const string XEnd = "; a gain is \"+5\", a multiplier or a stack \"×2\"";
 
     [Theory]
     [InlineData("體力不足 無法進入", "puts a space where Chinese writes a mark (\"足 無\")")]
@@ -111,7 +122,10 @@ public sealed class ContentTests
     [InlineData("每日贈禮(2/2)", "writes a count in half-width brackets (\"(2/2)\")")]
     [InlineData("資歷即將補滿…", "writes a lone \"…\" where Chinese writes \"……\"")]
     [InlineData("還要 30 分鐘，第 3 關（2/2）……", "")]
-    [InlineData("每 9.95 秒寫一本 x2，Lv.10，{…}後可用", "")]
+    [InlineData("每 9.95 秒寫一本 ×2，Lv.10，{…}後可用", "")]
+    [InlineData("離線收益x112.87K", X + "(\"x1\")" + XEnd)]
+    [InlineData("x{0}", X + "(\"x{\")" + XEnd)]
+    [InlineData("Matrix3x2 max 5 +5 ×2 Lv.10 box", "")]
     [InlineData("請校長來巡視 {0}：</n>老師會<color=#d24a38>自動備課</color>", "")]
     [InlineData("Almost ready… (2/2)", "writes a count in half-width brackets (\"(2/2)\")")]
     [InlineData("Almost ready…", "")]

@@ -49,7 +49,7 @@ public sealed class StoreTests : IDisposable
             _game.Click(row.m_Button);
         }
 
-        Assert.Equal("今日兌換次數已用完", _game.Toast);
+        Assert.Equal("今天的兌換次數用完了", _game.Toast);
         Assert.Equal((100 - (4 * item.MaxGetNumber), item.GetNumber * item.MaxGetNumber), (Player.Diamond, Player.GetStar()));
         Assert.Equal($"{item.TitleName}（0/{item.MaxGetNumber}）", row.m_Title.Text);
         Assert.Equal(("4", true), (row.m_Price.Text, row.m_Diamond.Active));

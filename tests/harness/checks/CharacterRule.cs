@@ -1,10 +1,11 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 using ChalkDays.Character;
 
 namespace ChalkDays.Harness;
 
 /// <summary>Every exceptional student can be shown, unlocked and levelled, and has bonuses that the game can use.</summary>
-public sealed class CharacterRule : IContentRule
+public sealed partial class CharacterRule : IContentRule
 {
     private const string Table = "gamedatas/CharacterConfigs.json";
 
@@ -48,6 +49,14 @@ public sealed class CharacterRule : IContentRule
         check.Picture(where, $"CharacterHeadIcon_{row.ID}");
         check.Picture(where, $"CharacterPortrait_{row.ID}");
         check.That(row.Introduce_3.Contains("{0}", StringComparison.Ordinal), where, "Introduce_3 has no place for the bonus");
+        check.That(
+            row.BonusInSeconds || !SecondsAfterBonus().IsMatch(row.Introduce_3),
+            where,
+            "Introduce_3 counts the bonus in seconds itself; set BonusInSeconds, so that it reads as a duration");
+        check.That(
+            !row.BonusInSeconds || !UnitAfterBonus().IsMatch(row.Introduce_3),
+            where,
+            "Introduce_3 names a unit after a bonus that is written out as a duration");
         string missing = check.Content.Font.Lacks(row.Introduce_1 + row.Introduce_2 + row.Introduce_3);
         check.That(missing.Length == 0, where, $"the font lacks {missing}");
     }
@@ -75,4 +84,10 @@ public sealed class CharacterRule : IContentRule
             && (level.Level == 0 ? bonus == 0 : bonus > 0 && UsableBonus.GetValueOrDefault(row.ID)?.Invoke(bonus) != false);
         check.That(usable, where, $"the bonus \"{level.Bonus}\" is out of range");
     }
+
+    [GeneratedRegex(@"\{0\} ?秒")]
+    private static partial Regex SecondsAfterBonus();
+
+    [GeneratedRegex(@"\{0\} ?(秒|分|小時|天)")]
+    private static partial Regex UnitAfterBonus();
 }

@@ -86,6 +86,13 @@ public sealed partial class ScriptRule : IContentRule
         ["CosTest.cs"] = ["有云存档", "没有云存档", "存档下载成功", "存档下载失败", "失败", "存档上传成功", "存档上传失败"],
         ["AuthenticationTest.cs"] = ["认证成功", "查询成功"],
         ["DevGUIRenderer.cs"] = ["关闭"],
+
+        // The name of a display server, asked of the window system.
+        ["GlxFront.cs"] = ["x11"],
+        ["GameWindow.cs"] = ["x11"],
+
+        // A menu path of the developer's panel, whose "/" parts the levels.
+        ["DevViewMaker.cs"] = ["你好/1/1"],
         ["Dev_AppLovin.cs"] = ["Max调试1", "Max调试2"],
         ["Test.cs"] =
         [
@@ -246,6 +253,11 @@ public sealed partial class ScriptRule : IContentRule
             yield return $"writes a count in half-width brackets (\"{count.Value}\")";
         }
 
+        if (LetterForTimes().Match(text) is { Success: true } times)
+        {
+            yield return $"writes an amount with a letter x (\"{times.Value}\"); a gain is \"+5\", a multiplier or a stack \"×2\"";
+        }
+
         if (LoneEllipsis().IsMatch(text) && text.Any(IsChinese))
         {
             yield return "writes a lone \"…\" where Chinese writes \"……\"";
@@ -254,14 +266,18 @@ public sealed partial class ScriptRule : IContentRule
 
     /// <summary>
     /// The half-width marks of <paramref name="text"/> that touch a Chinese character, or empty: Chinese text writes
-    /// ，。：；！？～（） and …… full-width, while numbers, ratios and Latin words keep theirs.
+    /// ，。：；！？～（）「」 and …… full-width, and joins words with neither "_" nor "/", while numbers, ratios, Latin words
+    /// and the icons' "[StarPoint]" keep theirs.
     /// </summary>
     public static string HalfWidthPunctuationIn(string text)
     {
         var marks = new List<char>();
+        var icons = IconMarkup().Matches(text);
         for (int i = 0; i < text.Length; i++)
         {
-            if (text[i] is ',' or '.' or ':' or ';' or '!' or '?' or '~' or '(' or ')' && !marks.Contains(text[i])
+            if (text[i] is ',' or '.' or ':' or ';' or '!' or '?' or '~' or '(' or ')' or '_' or '/' or '[' or ']' or '"' or '\''
+                && !marks.Contains(text[i])
+                && !(text[i] is '[' or ']' && icons.Any(icon => i >= icon.Index && i < icon.Index + icon.Length))
                 && (IsChinese(Neighbour(text, i, -1)) || IsChinese(Neighbour(text, i, 1))))
             {
                 marks.Add(text[i]);
@@ -270,6 +286,10 @@ public sealed partial class ScriptRule : IContentRule
 
         return new string([.. marks]);
     }
+
+    /// <summary>"[StarPoint]", "[{0}]": an icon in a label's words.</summary>
+    [GeneratedRegex(@"\[(?:[A-Za-z][A-Za-z0-9_]*|\{[0-9]+\})\]")]
+    private static partial Regex IconMarkup();
 
     /// <summary>The nearest character that is not a space on one side, or a space where there is none.</summary>
     private static char Neighbour(string text, int at, int step)
@@ -299,6 +319,10 @@ public sealed partial class ScriptRule : IContentRule
     /// <summary>"(2/2)", "({0}/{1})": a count in the code's or the tables' own words is always beside Chinese.</summary>
     [GeneratedRegex(@"\((?:[0-9]+|\{[^{}]*\})/(?:[0-9]+|\{[^{}]*\})\)")]
     private static partial Regex CountInHalfWidthBrackets();
+
+    /// <summary>"x2", "x{0}"; not the x of a word or of "3x2".</summary>
+    [GeneratedRegex(@"(?<![A-Za-z0-9_])[xX](?:[0-9]|\{)")]
+    private static partial Regex LetterForTimes();
 
     /// <summary>A "…" alone; the code's "{…}" stands for a hole.</summary>
     [GeneratedRegex("(?<![…{])…(?![…}])")]

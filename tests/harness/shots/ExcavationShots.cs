@@ -12,8 +12,15 @@ public sealed class ExcavationShots : IShotList
         new("GameView_Excavate.digging", DigHalfway),
         new(nameof(Pop_ExcavateAddTriggerTimes), game =>
         {
-            game.Click(game.EnterDigOffice().StartDig()._AddTimes);
+            var view = game.EnterDigOffice().StartDig();
+            game.Click(view._ExcavateGameView._Slots.First(slot => slot._LinkBlock.MAXHP == 1)._LinkBlock);
+            game.Click(view._AddTimes);
             game.Wait(2);
+        }),
+        new("GameView_Excavate.hitsFull", game =>
+        {
+            game.Click(game.EnterDigOffice().StartDig()._AddTimes);
+            game.Wait(0.5);
         }),
         Shot.OfPopUp<Pop_ExcavateFuncLimited>(),
         Shot.OfPopUp<Pop_ExcavateGameTimesAdd>(),

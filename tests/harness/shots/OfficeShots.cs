@@ -52,7 +52,7 @@ public sealed class OfficeShots : IShotList
         OverOffice<Pop_TimeMachine>(),
         OverOffice<Pop_ClearLeveUpCD>(),
         OverOffice<Pop_OfficeHelp>(),
-        OverOffice<Pop_GotoLvCheck>(),
+        InOffice(nameof(Pop_GotoLvCheck), Midway, game => game.OpenPopUp<Pop_GotoLvCheck>()._UnlockValue = 19),
         OverOffice<Pop_GotoTeacherOffice>(),
         OverOffice<Pop_OpenSchoolMaster>(),
         OverOffice<Pop_OpenSchoolMasterGP>(),

@@ -13,7 +13,7 @@ public sealed class Pop_ArchivName : OverlayScreen
         }
     }
 
-    public void Btn_QuickName1() => m_EnterName.Text = "總遊戲時數_" + Tools.GameTotalTime._ToDayHourMin();
+    public void Btn_QuickName1() => m_EnterName.Text = "遊戲時數 " + Tools.GameTotalTime._ToDayHourMin();
 
     public void Btn_Save()
     {

@@ -64,14 +64,22 @@ public sealed partial class ExcavateGameCtrl : BaseCtrl<ExcavateGameCtrl>
         return _treasureTemplate.Instantiate(parent).Require<ExcavateTreasure>();
     }
 
+    /// <summary>True while the counter holds as many hits as it can.</summary>
+    public bool HitsAreFull => _HandleTimes >= ExcavateHandleTimes;
+
+    /// <summary>The hits that adding this many would really bring, the counter being capped.</summary>
+    public int HitsGainedBy(int times) => Math.Clamp(_HandleTimes + times, 0, ExcavateHandleTimes) - _HandleTimes;
+
+    /// <summary>Adds hits up to the cap; the toast tells what was really gained, and stays away when nothing was.</summary>
     public void AddHandleTimes(int times, bool showMessage)
     {
-        if (showMessage)
+        int gained = HitsGainedBy(times);
+        _HandleTimes += gained;
+        if (showMessage && gained > 0)
         {
-            AnnounceGain("Msg_ExcavateGame_AddHandleTimes_Format1", times);
+            UIRoot.Instance.ShowMessageCenter("Msg_ExcavateGame_AddHandleTimes_Format1".ToLanguage().Fill(gained));
         }
 
-        _HandleTimes = Math.Clamp(_HandleTimes + times, 0, ExcavateHandleTimes);
         EventCentre.Broadcast(GameEventType.UpdateHandleTimes, new UpdateHandleTimesArgs());
     }
 

@@ -47,7 +47,7 @@ public sealed class Pop_ExcavateAddTriggerTimes : PopWindowBase
     public override void Open()
     {
         base.Open();
-        _Introduce.Text = "再多挖 {0} 下！".Fill(Hits);
+        _Introduce.Text = "再多挖 {0} 下！".Fill(ExcavateGameCtrl.Instance.HitsGainedBy(Hits));
     }
 
     private void Reward()

@@ -62,7 +62,16 @@ public sealed class GameView_Excavate : GameViewBase
 
     public void PopAddTimes()
     {
-        if (_State == GameState.Start)
+        if (_State != GameState.Start)
+        {
+            return;
+        }
+
+        if (Dig.HitsAreFull)
+        {
+            UIRoot.Instance.ShowMessageCenter("Msg_ExcavateGame_HitsFull");
+        }
+        else
         {
             PopWindowManager.Instance.OpenWindow<Pop_ExcavateAddTriggerTimes>(PopWindowName.Pop_ExcavateAddTriggerTimes);
         }

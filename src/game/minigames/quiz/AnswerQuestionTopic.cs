@@ -10,12 +10,12 @@ public sealed class AnswerQuestionTopic : Component
 
     public void PlayAnim(string stars)
     {
-        _NextText = $"x{stars}";
+        _NextText = $"+{stars}";
         _Animator.Play("GetBonusAnim");
     }
 
     /// <summary>For the animation to call.</summary>
     public void OnUpdateText() => _Text.Text = _NextText;
 
-    protected override void OnEnable() => _Text.Text = "x0";
+    protected override void OnEnable() => _Text.Text = "+0";
 }

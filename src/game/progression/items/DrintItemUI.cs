@@ -36,6 +36,6 @@ public sealed class DrintItemUI : Component
     private void Refresh(UseableItemsData drink)
     {
         _RenderNode.Active = drink.Count > 0;
-        _NumberText.Text = "x{0}".Fill(drink.Count);
+        _NumberText.Text = "×{0}".Fill(drink.Count);
     }
 }

@@ -58,7 +58,7 @@ public sealed class Pop_OffLineBonus : PopWindowBase
         }
 
         _textOffline.Text = (_offLineMinu * 60).Second2String_Ch2();
-        _textBonus.Text = "x{0}".Fill(BigDecimal.ToScientific(_basicBonus));
+        _textBonus.Text = "+{0}".Fill(BigDecimal.ToScientific(_basicBonus));
     }
 
     private void OnClickSingleBonus() => Take(doubled: false);

@@ -27,7 +27,7 @@ public sealed class Pop_PlaneBonus : PopWindowBase
     {
         base.Open();
         _WillGetBonus = PlayerDataCtrl.Instance.GetOffLineBonusValue(Minutes);
-        _BonusText.Text = "x" + BigDecimal.ToScientific(_WillGetBonus);
+        _BonusText.Text = "+" + BigDecimal.ToScientific(_WillGetBonus);
         _RemainClaimTimes.Text = "今天還能領 {0} 次".Fill(Math.Max(1, AwardPlane.LimitTime - AwardPlane.DailyPlane.UsedTimes));
     }
 

@@ -14,7 +14,7 @@ public sealed class AwardItem : GameBase
         if (Enum.IsDefined(typeof(EmojiID), award.GetAwardType()))
         {
             _Icon.Display(award.GetAwardType());
-            _Value.Text = " x" + award.GetAwardValue();
+            _Value.Text = " +" + award.GetAwardValue();
         }
         else
         {

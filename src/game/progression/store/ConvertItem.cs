@@ -19,7 +19,7 @@ public sealed class ConvertItem : Component
         m_item = item;
         int left = item.Today().Left;
         m_Title.Text = "{0}（{1}/{2}）".Fill(item.TitleName, left, item.MaxGetNumber);
-        m_GetNum.Text = item.GetNumber.ToText();
+        m_GetNum.Text = "+" + item.GetNumber.ToText();
         DiamondTrade.ShowPrice(m_Price, m_Diamond, item.Consume);
         m_Icon.Sprite = AssetBundleManager.Instance.LoadAsset<Sprite>(AssetBundleNames.textures, item.ResIcon);
         m_Button.Node.Grey = left <= 0;

@@ -43,6 +43,6 @@ public sealed class DiamondConvertFreeAd() : DiamondConvertSection(Kind)
     protected override void Refresh()
     {
         _freeAdObj?.Active = false;
-        numText.Text = _freeAdObj is null ? Pop_FreeAdCardTip.Owned(PlayerDataCtrl.Instance.FreeAdCard.ToText()) : "目前持有：無限";
+        numText.Text = _freeAdObj is null ? Pop_FreeAdCardTip.Owned(PlayerDataCtrl.Instance.FreeAdCard.ToText()) : "可以無限使用";
     }
 }

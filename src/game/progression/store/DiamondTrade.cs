@@ -16,7 +16,7 @@ public static class DiamondTrade
     public static bool TryPay(this DiamondConvertItem item, int price)
     {
         var player = PlayerDataCtrl.Instance;
-        string? refusal = player.Diamond < price ? "鑽石不夠" : item.Today().Left <= 0 ? "今日兌換次數已用完" : null;
+        string? refusal = player.Diamond < price ? "鑽石不夠" : item.Today().Left <= 0 ? "今天的兌換次數用完了" : null;
         if (refusal is not null)
         {
             UIRoot.Instance.ShowMessageCenter(refusal);

@@ -28,7 +28,7 @@ public abstract class FreeGetSection(GoodsType goods, string offerLabel, int amo
     protected override void Refresh()
     {
         getNumText.Text = isLimited ? "（{0}/{1}）".Fill(Today.Left, dayMaxNum) : "";
-        useTimeText.Text = "x" + adGetHeartNum.ToText();
+        useTimeText.Text = "+" + adGetHeartNum.ToText();
         m_AdGetObj.Active = CanGet;
         m_AdNotGetObj.Active = !CanGet;
     }

@@ -29,7 +29,7 @@ public sealed class IAPGameItem : GameBase
         if (_IsReward && _Info is not null)
         {
             _Button.onClick.Add(Offer);
-            _Number.Text = "x" + _Info._AwardValue;
+            _Number.Text = "+" + _Info._AwardValue;
         }
     }
 

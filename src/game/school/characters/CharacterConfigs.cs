@@ -27,6 +27,9 @@ public sealed class CharacterConfig : IJsonHooks
 
     /// <summary>A format text with "{0}" for the bonus.</summary>
     public string Introduce_3 = "";
+
+    /// <summary>The bonus is a time in seconds, which <see cref="DescribeBonus"/> writes out as a duration.</summary>
+    public bool BonusInSeconds;
     public string UnlockType = "";
 
     /// <summary>The number of a riddle level, or of sign-in days.</summary>
@@ -39,6 +42,10 @@ public sealed class CharacterConfig : IJsonHooks
     public int MaxLevel { get; private set; }
 
     public OrderedDictionary<int, LevelData> DicLevelData { get; private set; } = [];
+
+    /// <summary><see cref="Introduce_3"/> filled with a bonus, in the shared wording of durations where it is a time.</summary>
+    public string DescribeBonus(string? bonus) =>
+        Introduce_3.Fill(BonusInSeconds && bonus is not null ? bonus.ToInt().Second2String_Ch2() : bonus);
 
     public LevelData? FindLevelUpData(int level) => DicLevelData.TryGetValue(level, out var row) ? row : null;
 

@@ -16,11 +16,11 @@ public sealed class ExceptionalStudentInfoRect_LevelUp : ExceptionalStudentInfoR
         base.SetStyle(config);
         int level = Ctrl.FindOwnCharacterData(config.ID).Level;
         var (current, next) = (config.FindLevelUpData(level), config.FindLevelUpData(level + 1));
-        string now = config.Introduce_3.Fill(current?.Bonus);
+        string now = config.DescribeBonus(current?.Bonus);
         (Introduction_2.Text, Introduction_3.Text, Level.Text) = next is null
             ? (now, "", "ExStudent.1008".ToLanguage())
             : ("ExStudent.1004".ToLanguage().Fill(now),
-                "ExStudent.1005".ToLanguage().Fill(config.Introduce_3.Fill(next.Bonus)),
+                "ExStudent.1005".ToLanguage().Fill(config.DescribeBonus(next.Bonus)),
                 "ExStudent.1006".ToLanguage().Fill(level));
         Button.Node.Active = Pay.Active = next is not null;
         ShowPrice(LevelUpPayValue, current);

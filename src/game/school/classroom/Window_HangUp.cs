@@ -141,7 +141,7 @@ public sealed partial class Window_HangUp : WindowBase
         var (last, now) = (StudentCtrl.Instance._StudentNumberLastCheck, Player.studentTotal.Count);
         if (last > 0 && now > last)
         {
-            PopWindowManager.Instance.OpenWindow<Pop_GetStudent>(PopWindowName.Pop_GetStudent).studentNumber.Text = "X{0}".Fill(
+            PopWindowManager.Instance.OpenWindow<Pop_GetStudent>(PopWindowName.Pop_GetStudent).studentNumber.Text = "+{0}".Fill(
                 now - last);
         }
 
@@ -165,7 +165,7 @@ public sealed partial class Window_HangUp : WindowBase
         if (Char_1017_Skill.Instance is { _IsSkillActive: true, _Skill: var skill } && skill.GetTimeRemain() > 0)
         {
             string? name = CharacterCtrl.Instance.FindConfig(Char_1017_Skill.CharacterID)?.NameID.ToLanguage();
-            UIRoot.Instance.ShowMessageCenter("{0}的技能將在 {1}後自動施放".Fill(name, ((int)skill.GetTimeRemain()).Second2String_Ch2()));
+            UIRoot.Instance.ShowMessageCenter("{0}的專長再過 {1}就會發動".Fill(name, ((int)skill.GetTimeRemain()).Second2String_Ch2()));
         }
     }
 

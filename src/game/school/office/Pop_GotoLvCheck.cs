@@ -6,9 +6,18 @@ namespace ChalkDays.Teacher;
 public sealed class Pop_GotoLvCheck : PopWindowBase
 {
     public UIButton _GotoUnlock = null!;
+    public Label _Content = null!;
 
-    /// <summary>The level's number.</summary>
-    public int _UnlockValue { get; set; }
+    /// <summary>The level's number, which the message names.</summary>
+    public int _UnlockValue
+    {
+        get;
+        set
+        {
+            field = value;
+            _Content.Text = "UI_GotoLvCheck_Content".ToLanguage().Fill(value);
+        }
+    }
 
     public override void Init(PopWindowName name)
     {

@@ -91,14 +91,40 @@ public sealed class DigTests : IDisposable
         _game.Click(stone);
         Assert.Equal(("Broken", "13", before + 4), (stone._Animator.Current, view._HandleTimesText.Text, Points));
 
-        _game.Click(view._AddTimes);
-        _game.Click(_game.WaitFor<Pop_ExcavateAddTriggerTimes>()._OK);
-        _game.WaitUntil(() => _game.OpenPop is null);
-        Assert.Equal("15", view._HandleTimesText.Text);
-
         view.StartGame();
         _game.Step(2);
         Assert.Equal("ExcavateBlock_Idle", stone._Animator.Current);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(2, 2)]
+    [InlineData(12, 5)]
+    public void MoreHitsOfferAndTellOnlyWhatTheCounterCanTake(int hitsUsed, int gain)
+    {
+        Config.ExcavateBlockLv2Count = [0, 0];
+        var view = _game.StartDig();
+        var board = view._ExcavateGameView;
+        var empty = board._Slots.FindAll(slot =>
+            !board._ExcavateTreasuresInstance.Exists(treasure => treasure._SlotsOver.Contains(slot._IndexPos)));
+        empty.Take(hitsUsed).ToList().ForEach(slot => _game.Click(slot._LinkBlock));
+
+        _game.Click(view._AddTimes);
+        if (gain == 0)
+        {
+            Assert.Null(_game.OpenPop);
+            Assert.Equal("已經存滿 15 下了，挖幾下再來吧！", _game.Toast);
+        }
+        else
+        {
+            var offer = _game.WaitFor<Pop_ExcavateAddTriggerTimes>();
+            Assert.Equal($"再多挖 {gain} 下！", offer._Introduce.Text);
+            _game.Click(offer._OK);
+            _game.WaitUntil(() => _game.OpenPop is null);
+            Assert.Equal($"可以再多挖 {gain} 下！", _game.Toast);
+        }
+
+        Assert.Equal(15 - hitsUsed + gain, view._HandleTimes);
     }
 
     [Fact]

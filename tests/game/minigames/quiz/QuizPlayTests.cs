@@ -28,7 +28,7 @@ public sealed class QuizPlayTests : IDisposable
 
         var result = _game.SwipeQuiz(10).WaitFor<Pop_AnswerBonus>();
         _game.Wait(0.5);
-        Assert.Equal($"x{StarsUpTo(10)}", view._Topic._Text.Text);
+        Assert.Equal($"+{StarsUpTo(10)}", view._Topic._Text.Text);
         Assert.Equal(10, Quiz.Statistics.Values.Where(each => each is { IsComplete: true, AnswerChooseRight: true }).DistinctBy(each => each.QuestionID).Count());
         _game.Click(times == 2 ? result._DoubleButton : result.defaultCloseButton!);
 
@@ -70,7 +70,7 @@ public sealed class QuizPlayTests : IDisposable
         _game.Click(_game.WaitFor<Pop_AnswerContinue>()._ContinueButton);
         _game.Wait(2);
 
-        Assert.Equal(("3/10", $"x{StarsUpTo(2)}"), (view._Score.Text, view._Topic._Text.Text));
+        Assert.Equal(("3/10", $"+{StarsUpTo(2)}"), (view._Score.Text, view._Topic._Text.Text));
         Assert.Equal([1, 1, 0], Quiz.Statistics.Values.Select(each => each.WatchAdTimes));
     }
 

@@ -31,6 +31,14 @@ public sealed class CharacterTests : IDisposable
         static (bool, float) Bonus(int id) => (Ctrl.GetCharacterBonus(id, out float bonus, 7), bonus);
     }
 
+    [Theory]
+    [InlineData("1005", "90", "限時巡邏多走 1 分 30 秒")]
+    [InlineData("1017", "60", "每 1 分鐘颳一次旋風")]
+    [InlineData("1003", "30", "班長沒巡邏時，晚 30 秒才想睡")]
+    [InlineData("1014", "25", "每本作業的學習點 +25%")]
+    public void TalentTimesReadAsDurationsAndOtherBonusesAsTheyStand(string id, string bonus, string line) =>
+        Assert.Equal(line, Ctrl.FindConfig(id)!.DescribeBonus(bonus));
+
     [Fact]
     public void ALevelNamesItsStudentOnlyUntilTheUnlock()
     {

@@ -25,7 +25,7 @@ public sealed class ClassroomScreenTests : ClassroomTest
         Game.Wait(1);
         Game.Click(Game.Showing<EnterClassroomButton>()!);
 
-        Assert.Equal("X2", Game.WaitFor<Pop_GetStudent>().studentNumber.Text);
+        Assert.Equal("+2", Game.WaitFor<Pop_GetStudent>().studentNumber.Text);
         Game.Click("Pop_GetStudent/Welcome");
         Game.Wait(1);
         GameViewManager.Instance.OpenWindow<GameView_HangUp>(GameViewName.GameView_HangUp);

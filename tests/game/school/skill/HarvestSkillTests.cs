@@ -18,7 +18,7 @@ public sealed class HarvestSkillTests : ClassroomTest
         Assert.Contains(coolDown.ToText(), Game.Texts(Game.Find("SkillButton")));
         Game.Click("SkillButton");
         Game.Wait(0.3);
-        Assert.Contains($"{((int)coolDown - 1).Second2String_Ch2()}後", Game.Toast, StringComparison.Ordinal);
+        Assert.Contains($"專長再過 {((int)coolDown - 1).Second2String_Ch2()}就會發動", Game.Toast, StringComparison.Ordinal);
 
         SetBooks(Config.MaxBookNumber);
         Player.learnPoint = "0";

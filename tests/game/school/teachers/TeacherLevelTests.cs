@@ -62,6 +62,7 @@ public sealed class TeacherLevelTests : IDisposable
         _game.Click("Desk_1003/Locked");
         var way = _game.WaitFor<Pop_GotoLvCheck>();
         Assert.Equal(19, way._UnlockValue);
+        Assert.Contains("通過第 19 關，就能招募這位老師！", way._Content.Text, StringComparison.Ordinal);
 
         _game.Click(way._GotoUnlock);
 
