@@ -34,6 +34,9 @@ public sealed class Pop_ClassCommittee : CommitteeOfferPop
     public Label textIntroduce = null!;
     public Label textProlong = null!;
 
+    /// <summary>The button's words during a patrol: more time, or thanks for a monitor who patrols for good.</summary>
+    public Label captionProlong = null!;
+
     public override void Init(PopWindowName name)
     {
         base.Init(name);
@@ -48,6 +51,12 @@ public sealed class Pop_ClassCommittee : CommitteeOfferPop
         btnStyle.Display(style);
         textStyle.Display(style);
         textIntroduce.Text = "Pop_ClassCommittee_FirstOpen_Content_Format1".ToLanguage().Fill(OfferedTime);
-        textProlong.Text = "Pop_ClassCommittee_Continue_Content_Format1".ToLanguage().Fill(OfferedTime);
+
+        // A monitor who patrols for good reads no count-down, so more time would change nothing that shows.
+        bool forGood = Player._ClassCommitteeEternalActive;
+        textProlong.Text = forGood
+            ? "Pop_ClassCommittee_Eternal_Content".ToLanguage()
+            : "Pop_ClassCommittee_Continue_Content_Format1".ToLanguage().Fill(OfferedTime);
+        captionProlong.Text = (forGood ? "UI_Committee_Thanks" : "UI_Committee_Prolong").ToLanguage();
     }
 }

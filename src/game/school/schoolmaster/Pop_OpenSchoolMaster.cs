@@ -10,6 +10,9 @@ public sealed class Pop_OpenSchoolMaster : PopWindowBase
     public Label _OpenContentText = null!;
     public Label _ContinueContentText = null!;
 
+    /// <summary>The button's words while he works: more of his time, or thanks when he stays for good anyway.</summary>
+    public Label _WorkingCaption = null!;
+
     private static SchoolMasterCtrl Master => SchoolMasterCtrl.Instance;
 
     /// <summary>A text with the offered work time in its place.</summary>
@@ -28,6 +31,8 @@ public sealed class Pop_OpenSchoolMaster : PopWindowBase
         Array.ForEach(_DiffStyles, style => style.Display(Master._IsSchoolMasterWorking ? 1 : 0));
         _OpenContentText.Text = WithDuration("UI_PopOpenSchoolMaster_FirstOpen_Content_Format1");
         _ContinueContentText.Text = WithDuration("UI_PopOpenSchoolMaster_Continue_Content_Format1");
+        bool takesMore = Master.CanAddWorkTime(Master.GetRewardAddMasterDuration());
+        _WorkingCaption.Text = (takesMore ? "UI_SchoolMaster_Extend" : "UI_SchoolMaster_Thanks").ToLanguage();
     }
 
     private void OnClickReward()

@@ -92,6 +92,20 @@ public sealed class QuizPlayTests : IDisposable
     }
 
     [Fact]
+    public void TheCardAfterABonusCardShowsItsWholeTimeInWordsAndRing()
+    {
+        SetExtra(3, AnswerBonusType.LearnPoint, "B*10");
+        var view = _game.BeginQuiz();
+        _game.SwipeQuiz(2).WaitUntil(() => view._Score.Text == "3/10" && view.IsAsking);
+        _game.Wait(5);
+        _game.Click(view._AnswerGameSimulator.AnswerIsRight ? view._JudgeRight : view._JudgeError);
+        _game.WaitUntil(() => view._Score.Text == "4/10" && view.IsAsking, seconds: 3);
+
+        Assert.Equal(MathF.Ceiling(view.LimitSecond).ToText(), view._Second.Text);
+        Assert.Equal(view.LimitSecond, view._SecondRing.Fill * view.LimitSecond, 1);
+    }
+
+    [Fact]
     public void AMissingQuestionEndsTheGameAndStillPays()
     {
         _game.ExpectError("Canot find data order = 2");

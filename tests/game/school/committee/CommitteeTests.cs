@@ -13,7 +13,10 @@ public sealed class CommitteeTests : ClassroomTest
         Assert.Equal("∞", button.partrolRemain.Text);
 
         Game.Click(button._Button);
-        Game.Click(Game.WaitFor<Pop_ClassCommittee>().mainBtn);
+        var pop = Game.WaitFor<Pop_ClassCommittee>();
+        Assert.Equal(["UI_Committee_Thanks".ToLanguage()], Game.Texts(pop.mainBtn.Node));
+        Assert.DoesNotContain("延長", pop.textProlong.Text, StringComparison.Ordinal);
+        Game.Click(pop.mainBtn);
         Game.Wait(Config.ClassCommitteePatrolTime + 10);
 
         Assert.All(States, state => Assert.Equal(StateID.Classmate_Fast, state));

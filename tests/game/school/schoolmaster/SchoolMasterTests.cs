@@ -35,6 +35,7 @@ public sealed class SchoolMasterTests : IDisposable
         _game.EnterOffice();
         _game.Click("SchoolMasterButton");
         var pop = _game.WaitFor<Pop_OpenSchoolMaster>();
+        Assert.Equal(["UI_SchoolMaster_Thanks".ToLanguage()], _game.Texts(pop._RewardButton.Node));
 
         _game.Click(pop._RewardButton);
         _game.Wait(0.3);
