@@ -75,6 +75,12 @@ internal sealed class SpareMemory
     /// <param name="worker">Where the releases run; by default the process's.</param>
     public SpareMemory(ReleaseWorker? worker = null) => _worker = worker ?? ReleaseWorker.Process;
 
+    /// <summary>
+    /// Hands back what warming the content took, the parser's room and the bundles' buffers, once it is done. The content
+    /// is warmed before there is a window, so this goes to the process's worker; call it on any thread.
+    /// </summary>
+    public static void AfterWarming() => ReleaseWorker.Process.Request(Release.All);
+
     /// <summary>Call it on the main thread, before the frame's picture is drawn.</summary>
     /// <param name="allocatedBytes">What the frame has allocated so far.</param>
     /// <param name="milliseconds">How long the frame has run so far.</param>
