@@ -111,6 +111,12 @@ internal sealed class SpareMemory
     /// <param name="allocatedBytes">What the main thread allocated in the frame.</param>
     public void AfterFrame(long allocatedBytes)
     {
+        if (_worker.TakeFailure() is { } failure)
+        {
+            // Memory that did not go back this time may go back the next; the game goes on without it meanwhile.
+            Logger.Warning($"Memory could not be handed back to the system: {failure}");
+        }
+
         // Its collection is a part of the frame, as it would be had the collector chosen the moment.
         CollectYoung();
         if (_settling > 0 && --_settling % FramesBetweenSettlingTrims == 0)
