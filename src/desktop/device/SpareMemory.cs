@@ -56,6 +56,11 @@ internal sealed class SpareMemory
     /// <summary>It is collected at once when this much has been allocated, as by the title, which reads the save.</summary>
     private const long YoungBurstBytes = 8 << 20;
 
+    /// <summary>
+    /// The second that must pass between two collections of the youngest generation that this forces, unless a burst of
+    /// <see cref="YoungBurstBytes"/> comes first, so that a screen that allocates steadily below a burst has it collected
+    /// at most once a second, each collection costing a fraction of a millisecond.
+    /// </summary>
     private const int FramesBetweenYoungCollections = Time.StepsPerSecond;
 
     private readonly ReleaseWorker _worker;
