@@ -16,7 +16,7 @@ internal enum Release
 
 /// <summary>Runs releases of memory one after another on a thread of the pool, never two at once.</summary>
 /// <param name="release">Does a release.</param>
-internal sealed partial class ReleaseWorker(Action<Release> release)
+internal sealed partial class ReleaseWorker(Action<Release> release) : IThreadPoolWorkItem
 {
     /// <summary>
     /// The process's worker. The collector and the C library belong to the process, not to a run: the window outlives a
@@ -24,9 +24,13 @@ internal sealed partial class ReleaseWorker(Action<Release> release)
     /// </summary>
     public static readonly ReleaseWorker Process = new(Hand);
 
-    private readonly Lock _lock = new();
-    private Task _working = Task.CompletedTask;
+    // A plain object, since waiting for the worker to be idle needs a monitor.
+    private readonly object _lock = new();
+
+    // Whether a thread of the pool runs the releases asked for; it goes on until none waits.
+    private bool _working;
     private Release _waiting;
+    private Exception? _failure;
 
     /// <summary>Whether it has done all that it was asked.</summary>
     public bool IsIdle
@@ -35,7 +39,7 @@ internal sealed partial class ReleaseWorker(Action<Release> release)
         {
             lock (_lock)
             {
-                return _working.IsCompleted;
+                return !_working;
             }
         }
     }
@@ -48,30 +52,74 @@ internal sealed partial class ReleaseWorker(Action<Release> release)
     {
         lock (_lock)
         {
-            if (what <= _waiting || (what == Release.Native && !_working.IsCompleted))
+            if (what <= _waiting || (what == Release.Native && _working))
             {
                 return;
             }
 
-            if (_waiting == Release.None)
-            {
-                _working = _working.ContinueWith(_ => DoWaiting(), TaskScheduler.Default);
-            }
-
             _waiting = what;
+            if (!_working)
+            {
+                // The worker itself is the pool's work item, so asking allocates nothing.
+                _working = true;
+                ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+            }
         }
     }
 
     /// <summary>Waits until it has done all that it was asked.</summary>
     public void Wait()
     {
-        Task working;
         lock (_lock)
         {
-            working = _working;
+            while (_working)
+            {
+                Monitor.Wait(_lock);
+            }
         }
+    }
 
-        working.Wait();
+    /// <summary>
+    /// What the last release that failed threw, once; null if none has failed since. A failed release is left at that,
+    /// and the worker goes on with the next; the worker has no run whose log it could write to, so its owner does.
+    /// </summary>
+    public Exception? TakeFailure()
+    {
+        lock (_lock)
+        {
+            (var failure, _failure) = (_failure, null);
+            return failure;
+        }
+    }
+
+    void IThreadPoolWorkItem.Execute()
+    {
+        while (true)
+        {
+            Release what;
+            lock (_lock)
+            {
+                (what, _waiting) = (_waiting, Release.None);
+                if (what == Release.None)
+                {
+                    _working = false;
+                    Monitor.PulseAll(_lock);
+                    return;
+                }
+            }
+
+            try
+            {
+                release(what);
+            }
+            catch (Exception failure)
+            {
+                lock (_lock)
+                {
+                    _failure = failure;
+                }
+            }
+        }
     }
 
     private static void Hand(Release what)
@@ -91,15 +139,4 @@ internal sealed partial class ReleaseWorker(Action<Release> release)
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int Trim(nuint keptBytes);
-
-    private void DoWaiting()
-    {
-        Release what;
-        lock (_lock)
-        {
-            (what, _waiting) = (_waiting, Release.None);
-        }
-
-        release(what);
-    }
 }

@@ -56,6 +56,11 @@ internal sealed class SpareMemory
     /// <summary>It is collected at once when this much has been allocated, as by the title, which reads the save.</summary>
     private const long YoungBurstBytes = 8 << 20;
 
+    /// <summary>
+    /// The second that must pass between two collections of the youngest generation that this forces, unless a burst of
+    /// <see cref="YoungBurstBytes"/> comes first, so that a screen that allocates steadily below a burst has it collected
+    /// at most once a second, each collection costing a fraction of a millisecond.
+    /// </summary>
     private const int FramesBetweenYoungCollections = Time.StepsPerSecond;
 
     private readonly ReleaseWorker _worker;
@@ -74,6 +79,12 @@ internal sealed class SpareMemory
 
     /// <param name="worker">Where the releases run; by default the process's.</param>
     public SpareMemory(ReleaseWorker? worker = null) => _worker = worker ?? ReleaseWorker.Process;
+
+    /// <summary>
+    /// Hands back what warming the content took, the parser's room and the bundles' buffers, once it is done. The content
+    /// is warmed before there is a window, so this goes to the process's worker; call it on any thread.
+    /// </summary>
+    public static void AfterWarming() => ReleaseWorker.Process.Request(Release.All);
 
     /// <summary>Call it on the main thread, before the frame's picture is drawn.</summary>
     /// <param name="allocatedBytes">What the frame has allocated so far.</param>
@@ -105,6 +116,12 @@ internal sealed class SpareMemory
     /// <param name="allocatedBytes">What the main thread allocated in the frame.</param>
     public void AfterFrame(long allocatedBytes)
     {
+        if (_worker.TakeFailure() is { } failure)
+        {
+            // Memory that did not go back this time may go back the next; the game goes on without it meanwhile.
+            Logger.Warning($"Memory could not be handed back to the system: {failure}");
+        }
+
         // Its collection is a part of the frame, as it would be had the collector chosen the moment.
         CollectYoung();
         if (_settling > 0 && --_settling % FramesBetweenSettlingTrims == 0)

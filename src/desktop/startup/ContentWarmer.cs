@@ -33,7 +33,7 @@ internal sealed class ContentWarmer
             _ =>
             {
                 Warm(store.Shipped("textures"));
-                ReleaseWorker.Process.Request(Release.All);
+                SpareMemory.AfterWarming();
             },
             TaskScheduler.Default);
     }

@@ -2,19 +2,33 @@ using SkiaSharp;
 
 namespace ChalkDays.Desktop;
 
-/// <summary>Draws on the CPU and copies the pixels to the window.</summary>
-internal sealed unsafe class CpuBuffer : IBackBuffer
+/// <summary>The window's own surface, where the CPU's pictures are copied.</summary>
+internal interface ICpuScreen
 {
-    private readonly SDL_Window* _window;
+    /// <summary>The size of the window's surface in pixels now; null where the window has none.</summary>
+    SKSizeI? Size { get; }
+
+    /// <summary>Copies as much of these pixels as fits to the window's surface, from its top left, and shows it.</summary>
+    void Put(SKPixmap pixels);
+}
+
+/// <summary>Draws on the CPU and copies the pixels to the window.</summary>
+/// <remarks>
+/// The window's surface may catch up with a new size only a picture late, and a picture put on it before then shows cut.
+/// So a picture that did not fit is followed by another, but only once for each size that the surface has: one that never
+/// comes to the picture's size would otherwise have every frame drawn whole on a screen where nothing moves.
+/// </remarks>
+internal sealed class CpuBuffer(ICpuScreen screen) : IBackBuffer
+{
     private SKSurface? _surface;
     private SKSizeI _size;
 
-    public CpuBuffer(SDL_Window* window)
-    {
-        _window = window;
+    /// <summary>The surface's size and the picture's when the last picture did not fit; default when it did.</summary>
+    private (SKSizeI? Surface, SKSizeI Picture) _cut;
 
-        // The first request may make the native window anew, which would flicker once that shows.
-        SDL_GetWindowSurface(window);
+    public unsafe CpuBuffer(SDL_Window* window)
+        : this(new WindowSurface(window))
+    {
     }
 
     public string Name => "the CPU";
@@ -37,25 +51,25 @@ internal sealed unsafe class CpuBuffer : IBackBuffer
 
     public bool Present(bool whole, bool ofScene = true)
     {
-        var target = SDL_GetWindowSurface(_window);
-
-        // A window surface that has not yet caught up with a new size would show the picture cut.
-        WantsPicture = target is not null && (target->w != _size.Width || target->h != _size.Height);
-        if (target is not null)
+        var target = screen.Size;
+        if (target == _size)
         {
-            using var pixels = _surface!.PeekPixels();
-            SDL_ConvertPixels(
-                Math.Min(_size.Width, target->w),
-                Math.Min(_size.Height, target->h),
-                SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888,
-                pixels.GetPixels(),
-                pixels.RowBytes,
-                target->format,
-                target->pixels,
-                target->pitch);
-            SDL_UpdateWindowSurface(_window);
+            _cut = default;
+            WantsPicture = false;
+        }
+        else
+        {
+            WantsPicture = _cut != (target, _size);
+            _cut = (target, _size);
         }
 
+        if (target is null)
+        {
+            return false;
+        }
+
+        using var pixels = _surface!.PeekPixels();
+        screen.Put(pixels);
         return true;
     }
 
@@ -64,4 +78,41 @@ internal sealed unsafe class CpuBuffer : IBackBuffer
     }
 
     public void Dispose() => _surface?.Dispose();
+
+    private sealed unsafe class WindowSurface : ICpuScreen
+    {
+        private readonly SDL_Window* _window;
+
+        public WindowSurface(SDL_Window* window)
+        {
+            _window = window;
+
+            // The first request may make the native window anew, which would flicker once that shows.
+            SDL_GetWindowSurface(window);
+        }
+
+        public SKSizeI? Size => SDL_GetWindowSurface(_window) is var target && target is not null
+            ? new SKSizeI(target->w, target->h)
+            : null;
+
+        public void Put(SKPixmap pixels)
+        {
+            var target = SDL_GetWindowSurface(_window);
+            if (target is null)
+            {
+                return;
+            }
+
+            SDL_ConvertPixels(
+                Math.Min(pixels.Width, target->w),
+                Math.Min(pixels.Height, target->h),
+                SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888,
+                pixels.GetPixels(),
+                pixels.RowBytes,
+                target->format,
+                target->pixels,
+                target->pitch);
+            SDL_UpdateWindowSurface(_window);
+        }
+    }
 }

@@ -17,7 +17,17 @@ public sealed class FrameLoop
     public const string FirstPictureLine = "The first picture is up.";
 
     private const double StepSeconds = 1.0 / Time.StepsPerSecond;
+    /// <summary>
+    /// The most steps run unseen to catch up after a slow picture: a tenth of a second, which a hitch on a busy machine
+    /// stays under. Further behind, as after a stall of the whole machine, the steps are dropped rather than run all at
+    /// once, since a burst of them would only make the next picture later still.
+    /// </summary>
     private const int MostStepsPerPicture = 6;
+
+    /// <summary>
+    /// How long a minimised window waits for an event before it looks again whether it is to end: a fifth of a second,
+    /// which costs no processor time to speak of and ends a minimised game without a wait that shows.
+    /// </summary>
     private const int MinimisedWaitMilliseconds = 200;
 
     /// <summary>

@@ -25,13 +25,19 @@ internal interface IGlScreen
 /// </summary>
 /// <remarks>
 /// A driver may learn of a new size only when it draws after a swap (a software GL does), and then shows the first swap at
-/// a new size at the old one: shifted or cut. So a picture at a new size is followed by another, even if nothing changes.
+/// a new size at the old one: shifted or cut. So a picture at a new size is followed by others, even if nothing changes,
+/// until the buffer holds the last one and the screen shows it: the next is copied, and the one after that tells whether
+/// the display refused that copy. A swap that is not the first at its size is shown as drawn, and asks for nothing more,
+/// so a screen that never takes a copy at that size is not drawn whole in every frame.
 /// </remarks>
 internal sealed class GlPresenter(IGlScreen screen) : IKeptBuffer
 {
     private readonly List<SKRectI> _shown = [];
     private readonly List<(int X, int Y, int Width, int Height)> _copies = [];
     private bool _newSize = true;
+
+    /// <summary>A picture has been copied since the buffer was made anew; the display tells at the next whether it took it.</summary>
+    private bool _copiedAtSize;
 
     public bool HoldsLastPicture { get; private set; }
 
@@ -42,6 +48,7 @@ internal sealed class GlPresenter(IGlScreen screen) : IKeptBuffer
     public void Resize()
     {
         _newSize = true;
+        _copiedAtSize = false;
         HoldsLastPicture = false;
     }
 
@@ -64,7 +71,8 @@ internal sealed class GlPresenter(IGlScreen screen) : IKeptBuffer
 
             // The renderer would otherwise draw only what changed in its own picture over another painting.
             HoldsLastPicture = ofScene;
-            WantsPicture = false;
+            WantsPicture = !_copiedAtSize;
+            _copiedAtSize = true;
         }
         else
         {

@@ -7,7 +7,6 @@ internal sealed class Atlas : IDisposable
 {
     /// <summary>Room for every pose of a crowded screen. One that is too small is packed anew again and again.</summary>
     private const int SideAtScaleOne = 1280;
-    private const int LongestSide = 4096;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
@@ -32,7 +31,7 @@ internal sealed class Atlas : IDisposable
     /// <summary>On the GPU, or else in memory; null when the GPU has no room for one.</summary>
     public static Atlas? Create(GRRecordingContext? gpu, float windowScale)
     {
-        int most = Math.Min(LongestSide, gpu?.MaxRenderTargetSize ?? LongestSide);
+        int most = Math.Min(RasterCache.LongestSide, gpu?.MaxRenderTargetSize ?? RasterCache.LongestSide);
         int side = Math.Clamp((int)(SideAtScaleOne * windowScale), 1, most);
         var format = new SKImageInfo(side, side, SKColorType.Rgba8888, SKAlphaType.Premul);
         var surface = gpu is null ? SKSurface.Create(format) : SKSurface.Create(gpu, true, format, 0, GRSurfaceOrigin.TopLeft);

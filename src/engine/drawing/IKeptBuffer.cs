@@ -14,7 +14,11 @@ public interface IKeptBuffer
     /// </summary>
     const int MostShown = 8;
 
-    /// <summary>Whether the canvas still holds the last picture drawn on it; not once the buffer has been made anew.</summary>
+    /// <summary>
+    /// Whether the canvas still holds the last picture drawn on it: not once the buffer has been made anew, nor after any
+    /// picture that went to the screen whole in a way that leaves the buffer undefined, as a swap does, nor after a
+    /// painting of another hand than the renderer's.
+    /// </summary>
     bool HoldsLastPicture { get; }
 
     /// <summary>

@@ -298,8 +298,9 @@ internal sealed class KeptPicture(
             int saved = canvas.Save();
             canvas.ClipRect(SKRect.Create(patch.Left, patch.Top, patch.Width, patch.Height));
 
-            // What the first graphic covered with opaque pixels last time, as the room does, needs no clearing beneath it;
-            // should it cover less this time (it failed to draw, say), the patch is drawn again over a clear one.
+            // What the first graphic covered with opaque pixels when it was last drawn as it looks now, as the room does,
+            // needs no clearing beneath it; should it cover less this time (it failed to draw, say), the patch is drawn
+            // again over a clear one.
             var repainted = CollectionsMarshal.AsSpan(_repainted);
             bool covered = _repaintedKept.Count > 0 && _repaintedKept[0].Opaque.Contains(patch);
             PaintPatch(canvas, repainted, background, paint, clear: !covered);

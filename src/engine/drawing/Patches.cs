@@ -12,7 +12,8 @@ namespace ChalkDays.Engine;
 /// <item>no patch cuts a graphic with fragile edges (or a part of one, for particles): it holds all of it or none, since
 /// a clip across a smoothed or slanted edge moves the edge by a pixel;</item>
 /// <item>patches may overlap: each is drawn whole with everything that touches it, in order, so drawing a place twice
-/// gives the same pixels;</item>
+/// gives the same pixels. Gathering joins two only where that draws little for nothing; once any patch has been grown
+/// over a fragile graphic, all that overlap are joined (<see cref="JoinOverlapping"/>), since a join may cut another;</item>
 /// <item>once <see cref="FindTouching"/> has looked, each patch knows, in the order of drawing, every graphic that may
 /// draw inside it.</item>
 /// </list>
@@ -208,7 +209,11 @@ internal sealed class Patches
     private void NearRows(SKRectI rect) =>
         _rows.Near(Math.Min(rect.Top, rect.Bottom) - 1, Math.Max(rect.Top, rect.Bottom));
 
-    /// <summary>Joins the patches that overlap, until none does, since each would draw the overlap again.</summary>
+    /// <summary>
+    /// Joins the patches that overlap, until none does, since each would draw the overlap again. Planning does so only
+    /// after growing patches over fragile graphics; patches as gathered may still overlap, which costs drawing, not
+    /// pixels.
+    /// </summary>
     /// <returns>Whether any were joined.</returns>
     public static bool JoinOverlapping(List<SKRectI> patches)
     {

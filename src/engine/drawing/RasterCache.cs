@@ -22,8 +22,12 @@ internal sealed class RasterCache : IDisposable
     /// <summary>The rasters held, however small, before the least used are dropped.</summary>
     private const int MostEntries = 1500;
 
-    /// <summary>The longest side of a raster, in pixels: a picture shown larger is drawn from one of this side, stretched.</summary>
-    private const int LongestSide = 4096;
+    /// <summary>
+    /// The longest side of a raster or of the atlas's texture, in pixels: a picture shown larger is drawn from one of this
+    /// side, stretched: a square raster of this side holds 64 MB already, and it is as wide as a window on a 4K display.
+    /// GL 3.3 only promises textures of 1024 a side, so the atlas also keeps to what the GPU says it takes.
+    /// </summary>
+    internal const int LongestSide = 4096;
 
     /// <summary>How often, in frames, the atlas drops what has gone unused and lists what to copy into it: twice a second.</summary>
     private const int FramesBetweenPackings = 30;

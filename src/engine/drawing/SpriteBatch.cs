@@ -116,8 +116,10 @@ internal sealed partial class SpriteBatch : IDisposable
         }
     }
 
-    // The library's own ways to draw a mesh make an object for each and want arrays of its exact length.
+    /// <summary>The library's mode of a mesh whose corners are taken three by three, each three a triangle.</summary>
     private const int Triangles = 0;
+
+    // The library's own ways to draw a mesh make an object for each and want arrays of its exact length.
 
     [LibraryImport("libSkiaSharp", EntryPoint = "sk_vertices_make_copy")]
     private static unsafe partial nint MakeMesh(

@@ -13,19 +13,51 @@ public sealed class ResizeTests
     [InlineData(false)]
     public void AStillScreenResizedShowsWhatItShowsDrawnWhole(bool copiesParts)
     {
-        using var game = new Game();
+        using var game = StillScreen();
+        using var gl = new SoftwareGl(copiesParts, Sizes[^1]);
+        ResizeAndCompare(game, gl, size => gl.WindowSize = size, () => gl.Screen);
+    }
+
+    [Fact]
+    public void AStillScreenResizedOnTheCpuShowsWhatItShowsDrawnWhole()
+    {
+        using var game = StillScreen();
+        using var surface = new LateSurface(Sizes[^1]);
+        using var cpu = new CpuBuffer(surface);
+        ResizeAndCompare(game, cpu, size => surface.WindowSize = size, () => surface.Screen);
+    }
+
+    [Fact]
+    public void AResizedPictureWhoseCopyTheDisplayRefusesIsShownAgain()
+    {
+        using var game = StillScreen();
+        using var gl = new SoftwareGl(copiesParts: true, Sizes[^1]);
+
+        // The first picture at a new size is swapped, and the copy of the second is refused.
+        ResizeAndCompare(game, gl, size => (gl.WindowSize, gl.CopiesToRefuse) = (size, 1), () => gl.Screen);
+    }
+
+    private static Game StillScreen()
+    {
+        var game = new Game();
         game.WithClearedLevels(36).EnterMap().SelectPage(6, 0);
         game.Wait(2);
-        using var gl = new SoftwareGl(copiesParts, Sizes[^1]);
-        using var window = new GameWindow(gl, () => gl.WindowSize);
+        return game;
+    }
+
+    private static void ResizeAndCompare(Game game, IBackBuffer buffer, Action<SKSizeI> resize, Func<SKSurface> screen)
+    {
+        var size = Sizes[^1];
+        using var window = new GameWindow(buffer, () => size);
         var events = new WindowEvents(window);
         var loop = new FrameLoop(window, events) { BeforeFrame = () => game.Clock.Advance(Time.UnscaledDelta) };
         Frames(loop, 10);
         long revision = game.Scene.Revision;
 
-        foreach (var size in Sizes)
+        foreach (var next in Sizes)
         {
-            gl.WindowSize = size;
+            size = next;
+            resize(size);
             events.NeedsDrawing = true;
             Frames(loop, 30);
 
@@ -34,8 +66,8 @@ public sealed class ResizeTests
             using var expected = Surfaces.Create(size.Width, size.Height);
             whole.Draw(game.Scene, expected.Canvas, size.Width, size.Height);
             using var want = expected.PeekPixels();
-            using var got = gl.Screen.PeekPixels();
-            Assert.Equal(size, gl.Screen.Canvas.DeviceClipBounds.Size);
+            using var got = screen().PeekPixels();
+            Assert.Equal(size, screen().Canvas.DeviceClipBounds.Size);
             var difference = PixelDifference.Between(want, got, size.Width, size.Height, shades: 12);
             Assert.True(difference.Off == 0, $"at {size.Width} x {size.Height}: {difference}");
         }

@@ -15,6 +15,7 @@ internal sealed class SoftwareGl : IBackBuffer, IGlScreen
     private SKSurface? _back;
     private SKSizeI _size;
     private SKSizeI _known;
+    private bool _refused;
 
     public SoftwareGl(bool copiesParts, SKSizeI size)
     {
@@ -36,6 +37,9 @@ internal sealed class SoftwareGl : IBackBuffer, IGlScreen
     public bool WantsPicture => _presenter.WantsPicture;
 
     public bool CopiesParts => _copiesParts;
+
+    /// <summary>How many of the next copies the display refuses: they show nothing, and it tells of that when asked.</summary>
+    public int CopiesToRefuse { get; set; }
 
     public SKCanvas Begin(int width, int height)
     {
@@ -72,10 +76,22 @@ internal sealed class SoftwareGl : IBackBuffer, IGlScreen
         Lose(_back!);
     }
 
-    public bool Fits(int width, int height) => WindowSize == new SKSizeI(width, height);
+    public bool Fits(int width, int height)
+    {
+        bool fits = !_refused && WindowSize == new SKSizeI(width, height);
+        _refused = false;
+        return fits;
+    }
 
     public void Copy(ReadOnlySpan<(int X, int Y, int Width, int Height)> rectangles)
     {
+        if (CopiesToRefuse > 0)
+        {
+            CopiesToRefuse--;
+            _refused = true;
+            return;
+        }
+
         foreach (var (x, y, width, height) in rectangles)
         {
             Put(new(x, y, x + width, y + height));

@@ -75,6 +75,48 @@ public sealed class SpareMemoryTests
         Assert.Equal([Release.All], work.Done);
     }
 
+    [Fact]
+    public void AReleaseThatFailsIsLoggedAndTheFramesGoOn()
+    {
+        using var game = new Game();
+        int tries = 0;
+        var worker = new ReleaseWorker(_ =>
+        {
+            tries++;
+            throw new InvalidOperationException("no memory to trim");
+        });
+        var memory = new SpareMemory(worker);
+
+        memory.BeforePicture(8 * Busy, milliseconds: 80);
+        memory.AfterFrame(8 * Busy);
+        Assert.Contains(Logger.Recent, line => line.Level == LogLevel.Warning && line.Text.Contains("no memory to trim"));
+
+        // The worker takes the next release as if nothing had happened.
+        worker.Request(Release.Native);
+        worker.Wait();
+        Assert.Equal(2, tries);
+        Assert.True(worker.IsIdle);
+    }
+
+    [Fact]
+    public void AskingForAReleaseAllocatesNothing()
+    {
+        using var work = new HeldWork(held: false);
+        var worker = new ReleaseWorker(work.Do);
+        worker.Request(Release.Native);
+        worker.Wait();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            worker.Request(Release.All);
+            worker.Wait();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(101, work.Done.Count);
+    }
+
     private static void Frames(SpareMemory memory, SoftwareGl buffer, int count)
     {
         for (int frame = 0; frame < count; frame++)
