@@ -11,18 +11,25 @@ public sealed class ClockTests
     [Fact]
     public void TwoTimeServersSetTheClockWithoutAJumpAhead()
     {
-        using var first = new LoopbackNtpServer(NetworkTime);
+        // The servers' clocks run with the game's uptime, as real ones do: the first answer is carried forward by the time
+        // until the stammering server's second, and that time truly passed, however slowly this machine runs.
+        Game? game = null;
+        double start = 0;
+        long ServersNow() => NetworkTime + (long)((game?.Clock.Uptime ?? start) - start);
+        using var first = new LoopbackNtpServer((_, request) => LoopbackNtpServer.Reply(request, ServersNow()));
         using var stammering = new LoopbackNtpServer((count, request) =>
-            LoopbackNtpServer.Reply(request, NetworkTime)[..(count == 1 ? 44 : 48)]);
-        using var game = Offline($$"""{"ntpHostsChinese": ["{{first.Host}}", "{{stammering.Host}}"]}""");
+            LoopbackNtpServer.Reply(request, ServersNow())[..(count == 1 ? 44 : 48)]);
+        using var booted = Offline($$"""{"ntpHostsChinese": ["{{first.Host}}", "{{stammering.Host}}"]}""");
+        game = booted;
         game.Minimise(500);
+        start = game.Clock.Uptime;
         game.Host.IsNetworkReachable = true;
 
         game.WaitForWork(() => GetServerTime.IsGetServerTime);
-        long moved = NetworkTime - GetServerTime.LocalTime();
+        long moved = ServersNow() - GetServerTime.LocalTime();
         game.Clock.UtcNow += TimeSpan.FromDays(1);
 
-        Assert.InRange(TimeHelp.NowTimeStampTicks, NetworkTime, NetworkTime + 1);
+        Assert.InRange(TimeHelp.NowTimeStampTicks, ServersNow() - 1, ServersNow() + 1);
         Assert.Equal(2, stammering.Requests.Count);
         byte[] sent = first.Requests.Single();
         Assert.Equal([0x1B, .. new byte[39]], sent[..40]);
