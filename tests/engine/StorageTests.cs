@@ -212,6 +212,30 @@ public sealed class StorageTests : IDisposable
         Assert.False(File.Exists(Path.Combine(_stage.DataFolder, "b")));
     }
 
+    [Fact]
+    public void AJournalThatCannotBeReadIsNeverWrittenOver()
+    {
+        string[] paths = [Path.Combine(_stage.DataFolder, "a"), Path.Combine(_stage.DataFolder, "b")];
+        SafeFile.Write(Journal.FilePath, "the rest of a claim");
+        _stage.ExpectError("The journal cannot be read");
+        var told = new List<bool>();
+
+        using (new FileStream(Journal.FilePath, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            Journal.Recover();
+        }
+
+        using (Journal.Together())
+        {
+            Assert.All(paths, path => Assert.True(Journal.TryTake(path, "new"u8.ToArray(), ownerOnly: false, told.Add)));
+        }
+
+        Assert.True(Journal.TryTake(paths[0], "newer"u8.ToArray(), ownerOnly: false, told.Add));
+        Assert.Equal([false, false, false, false], told);
+        Assert.Equal("the rest of a claim", File.ReadAllText(Journal.FilePath));
+        Assert.DoesNotContain(paths, File.Exists);
+    }
+
     [Theory]
     [InlineData("3a")]
     [InlineData("99999999999999")]

@@ -16,7 +16,10 @@ public static class Journal
 
     private static readonly RunLocal<State> Current = new(() => new State());
 
-    public static string FilePath => Path.Combine(Run.Current.SystemFolder, "journal.json");
+    /// <summary>The journal's name in the System folder.</summary>
+    public const string FileName = "journal.json";
+
+    public static string FilePath => Path.Combine(Run.Current.SystemFolder, FileName);
 
     /// <summary>Whether writes are waiting for their scope to end, or for another try after they failed.</summary>
     public static bool IsPending
@@ -58,7 +61,7 @@ public static class Journal
         lock (state)
         {
             bool waiting = state.Pending.ContainsKey(path);
-            if ((!isMain && !waiting) || (isMain && state.Depth == 0 && state.Pending.Count == 0))
+            if (!state.IsUnread && ((!isMain && !waiting) || (isMain && state.Depth == 0 && state.Pending.Count == 0)))
             {
                 return false;
             }
@@ -77,7 +80,8 @@ public static class Journal
 
     /// <summary>
     /// Applies a journal left by an earlier run, before anything reads the files that it holds. A journal that is not whole
-    /// is dropped: none of its files were touched yet.
+    /// is dropped: none of its files were touched yet. A journal that cannot be read may hold the rest of a claim, so it
+    /// is never replaced: no write of this run reaches the disk.
     /// </summary>
     public static void Recover()
     {
@@ -92,6 +96,11 @@ public static class Journal
         byte[] text;
         try
         {
+            if (Directory.Exists(path))
+            {
+                throw new IOException($"{path} is a folder, not a file");
+            }
+
             if (!File.Exists(path))
             {
                 return;
@@ -101,7 +110,9 @@ public static class Journal
         }
         catch (Exception error) when (SafeFile.IsFileError(error))
         {
-            Logger.Error($"The journal cannot be read: {error.Message}");
+            Logger.Error($"The journal cannot be read, and no save is written over it: {error.Message}");
+            state.IsUnread = true;
+            state.IsJournalOnDisk = true;
             return;
         }
 
@@ -163,6 +174,7 @@ public static class Journal
         }
 
         state.IsJournalOnDisk = File.Exists(FilePath) && !Remove(FilePath);
+        state.IsUnread &= state.IsJournalOnDisk;
     }
 
     private static void End(State state)
@@ -227,7 +239,7 @@ public static class Journal
     private static bool TryCommit(State state, List<KeyValuePair<string, Entry>> files)
     {
         string path = FilePath;
-        if (!TryWrite(new(path, new(Serialize(files), true, null))))
+        if (state.IsUnread || !TryWrite(new(path, new(Serialize(files), true, null))))
         {
             return false;
         }
@@ -355,6 +367,9 @@ public static class Journal
 
         /// <summary>A journal is on disk that must not outlive the files that it holds.</summary>
         public bool IsJournalOnDisk { get; set; }
+
+        /// <summary>The journal on disk could not be read at the start, and nothing may replace it.</summary>
+        public bool IsUnread { get; set; }
 
         /// <summary>The uptime before which writes that failed are not tried again, unless another comes.</summary>
         public double RetryAt { get; set; }
