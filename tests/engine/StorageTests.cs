@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace ChalkDays.Engine.Tests;
 
 public sealed class StorageTests : IDisposable
@@ -206,10 +208,92 @@ public sealed class StorageTests : IDisposable
         string journal = File.ReadAllText(Journal.FilePath);
         _stage.NewRun();
         File.WriteAllText(Journal.FilePath, journal.Replace("\"a\"", $"\"../{Path.GetFileName(outside)}\""));
+        _stage.ExpectError("The journal is refused");
         Journal.Recover();
 
         Assert.False(File.Exists(outside));
         Assert.False(File.Exists(Path.Combine(_stage.DataFolder, "b")));
+    }
+
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("a link")]
+    public void AJournalThatNamesAFolderOrALinkIsRefusedBeforeItWritesAnything(string obstacle)
+    {
+        string outside = Path.Combine(Path.GetDirectoryName(_stage.DataFolder)!, $"{Guid.NewGuid():N}");
+        string[] paths = [Path.Combine(_stage.DataFolder, "Local", "a"), Path.Combine(_stage.DataFolder, "b")];
+        string journal = LeaveJournal(paths);
+        Directory.Delete(Path.GetDirectoryName(paths[0])!, recursive: true);
+        Directory.CreateDirectory(outside);
+        if (obstacle == "a folder")
+        {
+            Directory.CreateDirectory(paths[0]);
+        }
+        else
+        {
+            Directory.CreateSymbolicLink(Path.GetDirectoryName(paths[0])!, outside);
+        }
+
+        _stage.ExpectError("The journal is refused");
+        Journal.Recover();
+
+        Assert.False(File.Exists(paths[1]));
+        Assert.False(File.Exists(Path.Combine(outside, "a")));
+        Assert.False(File.Exists(Journal.FilePath));
+        Assert.Equal(journal, Encoding.UTF8.GetString(Assert.Single(Journal.Refused).Bytes));
+        Directory.Delete(outside, recursive: true);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AJournalThatCannotBeAppliedIsRefusedUnlessTheDiskIsFull(bool isFull)
+    {
+        string[] paths = [Path.Combine(_stage.DataFolder, "a"), Path.Combine(_stage.DataFolder, "b")];
+        LeaveJournal(paths);
+        SafeFile.BeforeStep = (step, path) =>
+        {
+            if (step == WriteStep.Rename && path == paths[0])
+            {
+                throw isFull ? new IOException("No space left on device", 28) : new UnauthorizedAccessException();
+            }
+        };
+
+        _stage.ExpectError(isFull ? "The journal cannot be applied" : "The journal is refused");
+        Journal.Recover();
+        SafeFile.BeforeStep = null;
+        var told = new List<bool>();
+        using (Journal.Together())
+        {
+            Journal.TryTake(Path.Combine(_stage.DataFolder, "c"), "new"u8.ToArray(), ownerOnly: false, told.Add);
+        }
+
+        Assert.Equal(isFull, !Journal.Refused.Any());
+        Assert.All(told, Assert.True);
+        Assert.Equal(isFull ? "new" : null, File.Exists(paths[0]) ? File.ReadAllText(paths[0]) : null);
+        Assert.False(File.Exists(Journal.FilePath));
+        Assert.False(Journal.IsPending);
+    }
+
+    /// <summary>Leaves the journal of the files as a kill before their renames would, in a new run.</summary>
+    private string LeaveJournal(string[] paths)
+    {
+        SafeFile.BeforeStep = (step, path) =>
+        {
+            if (step == WriteStep.Rename && path != Journal.FilePath)
+            {
+                throw new IOException("The power is gone.");
+            }
+        };
+
+        using (Journal.Together())
+        {
+            Assert.All(paths, path => Journal.TryTake(path, "new"u8.ToArray(), ownerOnly: false));
+        }
+
+        SafeFile.BeforeStep = null;
+        _stage.NewRun();
+        return File.ReadAllText(Journal.FilePath);
     }
 
     [Fact]

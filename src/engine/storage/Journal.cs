@@ -34,6 +34,22 @@ public static class Journal
         }
     }
 
+    /// <summary>
+    /// The journal that the start refused, by its path and with the bytes that it held, for a report to keep: it named a
+    /// file that it may not or cannot write. It is no longer on disk.
+    /// </summary>
+    public static IReadOnlyList<(string Path, byte[] Bytes)> Refused
+    {
+        get
+        {
+            var state = Current.Value;
+            lock (state)
+            {
+                return [.. state.Refused];
+            }
+        }
+    }
+
     /// <summary>Gathers the main thread's writes until the outermost scope ends, and commits them then.</summary>
     public static Scope Together()
     {
@@ -81,7 +97,9 @@ public static class Journal
     /// <summary>
     /// Applies a journal left by an earlier run, before anything reads the files that it holds. A journal that is not whole
     /// is dropped: none of its files were touched yet. A journal that cannot be read may hold the rest of a claim, so it
-    /// is never replaced: no write of this run reaches the disk.
+    /// is never replaced: no write of this run reaches the disk. A journal that names a file outside the data folder, through
+    /// a link or where a folder is, or one that fails to write for another reason than a full disk, would fail at every
+    /// start and hold back every later save: it is refused, and goes to <see cref="Refused"/>.
     /// </summary>
     public static void Recover()
     {
@@ -116,34 +134,54 @@ public static class Journal
             return;
         }
 
-        if (Parse(text) is not { } files)
+        if (Parse(text, out string? refusal) is not { } files)
         {
-            Logger.Warning("An unfinished journal is dropped.");
-            Remove(path);
+            if (refusal is null)
+            {
+                Logger.Warning("An unfinished journal is dropped.");
+                Remove(path);
+            }
+            else
+            {
+                Refuse(state, path, text, refusal);
+            }
+
             return;
         }
 
         Logger.Info($"The journal of {files.Count.ToText()} files is applied again.");
-        try
+        IOException? lackOfSpace = null;
+        foreach (var (file, entry) in files)
         {
-            foreach (var (file, entry) in files)
+            try
             {
                 SafeFile.Write(file, entry.Bytes, entry.OwnerOnly);
             }
-
-            Remove(path);
-        }
-        catch (IOException error)
-        {
-            // The journal stays for the next start, and its files wait for another try in this run.
-            Logger.Error($"The journal cannot be applied: {error.Message}");
-            state.IsJournalOnDisk = true;
-            lock (state)
+            catch (IOException error) when (IsLackOfSpace(error))
             {
-                foreach (var (file, entry) in files)
-                {
-                    state.Pending[file] = entry;
-                }
+                lackOfSpace = error;
+            }
+            catch (IOException error)
+            {
+                Refuse(state, path, text, $"{file} cannot be written ({error.Message})");
+                return;
+            }
+        }
+
+        if (lackOfSpace is null)
+        {
+            Remove(path);
+            return;
+        }
+
+        // The journal stays for the next start, and its files wait for another try in this run.
+        Logger.Error($"The journal cannot be applied: {lackOfSpace.Message}");
+        state.IsJournalOnDisk = true;
+        lock (state)
+        {
+            foreach (var (file, entry) in files)
+            {
+                state.Pending[file] = entry;
             }
         }
     }
@@ -176,6 +214,22 @@ public static class Journal
         state.IsJournalOnDisk = File.Exists(FilePath) && !Remove(FilePath);
         state.IsUnread &= state.IsJournalOnDisk;
     }
+
+    private static void Refuse(State state, string path, byte[] text, string reason)
+    {
+        Logger.Error($"The journal is refused: {reason}");
+        lock (state)
+        {
+            state.Refused.Add((path, text));
+        }
+
+        state.IsJournalOnDisk = !Remove(path);
+    }
+
+    // ENOSPC and EDQUOT on Linux and on macOS, and ERROR_DISK_FULL and ERROR_HANDLE_DISK_FULL on Windows.
+    private static bool IsLackOfSpace(Exception error) =>
+        (error.InnerException is { } inner && IsLackOfSpace(inner))
+        || error.HResult is 28 or 122 or 69 or unchecked((int)0x80070070) or unchecked((int)0x80070027);
 
     private static void End(State state)
     {
@@ -301,9 +355,12 @@ public static class Journal
         return Encoding.UTF8.GetBytes(Json.Write(contents));
     }
 
-    /// <returns>The files by full path, or null for a journal that is not whole or names a file outside the data folder.</returns>
-    private static List<KeyValuePair<string, Entry>>? Parse(byte[] text)
+    /// <returns>The files by full path, or null for a journal that is not whole or that is refused.</returns>
+    /// <param name="refusal">Why a whole journal is refused: it names a file outside the data folder, through a link or
+    /// where a folder is.</param>
+    private static List<KeyValuePair<string, Entry>>? Parse(byte[] text, out string? refusal)
     {
+        refusal = null;
         try
         {
             var contents = Json.Read<Contents>(Encoding.UTF8.GetString(text));
@@ -315,8 +372,16 @@ public static class Journal
             var files = new List<KeyValuePair<string, Entry>>();
             foreach (var file in contents.files)
             {
-                if (SafePath.Confine(Run.Current.DataFolder, file.path) is not { } path)
+                string root = Run.Current.DataFolder;
+                if (SafePath.Confine(root, file.path) is not { } path || SafePath.PassesThroughLink(root, path))
                 {
+                    refusal = $"\"{file.path}\" is outside the data folder or passes through a link";
+                    return null;
+                }
+
+                if (Directory.Exists(path))
+                {
+                    refusal = $"{path} is a folder";
                     return null;
                 }
 
@@ -327,6 +392,7 @@ public static class Journal
         }
         catch (Exception error) when (error is JsonException or FormatException or ArgumentException)
         {
+            refusal = null;
             return null;
         }
     }
@@ -367,6 +433,8 @@ public static class Journal
 
         /// <summary>A journal is on disk that must not outlive the files that it holds.</summary>
         public bool IsJournalOnDisk { get; set; }
+
+        public List<(string Path, byte[] Bytes)> Refused { get; } = [];
 
         /// <summary>The journal on disk could not be read at the start, and nothing may replace it.</summary>
         public bool IsUnread { get; set; }

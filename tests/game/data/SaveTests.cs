@@ -103,6 +103,27 @@ public sealed class SaveTests : IDisposable
         Assert.Equal(stars + 1, LocalDataManager.LoadBackups<PlayerData>()!.starPoint);
     }
 
+    [Fact]
+    public void AJournalThatNamesAFolderIsRefusedKeptInDevAndTold()
+    {
+        string bytes = Convert.ToBase64String("new"u8.ToArray());
+        string check = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes($"Local\nFalse\n{bytes}\n")));
+        string journal = $$"""{"files": [{"path": "Local", "ownerOnly": false, "bytes": "{{bytes}}"}], "check": "{{check}}"}""";
+        _game.ExpectError("The journal is refused");
+        _game.ExpectError("journal.json was refused");
+        _game.ExpectError("加载遇到错误");
+        File.WriteAllText(Path.Combine(_game.DataFolder, "System", "journal.json"), journal);
+        int stars = Balances.GetStar();
+
+        _game.KillAndRestart();
+
+        Assert.True(LocalDataManager._LoadError);
+        Assert.Equal(stars, Balances.GetStar());
+        Assert.False(File.Exists(Path.Combine(_game.DataFolder, "System", "journal.json")));
+        var copies = Directory.GetFiles(Path.Combine(_game.DataFolder, "Dev"), "journal.json", SearchOption.AllDirectories);
+        Assert.Equal([journal], copies.Select(File.ReadAllText));
+    }
+
     [Theory]
     [InlineData("learnPoint", "\"NaN\"", false)]
     [InlineData("learnPoint", "\"1e400\"", false)]

@@ -94,6 +94,7 @@ public sealed class LocalDataCtrl : BaseCtrl<LocalDataCtrl>
         LocalDataManager.Load<AdPlayDatas>(record => _AdPlayDatas = record);
         LocalDataManager.Load<DailyDatas>(record => _DailyDatas = record);
         LocalDataManager.CheckPreferences();
+        LocalDataManager.CheckJournal();
         _DailyDatas.Watch();
         Preferences.WriteFailed += LocalDataManager.TellWriteFailed;
         TimerManager.Instance.AddTimerRepeat("AutoBackup", BackupSeconds, BackUpAll);

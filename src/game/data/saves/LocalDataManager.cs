@@ -151,6 +151,19 @@ public static partial class LocalDataManager
         }
     }
 
+    /// <summary>
+    /// Keeps a copy of a journal that the start refused in a report, and tells the player as for a save: part of the
+    /// claim in it may be lost.
+    /// </summary>
+    public static void CheckJournal()
+    {
+        var refused = Journal.Refused;
+        if (refused.Count > 0)
+        {
+            LoadError($"{string.Join(", ", refused.Select(file => file.Path))} was refused", refused);
+        }
+    }
+
     private static void LoadError(string description, IReadOnlyList<(string Path, byte[] Bytes)> copies)
     {
         Current.Value.LoadError = true;
