@@ -30,11 +30,14 @@ public static class Preferences
 
     public static void Delete(string key) => Store.Value.Set(key, null);
 
-    /// <summary>After a write of the preferences that did not go in. It is tried again a few seconds later.</summary>
-    public static event Action WriteFailed
+    /// <summary>
+    /// After a write of the preferences or their backup, with the file's path and whether it went in. A write that did not
+    /// is tried again a few seconds later.
+    /// </summary>
+    public static event Action<string, bool> Written
     {
-        add => Store.Value.WriteFailed += value;
-        remove => Store.Value.WriteFailed -= value;
+        add => Store.Value.Written += value;
+        remove => Store.Value.Written -= value;
     }
 
     /// <summary>Writes the changes now. A failure is logged and tried again later.</summary>

@@ -369,6 +369,57 @@ public sealed class SaveTests : IDisposable
     }
 
     [Fact]
+    public void SavingIsToldToWorkAgainOnceThePreferencesAloneGoInAgain()
+    {
+        bool full = true;
+        SafeFile.BeforeStep = (step, path) =>
+        {
+            if (full && step == WriteStep.Write && path == Preferences.FilePath)
+            {
+                throw new IOException("The disk is full.");
+            }
+        };
+
+        Preferences.SetInt("Diamond", 7);
+        _game.WaitUntil(() => _game.Toast == "Msg_SaveFailed".ToLanguage(), 1);
+
+        full = false;
+        _game.WaitUntil(() => _game.Toasts.Contains("Msg_SaveWorksAgain".ToLanguage()), 6);
+    }
+
+    [Fact]
+    public void SavingIsNotToldToWorkAgainWhileTheBackupOfThePreferencesFails()
+    {
+        string again = "Msg_SaveWorksAgain".ToLanguage();
+        _game.ExpectError("The disk is full.");
+        bool toldAgain = false;
+        _game.Stepped += () => toldAgain |= _game.Toasts.Contains(again);
+        var failing = new HashSet<string> { Preferences.BackupPath, Path.GetFullPath(Main) };
+        SafeFile.BeforeStep = (step, path) =>
+        {
+            if (step == WriteStep.Write && failing.Contains(path))
+            {
+                throw new IOException("The disk is full.");
+            }
+        };
+
+        Balances.AppendStarPoint(1, showMessage: false);
+        Preferences.SetInt("Diamond", 7);
+        Preferences.BackUp();
+        _game.WaitUntil(() => _game.Toast == "Msg_SaveFailed".ToLanguage(), 1);
+
+        failing.Remove(Path.GetFullPath(Main));
+        Balances.AppendStarPoint(1, showMessage: false);
+        _game.Wait(6);
+        Assert.False(toldAgain);
+
+        failing.Clear();
+        Preferences.SetInt("Diamond", 8);
+        Preferences.BackUp();
+        _game.WaitUntil(() => toldAgain, 6);
+    }
+
+    [Fact]
     public void ASaveFolderThatIsAFileIsToldOnceTheTitleShows()
     {
         using var game = new Game(new()

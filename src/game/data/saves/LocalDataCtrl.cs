@@ -96,7 +96,7 @@ public sealed class LocalDataCtrl : BaseCtrl<LocalDataCtrl>
         LocalDataManager.CheckPreferences();
         LocalDataManager.CheckJournal();
         _DailyDatas.Watch();
-        Preferences.WriteFailed += LocalDataManager.TellWriteFailed;
+        Preferences.Written += LocalDataManager.CountWrite;
         TimerManager.Instance.AddTimerRepeat("AutoBackup", BackupSeconds, BackUpAll);
     }
 

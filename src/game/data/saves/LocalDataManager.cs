@@ -259,28 +259,39 @@ public static partial class LocalDataManager
 
     private static bool Written(string path, Held held, bool written)
     {
+        CountWrite(path, written);
+        if (!written)
+        {
+            return false;
+        }
+
+        Current.Value.Held[path] = held;
+        return Stamp(path);
+    }
+
+    /// <summary>
+    /// Counts a write of a save or of the preferences: the player is told when one fails, and when every file that failed
+    /// has gone in again.
+    /// </summary>
+    internal static void CountWrite(string path, bool written)
+    {
         var state = Current.Value;
         if (!written)
         {
             state.Failing.Add(path);
             TellWriteFailed();
-            return false;
         }
-
-        if (state.Failing.Remove(path) && state.Failing.Count == 0)
+        else if (state.Failing.Remove(path) && state.Failing.Count == 0)
         {
             TellWritesAgain();
         }
-
-        state.Held[path] = held;
-        return Stamp(path);
     }
 
     /// <summary>
     /// Tells the player, once a minute at most, that a save or the preferences (which hold diamonds, keys and cards) did not
     /// go in. The old file is intact, and the next write tries again.
     /// </summary>
-    internal static void TellWriteFailed()
+    private static void TellWriteFailed()
     {
         const double QuietSeconds = 60;
         var state = Current.Value;
