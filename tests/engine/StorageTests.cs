@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace ChalkDays.Engine.Tests;
 
@@ -356,5 +357,68 @@ public sealed class StorageTests : IDisposable
         Assert.Equal((7, false), (Preferences.GetInt("Diamond"), Preferences.IsLost));
         _stage.NewRun();
         Assert.Equal(7, Preferences.GetInt("Diamond"));
+    }
+
+    [Theory]
+    [InlineData("\"Diamond\": 3a")]
+    [InlineData("\"Diamond\": 99999999999999")]
+    public void AValueThatTheLaterFileLostIsTakenFromItsTwin(string bad)
+    {
+        Preferences.SetInt("Diamond", 7);
+        Preferences.SetInt("Keys", 1);
+        _stage.Step();
+        Preferences.BackUp();
+        Preferences.SetInt("Keys", 2);
+        _stage.Step();
+        string text = File.ReadAllText(Preferences.FilePath);
+        File.WriteAllText(Preferences.FilePath, text.Replace("\"Diamond\": 7", bad, StringComparison.Ordinal));
+
+        _stage.NewRun();
+        Assert.Equal((7, 2), (Preferences.GetInt("Diamond"), Preferences.GetInt("Keys")));
+        Assert.Empty(Preferences.LostKeys);
+        _stage.Step();
+        File.Delete(Preferences.BackupPath);
+        _stage.NewRun();
+        Assert.Equal((7, 2), (Preferences.GetInt("Diamond"), Preferences.GetInt("Keys")));
+    }
+
+    [Fact]
+    public void AValueLostInBothFilesIsNamed()
+    {
+        Preferences.SetInt("Diamond", 7);
+        Preferences.SetInt("Keys", 1);
+        _stage.Step();
+        Preferences.BackUp();
+        foreach (string path in new[] { Preferences.FilePath, Preferences.BackupPath })
+        {
+            string text = File.ReadAllText(path);
+            File.WriteAllText(path, text.Replace("\"Diamond\": 7", "\"Diamond\": 7a", StringComparison.Ordinal));
+        }
+
+        _stage.NewRun();
+
+        Assert.Equal((0, 1), (Preferences.GetInt("Diamond"), Preferences.GetInt("Keys")));
+        Assert.Equal(["Diamond"], Preferences.LostKeys);
+    }
+
+    [Theory]
+    [InlineData("\"3a\"", true)]
+    [InlineData("\"3a\"", false)]
+    [InlineData("3a", true)]
+    public void ACountThatCannotBeReadLeavesTheChoiceToTheFilesTimes(string count, bool mainIsNewer)
+    {
+        Preferences.SetInt("Diamond", 7);
+        _stage.Step();
+        Preferences.BackUp();
+        Preferences.SetInt("Diamond", 8);
+        _stage.Step();
+        string text = File.ReadAllText(Preferences.FilePath);
+        File.WriteAllText(Preferences.FilePath, Regex.Replace(text, "\"saveCount\": \\d+", $"\"saveCount\": {count}"));
+        var time = File.GetLastWriteTimeUtc(Preferences.BackupPath);
+        File.SetLastWriteTimeUtc(Preferences.FilePath, time.AddHours(mainIsNewer ? 1 : -1));
+
+        _stage.NewRun();
+
+        Assert.Equal(mainIsNewer ? 8 : 7, Preferences.GetInt("Diamond"));
     }
 }

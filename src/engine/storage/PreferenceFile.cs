@@ -16,6 +16,7 @@ internal sealed class PreferenceFile : IDisposable
     private readonly string _path;
     private readonly string _backupPath;
     private readonly List<(string Path, byte[] Bytes)> _unreadable = [];
+    private readonly List<string> _lostKeys = [];
     private bool _changed;
     private bool _damaged;
     private double _retryAt;
@@ -44,6 +45,9 @@ internal sealed class PreferenceFile : IDisposable
 
     /// <summary>The main file held something, yet neither file could be read at all.</summary>
     public bool IsLost { get; private set; }
+
+    /// <summary>The keys whose values neither file could give.</summary>
+    public IReadOnlyList<string> LostKeys => _lostKeys;
 
     public object? Get(string key)
     {
@@ -183,10 +187,24 @@ internal sealed class PreferenceFile : IDisposable
         Journal.Recover();
         var (main, mainBytes) = Read(_path);
         var (backup, backupBytes) = Read(_backupPath);
-        bool fromBackup = backup is not null && (main is null || backup.Count > main.Count);
-        foreach (var (key, value) in (fromBackup ? backup : main)?.Values ?? [])
+        bool fromBackup = backup is not null && (main is null || IsLater(backup, _backupPath, main, _path));
+        var (chosen, other) = fromBackup ? (backup, main) : (main, backup);
+        foreach (var (key, value) in chosen?.Values ?? [])
         {
             _values[key] = value;
+        }
+
+        // A value that the chosen file lost may be whole in its twin.
+        foreach (string key in chosen?.Lost ?? new HashSet<string>())
+        {
+            if (other?.Values.TryGetValue(key, out object? value) == true)
+            {
+                _values[key] = value;
+            }
+            else
+            {
+                _lostKeys.Add(key);
+            }
         }
 
         (_mainCount, _backupCount) = (main?.Count ?? 0, backup?.Count ?? 0);
@@ -229,6 +247,27 @@ internal sealed class PreferenceFile : IDisposable
         {
             Logger.Warning($"The preferences could not be read: {error.Message}");
             return (null, []);
+        }
+    }
+
+    /// <summary>
+    /// Whether the first file holds the later values: by the numbers of the writes, or by the files' times where a number
+    /// cannot be read.
+    /// </summary>
+    private static bool IsLater(PreferenceText.Contents first, string firstPath, PreferenceText.Contents second, string secondPath)
+    {
+        if (first.Count is { } one && second.Count is { } two)
+        {
+            return one > two;
+        }
+
+        try
+        {
+            return File.GetLastWriteTimeUtc(firstPath) > File.GetLastWriteTimeUtc(secondPath);
+        }
+        catch (Exception error) when (SafeFile.IsFileError(error))
+        {
+            return false;
         }
     }
 

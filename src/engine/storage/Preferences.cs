@@ -18,6 +18,9 @@ public static class Preferences
     /// <summary>The main file held something, yet neither it nor its backup could be read at all.</summary>
     public static bool IsLost => Store.Value.IsLost;
 
+    /// <summary>The keys whose values neither file could give at the start.</summary>
+    public static IReadOnlyList<string> LostKeys => Store.Value.LostKeys;
+
     public static int GetInt(string key, int fallback = 0) => Store.Value.Get(key) is int value ? value : fallback;
 
     public static string GetString(string key, string fallback = "") => Store.Value.Get(key) as string ?? fallback;

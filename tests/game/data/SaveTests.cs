@@ -182,10 +182,11 @@ public sealed class SaveTests : IDisposable
     }
 
     [Theory]
-    [InlineData("damaged", "damaged too", true)]
-    [InlineData("{\n  \"Ints\": {\n    \"Diamond\": 7,\n    \"Keys\": 3a\n  }\n}", null, false)]
-    public void PreferencesThatCannotBeReadAreKeptInAReportAndThePlayerIsToldWhenNothingInThemCould(
-        string main, string? backup, bool told)
+    [InlineData("damaged", "damaged too", true, 0)]
+    [InlineData("{\n  \"Ints\": {\n    \"Diamond\": 7,\n    \"Keys\": 3a\n  }\n}", null, true, 7)]
+    [InlineData("{\n  \"Ints\": {\n    \"Diamond\": 7,\n    \"Keys\": 3a\n  }\n}", "{\"Ints\": {\"Keys\": 2}}", false, 7)]
+    public void PreferencesThatCannotBeReadAreKeptInAReportAndThePlayerIsToldWhenAValueIsInNeither(
+        string main, string? backup, bool told, int diamonds)
     {
         _game.ExpectError("");
         File.WriteAllText(Preferences.FilePath, main);
@@ -202,7 +203,7 @@ public sealed class SaveTests : IDisposable
 
         string report = Directory.GetDirectories(Path.Combine(_game.DataFolder, "Dev")).Single();
         Assert.Equal(main, File.ReadAllText(Path.Combine(report, "Save", "preferences.json")));
-        Assert.Equal((told, told ? 0 : 7), (LocalDataManager._LoadError, Preferences.GetInt("Diamond")));
+        Assert.Equal((told, diamonds), (LocalDataManager._LoadError, Preferences.GetInt("Diamond")));
     }
 
     [Fact]

@@ -130,7 +130,7 @@ public static partial class LocalDataManager
 
     /// <summary>
     /// Keeps a copy of the preferences (diamonds, keys, cards) in a report where something in them could not be read, and
-    /// tells the player as for a save when nothing in them could.
+    /// tells the player as for a save when nothing in them could, or when a value could be read in neither file.
     /// </summary>
     public static void CheckPreferences()
     {
@@ -140,8 +140,9 @@ public static partial class LocalDataManager
             return;
         }
 
-        string description = $"{string.Join(", ", unreadable.Select(file => file.Path))} could not be loaded in full";
-        if (Preferences.IsLost)
+        string description = $"{string.Join(", ", unreadable.Select(file => file.Path))} could not be loaded in full"
+            + (Preferences.LostKeys.Count > 0 ? $", and lost {string.Join(", ", Preferences.LostKeys)}" : "");
+        if (Preferences.IsLost || Preferences.LostKeys.Count > 0)
         {
             LoadError(description, unreadable);
         }
