@@ -1,3 +1,6 @@
+using System.Text;
+using System.Text.RegularExpressions;
+
 namespace ChalkDays.Engine.Tests;
 
 public sealed class StorageTests : IDisposable
@@ -206,10 +209,116 @@ public sealed class StorageTests : IDisposable
         string journal = File.ReadAllText(Journal.FilePath);
         _stage.NewRun();
         File.WriteAllText(Journal.FilePath, journal.Replace("\"a\"", $"\"../{Path.GetFileName(outside)}\""));
+        _stage.ExpectError("The journal is refused");
         Journal.Recover();
 
         Assert.False(File.Exists(outside));
         Assert.False(File.Exists(Path.Combine(_stage.DataFolder, "b")));
+    }
+
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("a link")]
+    public void AJournalThatNamesAFolderOrALinkIsRefusedBeforeItWritesAnything(string obstacle)
+    {
+        string outside = Path.Combine(Path.GetDirectoryName(_stage.DataFolder)!, $"{Guid.NewGuid():N}");
+        string[] paths = [Path.Combine(_stage.DataFolder, "Local", "a"), Path.Combine(_stage.DataFolder, "b")];
+        string journal = LeaveJournal(paths);
+        Directory.Delete(Path.GetDirectoryName(paths[0])!, recursive: true);
+        Directory.CreateDirectory(outside);
+        if (obstacle == "a folder")
+        {
+            Directory.CreateDirectory(paths[0]);
+        }
+        else
+        {
+            Directory.CreateSymbolicLink(Path.GetDirectoryName(paths[0])!, outside);
+        }
+
+        _stage.ExpectError("The journal is refused");
+        Journal.Recover();
+
+        Assert.False(File.Exists(paths[1]));
+        Assert.False(File.Exists(Path.Combine(outside, "a")));
+        Assert.False(File.Exists(Journal.FilePath));
+        Assert.Equal(journal, Encoding.UTF8.GetString(Assert.Single(Journal.Refused).Bytes));
+        Directory.Delete(outside, recursive: true);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AJournalThatCannotBeAppliedIsRefusedUnlessTheDiskIsFull(bool isFull)
+    {
+        string[] paths = [Path.Combine(_stage.DataFolder, "a"), Path.Combine(_stage.DataFolder, "b")];
+        LeaveJournal(paths);
+        SafeFile.BeforeStep = (step, path) =>
+        {
+            if (step == WriteStep.Rename && path == paths[0])
+            {
+                throw isFull ? new IOException("No space left on device", 28) : new UnauthorizedAccessException();
+            }
+        };
+
+        _stage.ExpectError(isFull ? "The journal cannot be applied" : "The journal is refused");
+        Journal.Recover();
+        SafeFile.BeforeStep = null;
+        var told = new List<bool>();
+        using (Journal.Together())
+        {
+            Journal.TryTake(Path.Combine(_stage.DataFolder, "c"), "new"u8.ToArray(), ownerOnly: false, told.Add);
+        }
+
+        Assert.Equal(isFull, !Journal.Refused.Any());
+        Assert.All(told, Assert.True);
+        Assert.Equal(isFull ? "new" : null, File.Exists(paths[0]) ? File.ReadAllText(paths[0]) : null);
+        Assert.False(File.Exists(Journal.FilePath));
+        Assert.False(Journal.IsPending);
+    }
+
+    /// <summary>Leaves the journal of the files as a kill before their renames would, in a new run.</summary>
+    private string LeaveJournal(string[] paths)
+    {
+        SafeFile.BeforeStep = (step, path) =>
+        {
+            if (step == WriteStep.Rename && path != Journal.FilePath)
+            {
+                throw new IOException("The power is gone.");
+            }
+        };
+
+        using (Journal.Together())
+        {
+            Assert.All(paths, path => Journal.TryTake(path, "new"u8.ToArray(), ownerOnly: false));
+        }
+
+        SafeFile.BeforeStep = null;
+        _stage.NewRun();
+        return File.ReadAllText(Journal.FilePath);
+    }
+
+    [Fact]
+    public void AJournalThatCannotBeReadIsNeverWrittenOver()
+    {
+        string[] paths = [Path.Combine(_stage.DataFolder, "a"), Path.Combine(_stage.DataFolder, "b")];
+        SafeFile.Write(Journal.FilePath, "the rest of a claim");
+        _stage.ExpectError("The journal cannot be read");
+        var told = new List<bool>();
+
+        using (new FileStream(Journal.FilePath, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            Journal.Recover();
+        }
+
+        using (Journal.Together())
+        {
+            Assert.All(paths, path => Assert.True(Journal.TryTake(path, "new"u8.ToArray(), ownerOnly: false, told.Add)));
+        }
+
+        Assert.True(Journal.TryTake(paths[0], "newer"u8.ToArray(), ownerOnly: false, told.Add));
+        Assert.Equal([false, false, false, false], told);
+        Assert.Equal("the rest of a claim", File.ReadAllText(Journal.FilePath));
+        Assert.DoesNotContain(paths, File.Exists);
     }
 
     [Theory]
@@ -248,5 +357,68 @@ public sealed class StorageTests : IDisposable
         Assert.Equal((7, false), (Preferences.GetInt("Diamond"), Preferences.IsLost));
         _stage.NewRun();
         Assert.Equal(7, Preferences.GetInt("Diamond"));
+    }
+
+    [Theory]
+    [InlineData("\"Diamond\": 3a")]
+    [InlineData("\"Diamond\": 99999999999999")]
+    public void AValueThatTheLaterFileLostIsTakenFromItsTwin(string bad)
+    {
+        Preferences.SetInt("Diamond", 7);
+        Preferences.SetInt("Keys", 1);
+        _stage.Step();
+        Preferences.BackUp();
+        Preferences.SetInt("Keys", 2);
+        _stage.Step();
+        string text = File.ReadAllText(Preferences.FilePath);
+        File.WriteAllText(Preferences.FilePath, text.Replace("\"Diamond\": 7", bad, StringComparison.Ordinal));
+
+        _stage.NewRun();
+        Assert.Equal((7, 2), (Preferences.GetInt("Diamond"), Preferences.GetInt("Keys")));
+        Assert.Empty(Preferences.LostKeys);
+        _stage.Step();
+        File.Delete(Preferences.BackupPath);
+        _stage.NewRun();
+        Assert.Equal((7, 2), (Preferences.GetInt("Diamond"), Preferences.GetInt("Keys")));
+    }
+
+    [Fact]
+    public void AValueLostInBothFilesIsNamed()
+    {
+        Preferences.SetInt("Diamond", 7);
+        Preferences.SetInt("Keys", 1);
+        _stage.Step();
+        Preferences.BackUp();
+        foreach (string path in new[] { Preferences.FilePath, Preferences.BackupPath })
+        {
+            string text = File.ReadAllText(path);
+            File.WriteAllText(path, text.Replace("\"Diamond\": 7", "\"Diamond\": 7a", StringComparison.Ordinal));
+        }
+
+        _stage.NewRun();
+
+        Assert.Equal((0, 1), (Preferences.GetInt("Diamond"), Preferences.GetInt("Keys")));
+        Assert.Equal(["Diamond"], Preferences.LostKeys);
+    }
+
+    [Theory]
+    [InlineData("\"3a\"", true)]
+    [InlineData("\"3a\"", false)]
+    [InlineData("3a", true)]
+    public void ACountThatCannotBeReadLeavesTheChoiceToTheFilesTimes(string count, bool mainIsNewer)
+    {
+        Preferences.SetInt("Diamond", 7);
+        _stage.Step();
+        Preferences.BackUp();
+        Preferences.SetInt("Diamond", 8);
+        _stage.Step();
+        string text = File.ReadAllText(Preferences.FilePath);
+        File.WriteAllText(Preferences.FilePath, Regex.Replace(text, "\"saveCount\": \\d+", $"\"saveCount\": {count}"));
+        var time = File.GetLastWriteTimeUtc(Preferences.BackupPath);
+        File.SetLastWriteTimeUtc(Preferences.FilePath, time.AddHours(mainIsNewer ? 1 : -1));
+
+        _stage.NewRun();
+
+        Assert.Equal(mainIsNewer ? 8 : 7, Preferences.GetInt("Diamond"));
     }
 }

@@ -29,6 +29,7 @@ internal sealed class DataFolder : IDisposable
                 Probe(folder);
             }
 
+            ReadJournal(Path.Combine(system, Journal.FileName));
             Log = new LogFile(system, new DesktopClock());
             RemoveLeftovers(SafeFile.TemporaryFolderOf(Root));
         }
@@ -64,6 +65,30 @@ internal sealed class DataFolder : IDisposable
         if (File.Exists(folder))
         {
             throw new StartupException($"the data folder {Root} cannot be used: {Path.GetFileName(folder)} in it is a file, not a folder");
+        }
+    }
+
+    /// <summary>
+    /// Reads the journal of an unfinished save, if there is one. It may hold the rest of a claim, and a game that goes on
+    /// without it would load a claim half paid and later write its next journal over it.
+    /// </summary>
+    private static void ReadJournal(string path)
+    {
+        try
+        {
+            if (Directory.Exists(path))
+            {
+                throw new IOException("it is a folder, not a file");
+            }
+
+            if (File.Exists(path))
+            {
+                _ = File.ReadAllBytes(path);
+            }
+        }
+        catch (Exception error) when (SafeFile.IsFileError(error))
+        {
+            throw new StartupException($"the unfinished save {path} cannot be read ({error.Message})");
         }
     }
 

@@ -16,7 +16,10 @@ public static class Journal
 
     private static readonly RunLocal<State> Current = new(() => new State());
 
-    public static string FilePath => Path.Combine(Run.Current.SystemFolder, "journal.json");
+    /// <summary>The journal's name in the System folder.</summary>
+    public const string FileName = "journal.json";
+
+    public static string FilePath => Path.Combine(Run.Current.SystemFolder, FileName);
 
     /// <summary>Whether writes are waiting for their scope to end, or for another try after they failed.</summary>
     public static bool IsPending
@@ -27,6 +30,22 @@ public static class Journal
             lock (state)
             {
                 return state.Pending.Count > 0;
+            }
+        }
+    }
+
+    /// <summary>
+    /// The journal that the start refused, by its path and with the bytes that it held, for a report to keep: it named a
+    /// file that it may not or cannot write. It is no longer on disk.
+    /// </summary>
+    public static IReadOnlyList<(string Path, byte[] Bytes)> Refused
+    {
+        get
+        {
+            var state = Current.Value;
+            lock (state)
+            {
+                return [.. state.Refused];
             }
         }
     }
@@ -58,7 +77,7 @@ public static class Journal
         lock (state)
         {
             bool waiting = state.Pending.ContainsKey(path);
-            if ((!isMain && !waiting) || (isMain && state.Depth == 0 && state.Pending.Count == 0))
+            if (!state.IsUnread && ((!isMain && !waiting) || (isMain && state.Depth == 0 && state.Pending.Count == 0)))
             {
                 return false;
             }
@@ -77,7 +96,10 @@ public static class Journal
 
     /// <summary>
     /// Applies a journal left by an earlier run, before anything reads the files that it holds. A journal that is not whole
-    /// is dropped: none of its files were touched yet.
+    /// is dropped: none of its files were touched yet. A journal that cannot be read may hold the rest of a claim, so it
+    /// is never replaced: no write of this run reaches the disk. A journal that names a file outside the data folder, through
+    /// a link or where a folder is, or one that fails to write for another reason than a full disk, would fail at every
+    /// start and hold back every later save: it is refused, and goes to <see cref="Refused"/>.
     /// </summary>
     public static void Recover()
     {
@@ -92,6 +114,11 @@ public static class Journal
         byte[] text;
         try
         {
+            if (Directory.Exists(path))
+            {
+                throw new IOException($"{path} is a folder, not a file");
+            }
+
             if (!File.Exists(path))
             {
                 return;
@@ -101,38 +128,60 @@ public static class Journal
         }
         catch (Exception error) when (SafeFile.IsFileError(error))
         {
-            Logger.Error($"The journal cannot be read: {error.Message}");
+            Logger.Error($"The journal cannot be read, and no save is written over it: {error.Message}");
+            state.IsUnread = true;
+            state.IsJournalOnDisk = true;
             return;
         }
 
-        if (Parse(text) is not { } files)
+        if (Parse(text, out string? refusal) is not { } files)
         {
-            Logger.Warning("An unfinished journal is dropped.");
-            Remove(path);
+            if (refusal is null)
+            {
+                Logger.Warning("An unfinished journal is dropped.");
+                Remove(path);
+            }
+            else
+            {
+                Refuse(state, path, text, refusal);
+            }
+
             return;
         }
 
         Logger.Info($"The journal of {files.Count.ToText()} files is applied again.");
-        try
+        IOException? lackOfSpace = null;
+        foreach (var (file, entry) in files)
         {
-            foreach (var (file, entry) in files)
+            try
             {
                 SafeFile.Write(file, entry.Bytes, entry.OwnerOnly);
             }
-
-            Remove(path);
-        }
-        catch (IOException error)
-        {
-            // The journal stays for the next start, and its files wait for another try in this run.
-            Logger.Error($"The journal cannot be applied: {error.Message}");
-            state.IsJournalOnDisk = true;
-            lock (state)
+            catch (IOException error) when (IsLackOfSpace(error))
             {
-                foreach (var (file, entry) in files)
-                {
-                    state.Pending[file] = entry;
-                }
+                lackOfSpace = error;
+            }
+            catch (IOException error)
+            {
+                Refuse(state, path, text, $"{file} cannot be written ({error.Message})");
+                return;
+            }
+        }
+
+        if (lackOfSpace is null)
+        {
+            Remove(path);
+            return;
+        }
+
+        // The journal stays for the next start, and its files wait for another try in this run.
+        Logger.Error($"The journal cannot be applied: {lackOfSpace.Message}");
+        state.IsJournalOnDisk = true;
+        lock (state)
+        {
+            foreach (var (file, entry) in files)
+            {
+                state.Pending[file] = entry;
             }
         }
     }
@@ -163,7 +212,24 @@ public static class Journal
         }
 
         state.IsJournalOnDisk = File.Exists(FilePath) && !Remove(FilePath);
+        state.IsUnread &= state.IsJournalOnDisk;
     }
+
+    private static void Refuse(State state, string path, byte[] text, string reason)
+    {
+        Logger.Error($"The journal is refused: {reason}");
+        lock (state)
+        {
+            state.Refused.Add((path, text));
+        }
+
+        state.IsJournalOnDisk = !Remove(path);
+    }
+
+    // ENOSPC and EDQUOT on Linux and on macOS, and ERROR_DISK_FULL and ERROR_HANDLE_DISK_FULL on Windows.
+    private static bool IsLackOfSpace(Exception error) =>
+        (error.InnerException is { } inner && IsLackOfSpace(inner))
+        || error.HResult is 28 or 122 or 69 or unchecked((int)0x80070070) or unchecked((int)0x80070027);
 
     private static void End(State state)
     {
@@ -227,7 +293,7 @@ public static class Journal
     private static bool TryCommit(State state, List<KeyValuePair<string, Entry>> files)
     {
         string path = FilePath;
-        if (!TryWrite(new(path, new(Serialize(files), true, null))))
+        if (state.IsUnread || !TryWrite(new(path, new(Serialize(files), true, null))))
         {
             return false;
         }
@@ -289,9 +355,12 @@ public static class Journal
         return Encoding.UTF8.GetBytes(Json.Write(contents));
     }
 
-    /// <returns>The files by full path, or null for a journal that is not whole or names a file outside the data folder.</returns>
-    private static List<KeyValuePair<string, Entry>>? Parse(byte[] text)
+    /// <returns>The files by full path, or null for a journal that is not whole or that is refused.</returns>
+    /// <param name="refusal">Why a whole journal is refused: it names a file outside the data folder, through a link or
+    /// where a folder is.</param>
+    private static List<KeyValuePair<string, Entry>>? Parse(byte[] text, out string? refusal)
     {
+        refusal = null;
         try
         {
             var contents = Json.Read<Contents>(Encoding.UTF8.GetString(text));
@@ -303,8 +372,16 @@ public static class Journal
             var files = new List<KeyValuePair<string, Entry>>();
             foreach (var file in contents.files)
             {
-                if (SafePath.Confine(Run.Current.DataFolder, file.path) is not { } path)
+                string root = Run.Current.DataFolder;
+                if (SafePath.Confine(root, file.path) is not { } path || SafePath.PassesThroughLink(root, path))
                 {
+                    refusal = $"\"{file.path}\" is outside the data folder or passes through a link";
+                    return null;
+                }
+
+                if (Directory.Exists(path))
+                {
+                    refusal = $"{path} is a folder";
                     return null;
                 }
 
@@ -315,6 +392,7 @@ public static class Journal
         }
         catch (Exception error) when (error is JsonException or FormatException or ArgumentException)
         {
+            refusal = null;
             return null;
         }
     }
@@ -355,6 +433,11 @@ public static class Journal
 
         /// <summary>A journal is on disk that must not outlive the files that it holds.</summary>
         public bool IsJournalOnDisk { get; set; }
+
+        public List<(string Path, byte[] Bytes)> Refused { get; } = [];
+
+        /// <summary>The journal on disk could not be read at the start, and nothing may replace it.</summary>
+        public bool IsUnread { get; set; }
 
         /// <summary>The uptime before which writes that failed are not tried again, unless another comes.</summary>
         public double RetryAt { get; set; }

@@ -16,6 +16,7 @@ internal sealed class PreferenceFile : IDisposable
     private readonly string _path;
     private readonly string _backupPath;
     private readonly List<(string Path, byte[] Bytes)> _unreadable = [];
+    private readonly List<string> _lostKeys = [];
     private bool _changed;
     private bool _damaged;
     private double _retryAt;
@@ -36,14 +37,17 @@ internal sealed class PreferenceFile : IDisposable
         Scene.Current.FrameEnded += SaveIfDue;
     }
 
-    /// <summary>After a write that did not go in; raised outside the lock.</summary>
-    public event Action? WriteFailed;
+    /// <summary>After a write of either file, with its path and whether it went in; raised outside the lock.</summary>
+    public event Action<string, bool>? Written;
 
     /// <summary>The files in which something could not be read at the start, with what they held.</summary>
     public IReadOnlyList<(string Path, byte[] Bytes)> Unreadable => _unreadable;
 
     /// <summary>The main file held something, yet neither file could be read at all.</summary>
     public bool IsLost { get; private set; }
+
+    /// <summary>The keys whose values neither file could give.</summary>
+    public IReadOnlyList<string> LostKeys => _lostKeys;
 
     public object? Get(string key)
     {
@@ -72,17 +76,19 @@ internal sealed class PreferenceFile : IDisposable
 
     public bool Save()
     {
-        bool saved = TrySave();
-        if (!saved)
+        bool saved = TrySave(out bool wrote);
+        if (!saved || wrote)
         {
-            WriteFailed?.Invoke();
+            Written?.Invoke(_path, saved);
         }
 
         return saved;
     }
 
-    private bool TrySave()
+    /// <param name="wrote">Whether the file was written at once, rather than taken by the journal, which tells later.</param>
+    private bool TrySave(out bool wrote)
     {
+        wrote = false;
         lock (_gate)
         {
             try
@@ -91,7 +97,7 @@ internal sealed class PreferenceFile : IDisposable
                 if (_changed)
                 {
                     _mainCount = ++_count;
-                    Write(_path, _mainCount);
+                    wrote = Write(_path, _mainCount);
                     _changed = false;
                 }
 
@@ -109,7 +115,7 @@ internal sealed class PreferenceFile : IDisposable
     /// <summary>Writes the backup, unless it holds these values already and is the later of the two files.</summary>
     public void BackUp()
     {
-        bool written = true;
+        bool? written;
         lock (_gate)
         {
             string values = Json.Write(Current(0));
@@ -121,7 +127,7 @@ internal sealed class PreferenceFile : IDisposable
             try
             {
                 _backupCount = ++_count;
-                Write(_backupPath, _backupCount);
+                written = Write(_backupPath, _backupCount) ? true : null;
                 _backedUp = values;
             }
             catch (Exception error) when (SafeFile.IsFileError(error))
@@ -131,33 +137,38 @@ internal sealed class PreferenceFile : IDisposable
             }
         }
 
-        if (!written)
+        if (written is { } outcome)
         {
-            WriteFailed?.Invoke();
+            Written?.Invoke(_backupPath, outcome);
         }
     }
 
     public void Dispose() => Save();
 
-    private void Write(string path, long count)
+    /// <returns>Whether the file was written at once; otherwise the journal took it, and tells later.</returns>
+    private bool Write(string path, long count)
     {
         byte[] bytes = Encoding.UTF8.GetBytes(Json.Write(Current(count), indented: true));
-        if (!Journal.TryTake(path, bytes, ownerOnly: true, OnCommitted))
+        if (Journal.TryTake(path, bytes, ownerOnly: true, written => OnCommitted(path, written)))
         {
-            SafeFile.Write(path, bytes, ownerOnly: true);
+            return false;
         }
+
+        SafeFile.Write(path, bytes, ownerOnly: true);
+        return true;
     }
 
     private Contents Current(long count) => new() { Ints = All<int>(), Strings = All<string>(), saveCount = count };
 
     /// <summary>The journal tries a failed write again by itself.</summary>
-    private void OnCommitted(bool written)
+    private void OnCommitted(string path, bool written)
     {
         if (!written)
         {
             Logger.Warning("The preferences could not be saved.");
-            WriteFailed?.Invoke();
         }
+
+        Written?.Invoke(path, written);
     }
 
     private void SaveIfDue()
@@ -176,10 +187,24 @@ internal sealed class PreferenceFile : IDisposable
         Journal.Recover();
         var (main, mainBytes) = Read(_path);
         var (backup, backupBytes) = Read(_backupPath);
-        bool fromBackup = backup is not null && (main is null || backup.Count > main.Count);
-        foreach (var (key, value) in (fromBackup ? backup : main)?.Values ?? [])
+        bool fromBackup = backup is not null && (main is null || IsLater(backup, _backupPath, main, _path));
+        var (chosen, other) = fromBackup ? (backup, main) : (main, backup);
+        foreach (var (key, value) in chosen?.Values ?? [])
         {
             _values[key] = value;
+        }
+
+        // A value that the chosen file lost may be whole in its twin.
+        foreach (string key in chosen?.Lost ?? new HashSet<string>())
+        {
+            if (other?.Values.TryGetValue(key, out object? value) == true)
+            {
+                _values[key] = value;
+            }
+            else
+            {
+                _lostKeys.Add(key);
+            }
         }
 
         (_mainCount, _backupCount) = (main?.Count ?? 0, backup?.Count ?? 0);
@@ -222,6 +247,27 @@ internal sealed class PreferenceFile : IDisposable
         {
             Logger.Warning($"The preferences could not be read: {error.Message}");
             return (null, []);
+        }
+    }
+
+    /// <summary>
+    /// Whether the first file holds the later values: by the numbers of the writes, or by the files' times where a number
+    /// cannot be read.
+    /// </summary>
+    private static bool IsLater(PreferenceText.Contents first, string firstPath, PreferenceText.Contents second, string secondPath)
+    {
+        if (first.Count is { } one && second.Count is { } two)
+        {
+            return one > two;
+        }
+
+        try
+        {
+            return File.GetLastWriteTimeUtc(firstPath) > File.GetLastWriteTimeUtc(secondPath);
+        }
+        catch (Exception error) when (SafeFile.IsFileError(error))
+        {
+            return false;
         }
     }
 

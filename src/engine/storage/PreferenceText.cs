@@ -13,9 +13,13 @@ internal static partial class PreferenceText
     public const string CountMember = "saveCount";
 
     /// <param name="Values">Ints and strings by key, in the order of the file.</param>
-    /// <param name="Count">The number of the write that made the file, 0 for a file from before the numbers.</param>
+    /// <param name="Count">
+    /// The number of the write that made the file, 0 for a file from before the numbers, null where it cannot be read.
+    /// </param>
     /// <param name="IsDamaged">Something in the file was left out.</param>
-    public sealed record Contents(OrderedDictionary<string, object> Values, long Count, bool IsDamaged);
+    /// <param name="Lost">The keys whose values were left out.</param>
+    public sealed record Contents(
+        OrderedDictionary<string, object> Values, long? Count, bool IsDamaged, IReadOnlySet<string> Lost);
 
     /// <returns>Null for a text in which nothing can be read.</returns>
     public static Contents? Read(string text)
@@ -34,7 +38,8 @@ internal static partial class PreferenceText
     private static Contents ReadWhole(JsonElement root)
     {
         var values = new OrderedDictionary<string, object>();
-        long count = 0;
+        var lost = new HashSet<string>();
+        long? count = 0;
         bool damaged = false;
         foreach (var member in root.EnumerateObject())
         {
@@ -43,12 +48,19 @@ internal static partial class PreferenceText
                 case "Ints" or "Strings" when member.Value.ValueKind == JsonValueKind.Object:
                     foreach (var entry in member.Value.EnumerateObject())
                     {
-                        damaged |= !Take(values, member.Name, entry.Name, entry.Value);
+                        if (!Take(values, member.Name, entry.Name, entry.Value))
+                        {
+                            damaged = true;
+                            lost.Add(entry.Name);
+                        }
                     }
 
                     break;
                 case CountMember:
-                    damaged |= !member.Value.TryGetInt64(out count);
+                    count = member.Value.ValueKind == JsonValueKind.Number && member.Value.TryGetInt64(out long number)
+                        ? number
+                        : null;
+                    damaged |= count is null;
                     break;
                 default:
                     damaged = true;
@@ -56,14 +68,15 @@ internal static partial class PreferenceText
             }
         }
 
-        return new(values, count, damaged);
+        return new(values, count, damaged, lost);
     }
 
     /// <summary>The file as it is written, one entry a line, with a line that does not read left out.</summary>
     private static Contents? ReadByLines(string text)
     {
         var values = new OrderedDictionary<string, object>();
-        long count = 0;
+        var lost = new HashSet<string>();
+        long? count = 0;
         bool isRead = false;
         string? section = null;
         foreach (string line in text.Split('\n'))
@@ -81,14 +94,24 @@ internal static partial class PreferenceText
                 section = name;
                 isRead |= name is "Ints" or "Strings";
             }
-            else if (Parse(value) is { } parsed)
+            else if (section is null && name == CountMember)
             {
-                isRead |= section is null && name == CountMember && parsed.TryGetInt64(out count);
-                isRead |= section is not null && Take(values, section, name, parsed);
+                count = Parse(value) is { ValueKind: JsonValueKind.Number } parsed && parsed.TryGetInt64(out long number)
+                    ? number
+                    : null;
+                isRead |= count is not null;
+            }
+            else if (section is not null && Parse(value) is { } parsed && Take(values, section, name, parsed))
+            {
+                isRead = true;
+            }
+            else if (section is not null)
+            {
+                lost.Add(name);
             }
         }
 
-        return isRead ? new(values, count, IsDamaged: true) : null;
+        return isRead ? new(values, count, IsDamaged: true, lost) : null;
     }
 
     /// <returns>Whether the value is of its section's kind.</returns>

@@ -18,6 +18,9 @@ public static class Preferences
     /// <summary>The main file held something, yet neither it nor its backup could be read at all.</summary>
     public static bool IsLost => Store.Value.IsLost;
 
+    /// <summary>The keys whose values neither file could give at the start.</summary>
+    public static IReadOnlyList<string> LostKeys => Store.Value.LostKeys;
+
     public static int GetInt(string key, int fallback = 0) => Store.Value.Get(key) is int value ? value : fallback;
 
     public static string GetString(string key, string fallback = "") => Store.Value.Get(key) as string ?? fallback;
@@ -30,11 +33,14 @@ public static class Preferences
 
     public static void Delete(string key) => Store.Value.Set(key, null);
 
-    /// <summary>After a write of the preferences that did not go in. It is tried again a few seconds later.</summary>
-    public static event Action WriteFailed
+    /// <summary>
+    /// After a write of the preferences or their backup, with the file's path and whether it went in. A write that did not
+    /// is tried again a few seconds later.
+    /// </summary>
+    public static event Action<string, bool> Written
     {
-        add => Store.Value.WriteFailed += value;
-        remove => Store.Value.WriteFailed -= value;
+        add => Store.Value.Written += value;
+        remove => Store.Value.Written -= value;
     }
 
     /// <summary>Writes the changes now. A failure is logged and tried again later.</summary>

@@ -103,6 +103,27 @@ public sealed class SaveTests : IDisposable
         Assert.Equal(stars + 1, LocalDataManager.LoadBackups<PlayerData>()!.starPoint);
     }
 
+    [Fact]
+    public void AJournalThatNamesAFolderIsRefusedKeptInDevAndTold()
+    {
+        string bytes = Convert.ToBase64String("new"u8.ToArray());
+        string check = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes($"Local\nFalse\n{bytes}\n")));
+        string journal = $$"""{"files": [{"path": "Local", "ownerOnly": false, "bytes": "{{bytes}}"}], "check": "{{check}}"}""";
+        _game.ExpectError("The journal is refused");
+        _game.ExpectError("journal.json was refused");
+        _game.ExpectError("加载遇到错误");
+        File.WriteAllText(Path.Combine(_game.DataFolder, "System", "journal.json"), journal);
+        int stars = Balances.GetStar();
+
+        _game.KillAndRestart();
+
+        Assert.True(LocalDataManager._LoadError);
+        Assert.Equal(stars, Balances.GetStar());
+        Assert.False(File.Exists(Path.Combine(_game.DataFolder, "System", "journal.json")));
+        var copies = Directory.GetFiles(Path.Combine(_game.DataFolder, "Dev"), "journal.json", SearchOption.AllDirectories);
+        Assert.Equal([journal], copies.Select(File.ReadAllText));
+    }
+
     [Theory]
     [InlineData("learnPoint", "\"NaN\"", false)]
     [InlineData("learnPoint", "\"1e400\"", false)]
@@ -161,10 +182,11 @@ public sealed class SaveTests : IDisposable
     }
 
     [Theory]
-    [InlineData("damaged", "damaged too", true)]
-    [InlineData("{\n  \"Ints\": {\n    \"Diamond\": 7,\n    \"Keys\": 3a\n  }\n}", null, false)]
-    public void PreferencesThatCannotBeReadAreKeptInAReportAndThePlayerIsToldWhenNothingInThemCould(
-        string main, string? backup, bool told)
+    [InlineData("damaged", "damaged too", true, 0)]
+    [InlineData("{\n  \"Ints\": {\n    \"Diamond\": 7,\n    \"Keys\": 3a\n  }\n}", null, true, 7)]
+    [InlineData("{\n  \"Ints\": {\n    \"Diamond\": 7,\n    \"Keys\": 3a\n  }\n}", "{\"Ints\": {\"Keys\": 2}}", false, 7)]
+    public void PreferencesThatCannotBeReadAreKeptInAReportAndThePlayerIsToldWhenAValueIsInNeither(
+        string main, string? backup, bool told, int diamonds)
     {
         _game.ExpectError("");
         File.WriteAllText(Preferences.FilePath, main);
@@ -181,7 +203,7 @@ public sealed class SaveTests : IDisposable
 
         string report = Directory.GetDirectories(Path.Combine(_game.DataFolder, "Dev")).Single();
         Assert.Equal(main, File.ReadAllText(Path.Combine(report, "Save", "preferences.json")));
-        Assert.Equal((told, told ? 0 : 7), (LocalDataManager._LoadError, Preferences.GetInt("Diamond")));
+        Assert.Equal((told, diamonds), (LocalDataManager._LoadError, Preferences.GetInt("Diamond")));
     }
 
     [Fact]
@@ -345,6 +367,57 @@ public sealed class SaveTests : IDisposable
         _game.Wait(6);
         _game.KillAndRestart();
         Assert.Equal(7, Preferences.GetInt("Diamond"));
+    }
+
+    [Fact]
+    public void SavingIsToldToWorkAgainOnceThePreferencesAloneGoInAgain()
+    {
+        bool full = true;
+        SafeFile.BeforeStep = (step, path) =>
+        {
+            if (full && step == WriteStep.Write && path == Preferences.FilePath)
+            {
+                throw new IOException("The disk is full.");
+            }
+        };
+
+        Preferences.SetInt("Diamond", 7);
+        _game.WaitUntil(() => _game.Toast == "Msg_SaveFailed".ToLanguage(), 1);
+
+        full = false;
+        _game.WaitUntil(() => _game.Toasts.Contains("Msg_SaveWorksAgain".ToLanguage()), 6);
+    }
+
+    [Fact]
+    public void SavingIsNotToldToWorkAgainWhileTheBackupOfThePreferencesFails()
+    {
+        string again = "Msg_SaveWorksAgain".ToLanguage();
+        _game.ExpectError("The disk is full.");
+        bool toldAgain = false;
+        _game.Stepped += () => toldAgain |= _game.Toasts.Contains(again);
+        var failing = new HashSet<string> { Preferences.BackupPath, Path.GetFullPath(Main) };
+        SafeFile.BeforeStep = (step, path) =>
+        {
+            if (step == WriteStep.Write && failing.Contains(path))
+            {
+                throw new IOException("The disk is full.");
+            }
+        };
+
+        Balances.AppendStarPoint(1, showMessage: false);
+        Preferences.SetInt("Diamond", 7);
+        Preferences.BackUp();
+        _game.WaitUntil(() => _game.Toast == "Msg_SaveFailed".ToLanguage(), 1);
+
+        failing.Remove(Path.GetFullPath(Main));
+        Balances.AppendStarPoint(1, showMessage: false);
+        _game.Wait(6);
+        Assert.False(toldAgain);
+
+        failing.Clear();
+        Preferences.SetInt("Diamond", 8);
+        Preferences.BackUp();
+        _game.WaitUntil(() => toldAgain, 6);
     }
 
     [Fact]

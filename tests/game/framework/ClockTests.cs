@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using ChalkDays.V_SDK;
@@ -128,14 +129,28 @@ public sealed class ClockTests
     [Fact]
     public void TwoTimePagesSetTheClock()
     {
+        // Both pages answer only once both have been asked, and no frame runs after that: both answers come at one
+        // uptime, so the carry-forward adds nothing however slowly the machine runs, and the clock is exact.
+        using var bothAsked = new ManualResetEventSlim();
         using var server = new LoopbackHttpServer(request =>
-            request.Path == "/checktime" ? $"<root><t>{NetworkTime}</t></root>" : $$"""{"currentTime": {{NetworkTime}}123}""");
+        {
+            bothAsked.Wait(TimeSpan.FromSeconds(30));
+            return request.Path == "/checktime"
+                ? $"<root><t>{NetworkTime}</t></root>"
+                : $$"""{"currentTime": {{NetworkTime}}123}""";
+        });
         using var game = Offline($$"""{"timeHostVideo": "{{server.Url}}", "timeHostRetail": "{{server.Url}}"}""");
         game.Host.IsNetworkReachable = true;
 
-        game.WaitForWork(() => GetServerTime.IsGetServerTime);
+        game.WaitForWork(() => server.Requests.Count == 2);
+        bothAsked.Set();
+        for (var watch = Stopwatch.StartNew(); !GetServerTime.IsGetServerTime && watch.Elapsed.TotalSeconds < 30;)
+        {
+            Thread.Sleep(10);
+        }
 
-        Assert.InRange(TimeHelp.NowTimeStampTicks, NetworkTime, NetworkTime + 1);
+        Assert.True(GetServerTime.IsGetServerTime);
+        Assert.Equal(NetworkTime, TimeHelp.NowTimeStampTicks);
     }
 
     [Theory]

@@ -94,8 +94,9 @@ public sealed class LocalDataCtrl : BaseCtrl<LocalDataCtrl>
         LocalDataManager.Load<AdPlayDatas>(record => _AdPlayDatas = record);
         LocalDataManager.Load<DailyDatas>(record => _DailyDatas = record);
         LocalDataManager.CheckPreferences();
+        LocalDataManager.CheckJournal();
         _DailyDatas.Watch();
-        Preferences.WriteFailed += LocalDataManager.TellWriteFailed;
+        Preferences.Written += LocalDataManager.CountWrite;
         TimerManager.Instance.AddTimerRepeat("AutoBackup", BackupSeconds, BackUpAll);
     }
 

@@ -130,7 +130,7 @@ public static partial class LocalDataManager
 
     /// <summary>
     /// Keeps a copy of the preferences (diamonds, keys, cards) in a report where something in them could not be read, and
-    /// tells the player as for a save when nothing in them could.
+    /// tells the player as for a save when nothing in them could, or when a value could be read in neither file.
     /// </summary>
     public static void CheckPreferences()
     {
@@ -140,14 +140,28 @@ public static partial class LocalDataManager
             return;
         }
 
-        string description = $"{string.Join(", ", unreadable.Select(file => file.Path))} could not be loaded in full";
-        if (Preferences.IsLost)
+        string description = $"{string.Join(", ", unreadable.Select(file => file.Path))} could not be loaded in full"
+            + (Preferences.LostKeys.Count > 0 ? $", and lost {string.Join(", ", Preferences.LostKeys)}" : "");
+        if (Preferences.IsLost || Preferences.LostKeys.Count > 0)
         {
             LoadError(description, unreadable);
         }
         else
         {
             Report(description, unreadable);
+        }
+    }
+
+    /// <summary>
+    /// Keeps a copy of a journal that the start refused in a report, and tells the player as for a save: part of the
+    /// claim in it may be lost.
+    /// </summary>
+    public static void CheckJournal()
+    {
+        var refused = Journal.Refused;
+        if (refused.Count > 0)
+        {
+            LoadError($"{string.Join(", ", refused.Select(file => file.Path))} was refused", refused);
         }
     }
 
@@ -246,28 +260,39 @@ public static partial class LocalDataManager
 
     private static bool Written(string path, Held held, bool written)
     {
+        CountWrite(path, written);
+        if (!written)
+        {
+            return false;
+        }
+
+        Current.Value.Held[path] = held;
+        return Stamp(path);
+    }
+
+    /// <summary>
+    /// Counts a write of a save or of the preferences: the player is told when one fails, and when every file that failed
+    /// has gone in again.
+    /// </summary>
+    internal static void CountWrite(string path, bool written)
+    {
         var state = Current.Value;
         if (!written)
         {
             state.Failing.Add(path);
             TellWriteFailed();
-            return false;
         }
-
-        if (state.Failing.Remove(path) && state.Failing.Count == 0)
+        else if (state.Failing.Remove(path) && state.Failing.Count == 0)
         {
             TellWritesAgain();
         }
-
-        state.Held[path] = held;
-        return Stamp(path);
     }
 
     /// <summary>
     /// Tells the player, once a minute at most, that a save or the preferences (which hold diamonds, keys and cards) did not
     /// go in. The old file is intact, and the next write tries again.
     /// </summary>
-    internal static void TellWriteFailed()
+    private static void TellWriteFailed()
     {
         const double QuietSeconds = 60;
         var state = Current.Value;
