@@ -8,7 +8,13 @@ public sealed class CollectionItemsInfoRect_Normal : CollectionItemsInfoRect_Con
     {
         base.UpdateRender_Common();
         SetIcon("", framed: true);
-        _Button_Text.Text = "回憶";
+        string textID = (_Info._IsFullCollection, _Info._State.FragmentNumber) switch
+        {
+            (true, _) => "UI_CollectionItem_Recall_ButtonText",
+            (false, 0) => "UI_CollectionItem_NotFound_ButtonText",
+            _ => "UI_CollectionItem_Character_Locked_ButtonText",
+        };
+        _Button_Text.Text = textID.ToLanguage();
         SetButtonStyle(_Info._IsFullCollection ? CollectionItemsInfoRect_Style.CanUnlock : CollectionItemsInfoRect_Style.Locked);
     }
 

@@ -63,8 +63,32 @@ public sealed class RecallView : Component
         var line = template.Instantiate(_Content);
         _Content.Require<Layout>().Rebuild();
         _Content.KillTweens();
-        _Content.TweenY(Math.Max(0, _Content.Size.Y - _Content.Parent!.Size.Y), ScrollSeconds);
+        _Content.TweenY(ScrollFor(_Content.Size.Y - _Content.Parent!.Size.Y), ScrollSeconds);
         return line;
+    }
+
+    // How far the column moves up to show its last line: by whole lines, so that a line leaves the page at once instead of
+    // hanging there with its top cut off.
+    private float ScrollFor(float overflow)
+    {
+        if (overflow <= 0)
+        {
+            return 0;
+        }
+
+        var layout = _Content.Require<Layout>();
+        float top = layout.Padding.Top;
+        foreach (var child in _Content.Children.Where(child => child.Active))
+        {
+            if (top - layout.Spacing.Y >= overflow)
+            {
+                return top - layout.Spacing.Y;
+            }
+
+            top += child.Size.Y + layout.Spacing.Y;
+        }
+
+        return overflow;
     }
 
     private IEnumerator Play(RecallConfig scene)

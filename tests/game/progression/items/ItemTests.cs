@@ -70,6 +70,26 @@ public sealed class ItemTests : IDisposable
     }
 
     [Fact]
+    public void ALongSceneScrollsByWholeLines()
+    {
+        _game.WithFullCollection("2008").OpenPopUp<Pop_RecallItems>();
+        _game.Click(_game.CollectionRow("2008")._Normal._Button);
+        var view = _game.WaitFor<RecallView>();
+        var page = view._Content.Parent!.CanvasRect;
+        int lines = view._CurrentConfig!.DiaConfig.Count;
+        for (int i = 0; i <= lines; i++)
+        {
+            _game.Wait(0.3);
+            foreach (var line in view._Content.Children.Select(line => line.CanvasRect))
+            {
+                Assert.True(line.Y >= page.Y && (line.Top <= page.Top || line.Y >= page.Top), $"A line at {line} hangs cut at the edge of {page}.");
+            }
+
+            _game.NextRecallLine();
+        }
+    }
+
+    [Fact]
     public void ARecycledRowShowsTheDotOfItsNewItem()
     {
         _game.WithFullCollection("2001");
