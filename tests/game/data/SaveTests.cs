@@ -351,19 +351,12 @@ public sealed class SaveTests : IDisposable
     [Fact]
     public void PreferencesThatCannotBeWrittenAreToldAndKeptForTheNextTry()
     {
-        bool full = true;
-        SafeFile.BeforeStep = (step, path) =>
-        {
-            if (full && step == WriteStep.Write && path == Preferences.FilePath)
-            {
-                throw new IOException("The disk is full.");
-            }
-        };
+        var failing = FailWrites(Preferences.FilePath);
 
         Preferences.SetInt("Diamond", 7);
         _game.WaitUntil(() => _game.Toast == "Msg_SaveFailed".ToLanguage(), 1);
 
-        full = false;
+        failing.Clear();
         _game.Wait(6);
         _game.KillAndRestart();
         Assert.Equal(7, Preferences.GetInt("Diamond"));
@@ -372,19 +365,12 @@ public sealed class SaveTests : IDisposable
     [Fact]
     public void SavingIsToldToWorkAgainOnceThePreferencesAloneGoInAgain()
     {
-        bool full = true;
-        SafeFile.BeforeStep = (step, path) =>
-        {
-            if (full && step == WriteStep.Write && path == Preferences.FilePath)
-            {
-                throw new IOException("The disk is full.");
-            }
-        };
+        var failing = FailWrites(Preferences.FilePath);
 
         Preferences.SetInt("Diamond", 7);
         _game.WaitUntil(() => _game.Toast == "Msg_SaveFailed".ToLanguage(), 1);
 
-        full = false;
+        failing.Clear();
         _game.WaitUntil(() => _game.Toasts.Contains("Msg_SaveWorksAgain".ToLanguage()), 6);
     }
 
@@ -395,14 +381,7 @@ public sealed class SaveTests : IDisposable
         _game.ExpectError("The disk is full.");
         bool toldAgain = false;
         _game.Stepped += () => toldAgain |= _game.Toasts.Contains(again);
-        var failing = new HashSet<string> { Preferences.BackupPath, Path.GetFullPath(Main) };
-        SafeFile.BeforeStep = (step, path) =>
-        {
-            if (step == WriteStep.Write && failing.Contains(path))
-            {
-                throw new IOException("The disk is full.");
-            }
-        };
+        var failing = FailWrites(Preferences.BackupPath, Path.GetFullPath(Main));
 
         Balances.AppendStarPoint(1, showMessage: false);
         Preferences.SetInt("Diamond", 7);
@@ -476,5 +455,19 @@ public sealed class SaveTests : IDisposable
         }
 
         public void OnAfterDeserialize() => throw new InvalidOperationException("A list is missing.");
+    }
+
+    /// <summary>Fails every write to these files, as a full disk does, until they are taken out of the set.</summary>
+    private static HashSet<string> FailWrites(params string[] paths)
+    {
+        var failing = new HashSet<string>(paths);
+        SafeFile.BeforeStep = (step, path) =>
+        {
+            if (step == WriteStep.Write && failing.Contains(path))
+            {
+                throw new IOException("The disk is full.");
+            }
+        };
+        return failing;
     }
 }
