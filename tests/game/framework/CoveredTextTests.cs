@@ -188,6 +188,42 @@ public sealed class CoveredTextTests
             $"The guide's words {how} are {(isCovered ? "not" : "")} found covered.");
     }
 
+    /// <summary>
+    /// The guide's figure lies over no button and no title plate that the player needs once he has spoken, though his shade
+    /// dims them meanwhile: not even over an edge. A locked button and what lies behind a pop-up's backdrop are not needed.
+    /// </summary>
+    [Theory]
+    [InlineData("a close button under his bubble", "", Close, "0 0", true)]
+    [InlineData("a close button beside his bubble", "", Close, "0 100", false)]
+    [InlineData("a title plate whose end is under his bubble", "", Ribbon, "200 0", true)]
+    [InlineData("a title plate beside his bubble", "", Ribbon, "250 0", false)]
+    [InlineData("a locked button under his bubble", "", """<Image sprite="kit/button_blue" size="200 60"><UIButton/><Image sprite="kit/lock" size="30"/></Image>""", "0 0", false)]
+    [InlineData("a close button behind a pop-up's backdrop", """<Image solid="true" color="black 0.6" size="1136 640"/>""", Close, "0 0", false)]
+    public void TheTutorialsFigureLiesOverNoButtonOrTitle(string how, string backdrop, string target, string at, bool isUnder)
+    {
+        using var stage = new Stage();
+        stage.Show($"""
+            <Node>
+              <Node>
+                {target}
+                {backdrop}
+              </Node>
+              <Node order="300">
+                <GuideMask mask="#Shade" maskColor="black 0.6"/>
+                <Image name="Shade" solid="true" color="black 0.6" size="1136 640"/>
+                <Image sprite="kit/bubble" at="{at}" size="160 60"/>
+              </Node>
+            </Node>
+            """);
+        stage.Step();
+
+        Assert.True(isUnder == (CoveredText.UnderTheGuide(stage.Scene).Count > 0), $"{how} is {(isUnder ? "not" : "")} found under the guide.");
+    }
+
+    private const string Close = """<Image sprite="kit/close" size="56 56"><UIButton/></Image>""";
+
+    private const string Ribbon = """<Image sprite="kit/ribbon" size="300 58"/>""";
+
     /// <summary>The skip button keeps clear of the guide's bubble and of the name on it.</summary>
     [Theory]
     [InlineData("0 200", true)]

@@ -44,6 +44,12 @@ public sealed class CoveredText
 
     private const int LongestMask = 256;
 
+    /// <summary>The ribbon on which a pop-up or a game view shows its title.</summary>
+    private const string TitlePlate = "kit/ribbon";
+
+    /// <summary>The padlock that a button shows while what it opens is out of reach.</summary>
+    private const string Lock = "kit/lock";
+
     private readonly List<DrawnGraphic> _drawn;
     private readonly Dictionary<Sprite, Mask> _masks = [];
 
@@ -54,6 +60,94 @@ public sealed class CoveredText
 
     public static IEnumerable<string> Faults(Scene scene) => In(scene).Select(found =>
         $"{found.Text.Node} (\"{found.Text.Text}\") is {(found.Share < 0.01f ? "touched" : $"{(int)(found.Share * 100)}% covered")} by {found.Cover}");
+
+    /// <summary>
+    /// The buttons and title plates in play that the tutorial's own figure lies over, even at an edge: the player needs them
+    /// as soon as the guide has spoken, though the tutorial's shade dims them meanwhile, and a plate cut by his tail reads as
+    /// unfinished. A locked button, such as a level not yet reached, is not needed yet. Each with the part of the figure
+    /// that lies over it.
+    /// </summary>
+    public static List<(Node Target, Node Cover)> UnderTheGuide(Scene scene) => new CoveredText(scene.Drawn()).FindUnderTheGuide();
+
+    public static IEnumerable<string> GuideFaults(Scene scene) =>
+        UnderTheGuide(scene).Select(found => $"{found.Target} lies under the guide's {found.Cover}");
+
+    private List<(Node, Node)> FindUnderTheGuide()
+    {
+        var found = new List<(Node, Node)>();
+        for (int i = 0; i < _drawn.Count; i++)
+        {
+            if (TargetOf(_drawn[i]) is not { } target || found.Any(seen => seen.Item1 == target))
+            {
+                continue;
+            }
+
+            var points = PointsOf(_drawn[i]);
+            for (int j = i + 1; j < _drawn.Count && points.Count > 0; j++)
+            {
+                var above = _drawn[j];
+                if (IsBackdrop(above))
+                {
+                    if (IsTutorialShade(above))
+                    {
+                        continue;
+                    }
+
+                    break;
+                }
+
+                if (IsTutorialFigure(above) && Opacity(above) >= Opaque && points.Any(point => Hides(above, point)))
+                {
+                    found.Add((target, above.Graphic.Node));
+                    break;
+                }
+            }
+        }
+
+        return found;
+    }
+
+    /// <summary>The button or title plate that a picture shows; null for any other graphic, or one too faint to see.</summary>
+    private static Node? TargetOf(DrawnGraphic drawn)
+    {
+        if (drawn.Graphic is not Image image || Opacity(drawn) < Faint || image.Node.GetInParents<BaseGuideMask>() is not null)
+        {
+            return null;
+        }
+
+        if (image.Sprite?.Name == TitlePlate)
+        {
+            return image.Node;
+        }
+
+        // A click-catcher that spans the screen is no button that the player looks for.
+        return image.Node.GetInParents<UIButton>() is { Node: var button } && !Encloses(button.CanvasRect, Screen.Canvas)
+            && !IsLocked(button)
+            ? button
+            : null;
+    }
+
+    private static bool IsLocked(Node button) =>
+        button.GetAllInChildren<Image>().Any(image => image.Node.ActiveInHierarchy && image.Sprite?.Name == Lock);
+
+    /// <summary>The points of the canvas at which a picture paints, a few units apart.</summary>
+    private List<Vector2> PointsOf(DrawnGraphic drawn)
+    {
+        var area = Outline(drawn).Intersect(drawn.Clip).Intersect(Screen.Canvas);
+        var points = new List<Vector2>();
+        for (float y = area.Y + (Step / 2); y < area.Top; y += Step)
+        {
+            for (float x = area.X + (Step / 2); x < area.Right; x += Step)
+            {
+                if (Hides(drawn, new(x, y)))
+                {
+                    points.Add(new(x, y));
+                }
+            }
+        }
+
+        return points;
+    }
 
     private List<(Label, Node, float)> Find()
     {

@@ -12,6 +12,7 @@ public static partial class ScreenLint
             .SelectMany(Faults)
             .Concat(stage.Scene.Root.GetAllInChildren<UIButton>().SelectMany(Faults))
             .Concat(CoveredText.Faults(stage.Scene))
+            .Concat(CoveredText.GuideFaults(stage.Scene))
             .Concat(CollectorFaults(stage.Scene))
             .Concat(SkipFaults(stage.Scene));
 
