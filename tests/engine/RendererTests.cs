@@ -701,6 +701,36 @@ public sealed class RendererTests : IDisposable
         Assert.True(difference.Off == 0, difference.ToString());
     }
 
+    /// <summary>
+    /// A picture looks the same before the atlas takes it in as after, whole pixels or not: the kept picture holds what was
+    /// drawn before, and a patch drawn again beside it must not show a seam.
+    /// </summary>
+    [Theory]
+    [InlineData("0 0", 40)]
+    [InlineData("0.3 0.7", 37)]
+    public void APictureLooksTheSameOnceTheAtlasHoldsIt(string at, int size)
+    {
+        using var stage = new Stage();
+        stage.Show($"""<Image sprite="icons/StarPoint" at="{at}" size="{size}"/>""");
+        using var renderer = new Renderer(false, new RasterCache { PacksInMemory = true });
+        using var before = Surfaces.Create(Width, Height);
+        stage.Step();
+        renderer.Draw(stage.Scene, before.Canvas, Width, Height);
+
+        // The atlas takes in what has shown lately twice a second.
+        for (int i = 0; i < 40; i++)
+        {
+            stage.Step();
+            stage.Scene.Invalidate();
+            renderer.Draw(stage.Scene, _window.Canvas, Width, Height);
+        }
+
+        using var first = before.PeekPixels();
+        using var last = _window.PeekPixels();
+        var difference = PixelDifference.Between(first, last, Width, Height, shades: 0);
+        Assert.True(difference.Strays == 0, difference.ToString());
+    }
+
     [Fact]
     public void ATextThatComesBackIsNotRasterisedAgain()
     {

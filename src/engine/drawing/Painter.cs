@@ -217,9 +217,19 @@ public sealed class Painter
             // particles, which turn by the dozen in every frame and last a moment, stay in the mesh.
             bool smoothed = Slants(_toPixels);
             var (alpha, filter) = ImageLook(tint);
-            if (raster.InAtlas is { } part && !DrawsAtlasPartsAlone && !smoothed)
+
+            // A picture that the atlas will take in looks the same before as after: until then it is drawn from its own
+            // pixels as a part of the atlas is, for the canvas's own way to put down an image smooths it a few shades
+            // otherwise, and the kept picture holds what was drawn before.
+            bool packable = !smoothed && raster.InAtlas is null && _rasters.Atlas?.Suits(raster.Image) is true;
+            if (!smoothed && ((raster.InAtlas is not null && !DrawsAtlasPartsAlone) || packable))
             {
-                _batch.Add(_canvas, _rasters.Atlas!.Shader, part, raster.Painted, placed, alpha, filter);
+                var (pixels, from) = raster.InAtlas is { } part ? (_rasters.Atlas!.Shader, part) : (raster.Shader, (SKRect)raster.Painted);
+                _batch.Add(_canvas, pixels, from, raster.Painted, placed, alpha, filter);
+                if (DrawsAtlasPartsAlone)
+                {
+                    _batch.Flush(_canvas);
+                }
             }
             else
             {

@@ -3,12 +3,17 @@ using SkiaSharp;
 namespace ChalkDays.Engine;
 
 /// <summary>The pixels of a picture or a text at one size.</summary>
-internal sealed class Raster(SKImage image, long made)
+internal sealed class Raster(SKImage image, long made) : IDisposable
 {
     private SKRectI? _painted;
     private bool? _opaque;
+    private SKShader? _shader;
 
     public SKImage Image => image;
+
+    /// <summary>Paints with the image, smoothed, in its own pixels, as the atlas's shader paints with a copy.</summary>
+    public SKShader Shader =>
+        _shader ??= image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
 
     /// <summary>In pixels. Asking the image is a native call.</summary>
     public Vector2 Size { get; } = new(image.Width, image.Height);
@@ -32,6 +37,12 @@ internal sealed class Raster(SKImage image, long made)
     public long Made => made;
 
     public long LastUsed { get; set; }
+
+    public void Dispose()
+    {
+        _shader?.Dispose();
+        image.Dispose();
+    }
 
     private bool FindOpaque()
     {

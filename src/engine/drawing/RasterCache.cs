@@ -174,7 +174,7 @@ internal sealed class RasterCache : IDisposable
     {
         foreach (var entry in _entries.Values)
         {
-            entry.Image.Dispose();
+            entry.Dispose();
         }
 
         _entries.Clear();
@@ -219,7 +219,7 @@ internal sealed class RasterCache : IDisposable
     private void Drop((IRasterSource, int) key, Raster entry)
     {
         _bytes -= entry.Image.Info.BytesSize;
-        entry.Image.Dispose();
+        entry.Dispose();
         _entries.Remove(key);
     }
 
