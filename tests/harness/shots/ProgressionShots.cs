@@ -35,6 +35,13 @@ public sealed class ProgressionShots : IShotList
             game.Click(OpenMissions(game).RowOf(1006)._Button);
             game.WaitFor<Pop_MissionBonusDouble>();
         }),
+        new("Pop_MissionBonusDouble.confetti", game =>
+        {
+            // The paper at its highest, by the title.
+            game.Click(OpenMissions(game).RowOf(1006)._Button);
+            game.WaitUntil(() => game.Showing<Pop_MissionBonusDouble>() is not null, 10, () => "the reward does not show");
+            game.Wait(0.2);
+        }),
         new(nameof(Pop_Sign), game => game.WithSignedDays(1).OpenPopUp<Pop_Sign>()),
         new("Pop_Sign.Student", game => game.Click(game.OpenPopUp<Pop_Sign>()._SignRects[2])),
         new("Pop_Sign.Signed", game => game.WithSignedDays(5).WithCharacter("1008").WithTodaySigned().OpenPopUp<Pop_Sign>()),
