@@ -51,6 +51,9 @@ internal sealed class KeptGraphic
     /// </summary>
     public SKRectI Opaque => _painted?.Opaque ?? SKRectI.Empty;
 
+    /// <summary>Its node, and where the list placed it in the last frame that showed it.</summary>
+    public PlacedNode Placed { get; set; }
+
     /// <summary>Its place in the list.</summary>
     public int Order { get; set; }
 
@@ -101,7 +104,7 @@ internal sealed class KeptGraphic
     /// <summary>Lets go of all that it held, once the graphic has gone.</summary>
     public void Forget()
     {
-        _painted = null;
+        (_painted, Placed) = (null, default);
         Rasters.Clear();
         Pieces.Clear();
     }
