@@ -12,8 +12,11 @@ internal static class GpuCommand
     private const int Width = 1136;
     private const int Height = 640;
 
-    /// <summary>Enough for the hand to slide to the map's first level and turn there.</summary>
+    /// <summary>The most frames drawn; the tutorial's hand slides to the map's first level and turns there in fewer.</summary>
     private const int Frames = 400;
+
+    /// <summary>The tutorial's moves on the map take some 280 frames; far fewer, and it stopped before its hand turned.</summary>
+    private const int LeastFrames = 200;
 
     /// <summary>
     /// The GPU and the CPU cover a smoothed edge by a few shades apart; a pixel that one of them sets and the other leaves
@@ -59,6 +62,11 @@ internal static class GpuCommand
         Console.WriteLine(string.Join('\n', faults.Take(MostTold).Append(
             $"{frame} frames drawn with the GPU and on the CPU, {faults.Count} differ by more than {MostShades} shades; "
             + $"the most at frame {worst.Frame}: {worst.Difference}")));
+        if (frame < LeastFrames)
+        {
+            return Commands.Fail($"the tutorial stopped after {frame} frames, before its hand had turned");
+        }
+
         return faults.Count == 0 ? 0 : 1;
     }
 }
