@@ -16,6 +16,8 @@ const string Usage = """
                             named and fails the run: step_ms 0.1, alloc_bytes 2000, frame_ms 6, frame_p99_ms 12 and
                             rss_mb 280 (at 1136 x 640 only), growth_mb 5, first_frame_ms 1000, rss_growth_mb 5 (a tolerance for noise,
                             not a leak), dropped_frames 0 from 1920 x 1080 on, bare_ratio 1.5, map_cpu_cores 0.1
+      gpu                   draw the tutorial's sliding hand in a real window as the game does, and on the CPU, and
+                            fail where a frame's pictures differ
       bare W H              the bench's bare loop, which draws the frames that each line of its input asks for
     """;
 
@@ -28,6 +30,7 @@ return args switch
     ["play", .. var rest] when Options.Parse(rest, "--days", "--seed") is { } options => PlayCommand.Run(options),
     ["monkey", .. var rest] when Options.Parse(rest, "--steps", "--seed") is { } options => MonkeyCommand.Run(options),
     ["classroom", var folder] => FullClassroom.Save(folder),
+    ["gpu"] => GpuCommand.Run(),
     ["bench", .. var rest] when BenchCommand.SizeOf(rest) is { } size => BenchCommand.Run(size),
     ["bare", var width, var height] when BenchCommand.SizeOf(["--size", width, height]) is { } size =>
         BareLoop.Serve(size.Width, size.Height),

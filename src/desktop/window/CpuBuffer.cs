@@ -49,6 +49,8 @@ internal sealed class CpuBuffer(ICpuScreen screen) : IBackBuffer
         return _surface.Canvas;
     }
 
+    public void ReadPicture(SKPixmap pixels) => _surface!.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0);
+
     public bool Present(bool whole, bool ofScene = true)
     {
         var target = screen.Size;

@@ -94,11 +94,17 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <param name="whole">Show the whole picture, even where little of it changed: the window has lost what it showed.</param>
-    internal void Draw(Scene scene, bool whole)
+    /// <param name="copy">Where given, takes the picture as it was drawn, before the window shows it.</param>
+    internal void Draw(Scene scene, bool whole, SKPixmap? copy = null)
     {
         var size = Open();
         var canvas = _buffer.Begin(size.Width, size.Height);
         _renderer.Draw(scene, canvas, size.Width, size.Height, _buffer.Kept);
+        if (copy is not null)
+        {
+            _buffer.ReadPicture(copy);
+        }
+
         Present(whole, ofScene: true);
     }
 

@@ -87,6 +87,8 @@ internal sealed unsafe class GlBuffer : IBackBuffer, IGlScreen
         return _surface.Canvas;
     }
 
+    public void ReadPicture(SKPixmap pixels) => _surface!.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0);
+
     public bool Present(bool whole, bool ofScene = true)
     {
         // Hands on what the raster cache may have queued for the GPU; nothing, where nothing was drawn.

@@ -20,6 +20,9 @@ internal interface IBackBuffer : IDisposable
     /// <summary>The canvas for a window of that many pixels.</summary>
     SKCanvas Begin(int width, int height);
 
+    /// <summary>Copies the picture drawn since <see cref="Begin"/> into these pixels; before it is shown.</summary>
+    void ReadPicture(SKPixmap pixels);
+
     /// <param name="whole">Show the whole picture, and not only what <see cref="Kept"/> was told to show.</param>
     /// <param name="ofScene">
     /// The picture is the renderer's, and <see cref="Kept"/> may say that it holds it; a painting of another hand is not.

@@ -20,9 +20,10 @@ internal sealed class KeptGraphic
     /// <summary>
     /// Pixels around a graphic's area, in the window's pixels, that drawing it may touch. The area is rounded out to whole
     /// pixels already; beyond that, a raster drawn with linear filtering at a position between pixels blends into one
-    /// pixel past its edge, and a smoothed slanted or turned edge spreads up to a pixel outward. The renderer's own tests
-    /// draw nothing that reaches that far at present, but a patch that stops short of such a pixel would leave it stale
-    /// for good, while two pixels more around a graphic cost little to draw again.
+    /// pixel past its edge, and a smoothed slanted or turned edge spreads up to a pixel outward. The riddle's help hand,
+    /// turned and pulsing over its dialog, does: without a fringe, a pixel that it left stays stale behind it
+    /// (KeptPictureTests.ANewPlayerFollowingTheHandSeesWhatAWholeDrawShows). One pixel is enough there; the second is
+    /// for both at once, and costs little to draw again.
     /// </summary>
     private const float Fringe = 2;
 
@@ -50,6 +51,9 @@ internal sealed class KeptGraphic
     /// The pixels that it covers with opaque ones as it looks now, whatever lies beneath; none until it is drawn so.
     /// </summary>
     public SKRectI Opaque => _painted?.Opaque ?? SKRectI.Empty;
+
+    /// <summary>Its node, and where the list placed it in the last frame that showed it.</summary>
+    public PlacedNode Placed { get; set; }
 
     /// <summary>Its place in the list.</summary>
     public int Order { get; set; }
@@ -101,7 +105,7 @@ internal sealed class KeptGraphic
     /// <summary>Lets go of all that it held, once the graphic has gone.</summary>
     public void Forget()
     {
-        _painted = null;
+        (_painted, Placed) = (null, default);
         Rasters.Clear();
         Pieces.Clear();
     }

@@ -45,8 +45,8 @@ internal sealed class KeptPicture(
     private readonly Patches _patches = new();
     private readonly List<SKRectI> _fragile = [];
     private readonly List<SKRectI> _shown = [];
+    /// <summary>What the picture holds of each graphic of the frame, in the order of drawing, with where it was placed.</summary>
     private readonly List<KeptGraphic> _order = [];
-    private readonly List<KeptGraphic> _repaintedKept = [];
     private readonly Coverage _area = new();
     private readonly Dictionary<Node, KeptGraphic> _kept = [];
     private readonly Stack<KeptGraphic> _spare = [];
@@ -90,7 +90,7 @@ internal sealed class KeptPicture(
         float share = _area.Of(_damaged, window) / ((float)window.Width * window.Height);
         if (buffer is not null)
         {
-            return DrawInPlace(canvas, nodes, buffer, fresh || share > mostDamageInPlace, share, background, paint);
+            return DrawInPlace(canvas, buffer, fresh || share > mostDamageInPlace, share, background, paint);
         }
 
         if ((share > mostDamage && !fresh) || !MakeSurface())
@@ -103,7 +103,7 @@ internal sealed class KeptPicture(
 
         _stale = false;
         FindPatches(window, whole);
-        Repaint(_surface!.Canvas, nodes, background, paint, everything: whole);
+        Repaint(_surface!.Canvas, background, paint, everything: whole);
         canvas.DrawSurface(_surface, 0, 0);
         KeepRasters();
         return whole ? 1 : share;
@@ -112,7 +112,6 @@ internal sealed class KeptPicture(
     /// <summary>Draws on a buffer that holds the last picture, where it changed, and has it show just that.</summary>
     private float DrawInPlace(
         SKCanvas canvas,
-        ReadOnlySpan<PlacedNode> nodes,
         IKeptBuffer buffer,
         bool whole,
         float share,
@@ -124,7 +123,7 @@ internal sealed class KeptPicture(
         _surface = null;
         _stale = false;
         FindPatches(SKRectI.Create(_size), whole);
-        Repaint(canvas, nodes, background, paint, everything: whole);
+        Repaint(canvas, background, paint, everything: whole);
         Patches.Cover(_patches.All, IKeptBuffer.MostShown, _shown);
         foreach (var part in _shown)
         {
@@ -213,7 +212,7 @@ internal sealed class KeptPicture(
                 Damage(kept!);
             }
 
-            (kept!.Order, kept.Seen) = (i, _frame);
+            (kept!.Order, kept.Seen, kept.Placed) = (i, _frame, placed);
             _order.Add(kept);
             highest = Math.Max(highest, lastOrder);
         }
@@ -269,7 +268,7 @@ internal sealed class KeptPicture(
     /// <summary>
     /// Draws each patch again: clears it, and draws in order every graphic that touches it, or every graphic at all.
     /// </summary>
-    private void Repaint(SKCanvas canvas, ReadOnlySpan<PlacedNode> nodes, SKColor background, Painting paint, bool everything)
+    private void Repaint(SKCanvas canvas, SKColor background, Painting paint, bool everything)
     {
         if (!everything)
         {
@@ -279,20 +278,12 @@ internal sealed class KeptPicture(
         for (int p = 0; p < _patches.Count; p++)
         {
             var patch = _patches[p];
+            var touching = everything ? null : _patches.Touching(p);
+            int count = touching?.Count ?? _order.Count;
             _repainted.Clear();
-            _repaintedKept.Clear();
-            if (everything)
+            for (int i = 0; i < count; i++)
             {
-                _repainted.AddRange(nodes);
-                _repaintedKept.AddRange(_order);
-            }
-            else
-            {
-                foreach (int i in _patches.Touching(p))
-                {
-                    _repainted.Add(nodes[i]);
-                    _repaintedKept.Add(_order[i]);
-                }
+                _repainted.Add(Handed(i).Placed);
             }
 
             int saved = canvas.Save();
@@ -302,7 +293,7 @@ internal sealed class KeptPicture(
             // needs no clearing beneath it; should it cover less this time (it failed to draw, say), the patch is drawn
             // again over a clear one.
             var repainted = CollectionsMarshal.AsSpan(_repainted);
-            bool covered = _repaintedKept.Count > 0 && _repaintedKept[0].Opaque.Contains(patch);
+            bool covered = count > 0 && Handed(0).Opaque.Contains(patch);
             PaintPatch(canvas, repainted, background, paint, clear: !covered);
             if (covered && !_report[0].Opaque.Contains(patch))
             {
@@ -312,15 +303,19 @@ internal sealed class KeptPicture(
             canvas.RestoreToCount(saved);
 
             // A graphic drawn again now shows what it used this time, in whichever patch it was drawn first.
-            for (int i = 0; i < repainted.Length; i++)
+            for (int i = 0; i < count; i++)
             {
-                var kept = _repaintedKept[i];
+                var kept = Handed(i);
                 if (kept.Drawn != _frame)
                 {
                     kept.Drawn = _frame;
                     kept.Take(_report[i], _report.RastersOf(i));
                 }
             }
+
+            // The painter is handed the graphics that touch the patch, or all of them, in order, and reports on each in
+            // the same order: this is the graphic that it reports on i-th.
+            KeptGraphic Handed(int i) => _order[touching is null ? i : touching[i]];
         }
     }
 

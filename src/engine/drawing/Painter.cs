@@ -106,10 +106,21 @@ public sealed class Painter
     {
         if (Shows(area, color))
         {
-            var canvas = At(_toPixels);
             _shapePaint.IsAntialias = _toPixels.M12 != 0;
             DrewFragileEdges |= _shapePaint.IsAntialias;
-            canvas.DrawRect(area.X, area.Y, area.Width, area.Height, ShapePaint(color));
+            if (_toPixels.M12 == 0 && _toPixels.M21 == 0)
+            {
+                // A sharp edge through the pixels' centres, as one half a pixel in has, is taken by the GPU and left by the
+                // CPU; put on whole pixels first, where the CPU would round it, it is the same on both.
+                var pixels = area.Transform(_toPixels);
+                At(Matrix3x2.Identity).DrawRect(
+                    new SKRect(Whole(pixels.X), Whole(pixels.Y), Whole(pixels.Right), Whole(pixels.Top)), ShapePaint(color));
+            }
+            else
+            {
+                At(_toPixels).DrawRect(area.X, area.Y, area.Width, area.Height, ShapePaint(color));
+            }
+
             _shapePaint.IsAntialias = true;
         }
     }
@@ -300,6 +311,9 @@ public sealed class Painter
             Opaque = covered;
         }
     }
+
+    /// <summary>The pixel edge nearest to <paramref name="edge"/>, the later one where it is halfway.</summary>
+    private static float Whole(float edge) => MathF.Floor(edge + 0.5f);
 
     private static SKRectI Inside(Rect pixels) => new(
         (int)MathF.Ceiling(pixels.X), (int)MathF.Ceiling(pixels.Y), (int)MathF.Floor(pixels.Right), (int)MathF.Floor(pixels.Top));

@@ -55,6 +55,8 @@ internal sealed class SoftwareGl : IBackBuffer, IGlScreen
         return _back.Canvas;
     }
 
+    public void ReadPicture(SKPixmap pixels) => _back!.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0);
+
     public bool Present(bool whole, bool ofScene = true) => _presenter.Present(_size, whole, ofScene);
 
     public void DropUnusedTextures(int milliseconds)
