@@ -152,7 +152,7 @@ public sealed class ContentTests
     [InlineData("解鎖角色 {0} 後可開啟", "puts a space where Chinese writes a mark (\"角色 {0}\")")]
     [InlineData("{0}時{1}分後可用", "sets a number against Chinese without a space (\"{0}時\")")]
     [InlineData("延長{0}秒", "sets a number against Chinese without a space (\"{0}秒\")")]
-    [InlineData("獲得新資優生「{0}」，通過第 {0} 關，{0}的專長再過 {1}就會發動，延長 {0} 秒", "")]
+    [InlineData("獲得新資優生「{0}」，通過第 {0} 關，{0}的專長再過 {1}就會發動，延長 {0} 秒，班上學生 {0} 人", "")]
     [InlineData("做得好 ！", "puts a space where Chinese writes a mark (\"好 ！\")")]
     [InlineData("3日簽到解鎖", "sets a number against Chinese without a space (\"3日\")")]
     [InlineData("還需2人解鎖", "sets a number against Chinese without a space (\"需2\")")]

@@ -359,8 +359,10 @@ public sealed partial class ScriptRule : IContentRule
     /// <summary>The words that count what a number stands before.</summary>
     private const string Units = "秒分時天日週月年歲人名位個次場關級倍題點下張本顆頁格";
 
-    /// <summary>"角色 {0}": a name after the kind of thing that it names, which Chinese sets off with a mark.</summary>
-    [GeneratedRegex(@"(?:角色|資優生|老師|同學|學生|班長) +\{(?:[0-9]+|…)\}")]
+    /// <summary>
+    /// "角色 {0}": a name after the kind of thing that it names, which Chinese sets off with a mark; not "學生 {0} 人", a count.
+    /// </summary>
+    [GeneratedRegex($"(?:角色|資優生|老師|同學|學生|班長) +\\{{(?:[0-9]+|…)\\}}(?! *[{Units}])")]
     private static partial Regex NameAfterSpace();
 
     /// <summary>"(2/2)", "({0}/{1})": a count in the code's or the tables' own words is always beside Chinese.</summary>
