@@ -47,6 +47,33 @@ public sealed class ContentTests
     public void TheContentCheckFindsNoFault() => Assert.Equal("", string.Join('\n', ContentCheck.Run()));
 
     [Fact]
+    public void AToastFilledWithWrongSpacingFailsTheTestThatReadsIt()
+    {
+        using var game = new Game();
+        UIRoot.Instance.ShowMessageCenter("延長 {0} 秒".Fill(180));
+        game.WaitUntil(() => game.Toast == "延長 180 秒");
+
+        string fault = "";
+        UIRoot.Instance.ShowMessageCenter("獲得新角色 {0}，延長{1}秒".Fill("早起雞阿雷", 180));
+        game.WaitUntil(() =>
+        {
+            try
+            {
+                _ = game.Toasts;
+                return false;
+            }
+            catch (InvalidOperationException error)
+            {
+                fault = error.Message;
+                return true;
+            }
+        });
+
+        Assert.Equal(
+            "a toast: \"獲得新角色 早起雞阿雷，延長180秒\" puts a space where Chinese writes a mark (\"色 早\")", fault);
+    }
+
+    [Fact]
     public void SimplifiedCharactersAreFoundInTheCodesTextsForPlayers()
     {
         const string source = """"
@@ -105,6 +132,10 @@ public sealed class ContentTests
     [InlineData("獎勵[星星]", "[]")]
     [InlineData("他說\"好\"，Let's go", "\"")]
     [InlineData("按下'好'", "'")]
+    [InlineData("{0}.{1}", ".")]
+    [InlineData("獲得 {0}!", "!")]
+    [InlineData("第 {0} 關：Lv.{0}，Code:{1}，{0}/{1}，{0}:{1}後+1，00:58", "")]
+    [InlineData("Lv.{0}\n{1}，Start!", "")]
     public void HalfWidthPunctuationIsFoundOnlyBesideChinese(string text, string marks) =>
         Assert.Equal(marks, ScriptRule.HalfWidthPunctuationIn(text));
 
@@ -114,7 +145,14 @@ public sealed class ContentTests
 
     [Theory]
     [InlineData("體力不足 無法進入", "puts a space where Chinese writes a mark (\"足 無\")")]
-    [InlineData("{0} 技能將在 {1}秒 後自動施放", "puts a space where Chinese writes a mark (\"秒 後\")")]
+    [InlineData(
+        "{0} 技能將在 {1}秒 後自動施放",
+        "puts a space where Chinese writes a mark (\"秒 後\") | sets a number against Chinese without a space (\"{1}秒\")")]
+    [InlineData("獲得新角色 {0}", "puts a space where Chinese writes a mark (\"角色 {0}\")")]
+    [InlineData("解鎖角色 {0} 後可開啟", "puts a space where Chinese writes a mark (\"角色 {0}\")")]
+    [InlineData("{0}時{1}分後可用", "sets a number against Chinese without a space (\"{0}時\")")]
+    [InlineData("延長{0}秒", "sets a number against Chinese without a space (\"{0}秒\")")]
+    [InlineData("獲得新資優生「{0}」，通過第 {0} 關，{0}的專長再過 {1}就會發動，延長 {0} 秒，班上學生 {0} 人", "")]
     [InlineData("做得好 ！", "puts a space where Chinese writes a mark (\"好 ！\")")]
     [InlineData("3日簽到解鎖", "sets a number against Chinese without a space (\"3日\")")]
     [InlineData("還需2人解鎖", "sets a number against Chinese without a space (\"需2\")")]

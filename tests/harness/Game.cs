@@ -18,12 +18,32 @@ public sealed class Game : Stage
     /// </summary>
     public string Toast => Toasts.LastOrDefault() ?? "";
 
-    /// <summary>The toasts that are showing, the oldest first.</summary>
-    public List<string> Toasts =>
-    [
-        .. (TryFind("Hints")?.Children ?? []).Where(toast => toast is { Name: "Toast", Active: true, Alpha: > 0 })
-            .Select(toast => toast.GetInChildren<Emoji.EmojiMessage>()!.text ?? ""),
-    ];
+    /// <summary>
+    /// The toasts that are showing, the oldest first. A toast whose filled words are set wrongly fails the test that
+    /// reads it, as the check of the tables and the code sees only the words before they are filled.
+    /// </summary>
+    public List<string> Toasts
+    {
+        get
+        {
+            List<string> toasts =
+            [
+                .. (TryFind("Hints")?.Children ?? []).Where(toast => toast is { Name: "Toast", Active: true, Alpha: > 0 })
+                    .Select(toast => toast.GetInChildren<Emoji.EmojiMessage>()!.text ?? ""),
+            ];
+            foreach (string toast in toasts.Where(_readToasts.Add))
+            {
+                if (ScriptRule.Faults([("a toast", toast)]).FirstOrDefault() is { } fault)
+                {
+                    throw new InvalidOperationException(fault);
+                }
+            }
+
+            return toasts;
+        }
+    }
+
+    private readonly HashSet<string> _readToasts = [];
 
     /// <summary>The screen is fading between two others, or out of the logo.</summary>
     public bool IsInTransition =>

@@ -243,6 +243,11 @@ public sealed partial class ScriptRule : IContentRule
             yield return $"puts a space where Chinese writes a mark (\"{space.Value}\")";
         }
 
+        if (NameAfterSpace().Match(text) is { Success: true } name)
+        {
+            yield return $"puts a space where Chinese writes a mark (\"{name.Value}\")";
+        }
+
         if (NumberAgainstChinese().Match(text) is { Success: true } number)
         {
             yield return $"sets a number against Chinese without a space (\"{number.Value}\")";
@@ -273,12 +278,16 @@ public sealed partial class ScriptRule : IContentRule
     {
         var marks = new List<char>();
         var icons = IconMarkup().Matches(text);
+        bool chinese = text.Any(IsChinese);
+
+        // An interpolation outside Chinese is a host, a path or a version more often than a line's number.
+        Match[] holes = [.. Hole().Matches(text).Where(hole => chinese || hole.Value != "{…}")];
         for (int i = 0; i < text.Length; i++)
         {
             if (text[i] is ',' or '.' or ':' or ';' or '!' or '?' or '~' or '(' or ')' or '_' or '/' or '[' or ']' or '"' or '\''
                 && !marks.Contains(text[i])
                 && !(text[i] is '[' or ']' && icons.Any(icon => i >= icon.Index && i < icon.Index + icon.Length))
-                && (IsChinese(Neighbour(text, i, -1)) || IsChinese(Neighbour(text, i, 1))))
+                && TouchesChinese(text, i, holes, chinese))
             {
                 marks.Add(text[i]);
             }
@@ -287,22 +296,52 @@ public sealed partial class ScriptRule : IContentRule
         return new string([.. marks]);
     }
 
+    /// <summary>
+    /// Whether the mark at <paramref name="at"/> stands beside Chinese: a Chinese character, or a hole of a Chinese text
+    /// where the other side is no Latin letter or digit ("Lv.{0}" and "Code:{0}" keep theirs); between two holes only a
+    /// stop counts, as "{0}.{1}" numbers a line while "{0}:{1}" and "{0}/{1}" are a count-down and a ratio.
+    /// </summary>
+    private static bool TouchesChinese(string text, int at, Match[] holes, bool chinese)
+    {
+        char before = Neighbour(text, at, -1), after = Neighbour(text, at, 1);
+        if (IsChinese(before) || IsChinese(after))
+        {
+            return true;
+        }
+
+        bool holeBefore = before == '}' && holes.Any(hole => hole.Index + hole.Length - 1 == NeighbourAt(text, at, -1));
+        bool holeAfter = after == '{' && holes.Any(hole => hole.Index == NeighbourAt(text, at, 1));
+        if (holeBefore && holeAfter)
+        {
+            return text[at] == '.';
+        }
+
+        return chinese && (holeBefore && !char.IsAsciiLetterOrDigit(after) || holeAfter && !char.IsAsciiLetterOrDigit(before));
+    }
+
+    /// <summary>"{0}", "{1:F1}", and "{…}", where an interpolation stands: a hole that the code fills.</summary>
+    [GeneratedRegex(@"\{(?:[0-9]+(?::[^{}]*)?|…)\}")]
+    private static partial Regex Hole();
+
     /// <summary>"[StarPoint]", "[{0}]": an icon in a label's words.</summary>
     [GeneratedRegex(@"\[(?:[A-Za-z][A-Za-z0-9_]*|\{[0-9]+\})\]")]
     private static partial Regex IconMarkup();
 
     /// <summary>The nearest character that is not a space on one side, or a space where there is none.</summary>
-    private static char Neighbour(string text, int at, int step)
+    private static char Neighbour(string text, int at, int step) => NeighbourAt(text, at, step) is int i and >= 0 ? text[i] : ' ';
+
+    /// <summary>Where the nearest character that is not a space lies on one side, or -1.</summary>
+    private static int NeighbourAt(string text, int at, int step)
     {
         for (int i = at + step; i >= 0 && i < text.Length; i += step)
         {
             if (text[i] != ' ')
             {
-                return text[i];
+                return i;
             }
         }
 
-        return ' ';
+        return -1;
     }
 
     private const string Han = @"\p{IsCJKUnifiedIdeographs}\p{IsCJKUnifiedIdeographsExtensionA}";
@@ -313,8 +352,18 @@ public sealed partial class ScriptRule : IContentRule
     [GeneratedRegex($"[{Han}{FullWidthMarks}] +[{Han}{FullWidthMarks}]")]
     private static partial Regex SpaceForMark();
 
-    [GeneratedRegex($"[{Han}][0-9]|[0-9][{Han}]")]
+    /// <summary>"3日", "需2", and a hole against the unit that counts it: "延長{0}秒", "{0}時{1}分".</summary>
+    [GeneratedRegex($"[{Han}][0-9]|[0-9][{Han}]|\\{{(?:[0-9]+|…)\\}}[{Units}]")]
     private static partial Regex NumberAgainstChinese();
+
+    /// <summary>The words that count what a number stands before.</summary>
+    private const string Units = "秒分時天日週月年歲人名位個次場關級倍題點下張本顆頁格";
+
+    /// <summary>
+    /// "角色 {0}": a name after the kind of thing that it names, which Chinese sets off with a mark; not "學生 {0} 人", a count.
+    /// </summary>
+    [GeneratedRegex($"(?:角色|資優生|老師|同學|學生|班長) +\\{{(?:[0-9]+|…)\\}}(?! *[{Units}])")]
+    private static partial Regex NameAfterSpace();
 
     /// <summary>"(2/2)", "({0}/{1})": a count in the code's or the tables' own words is always beside Chinese.</summary>
     [GeneratedRegex(@"\((?:[0-9]+|\{[^{}]*\})/(?:[0-9]+|\{[^{}]*\})\)")]

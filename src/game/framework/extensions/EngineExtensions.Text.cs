@@ -44,8 +44,11 @@ public static partial class EngineExtensions
     public static string _ToDayHourMin(this int seconds) => ((long)seconds)._ToDayHourMin();
 
     /// <inheritdoc cref="ExtendMethod.ToMinSecond"/>
-    public static string _ToMinSecond(this long seconds) =>
-        $"{(seconds / 60).ToText().PadLeft(2, '0')}:{(seconds % 60).ToText().PadLeft(2, '0')}";
+    public static string _ToMinSecond(this long seconds)
+    {
+        long left = Math.Max(seconds, 0);
+        return $"{(left / 60).ToText().PadLeft(2, '0')}:{(left % 60).ToText().PadLeft(2, '0')}";
+    }
 
     public static string _ToMinSecond(this int seconds) => ((long)seconds)._ToMinSecond();
 

@@ -18,7 +18,7 @@ public static partial class ExtendMethod
     /// </summary>
     public static string Second2String_Ch2(this int seconds) => ((long)seconds)._ToDayHourMin();
 
-    /// <summary>"01:05". The minutes go on past 59.</summary>
+    /// <summary>"01:05". The minutes go on past 59, and a time already past reads "00:00".</summary>
     public static string ToMinSecond(this int seconds) => ((long)seconds)._ToMinSecond();
 
     /// <summary>Reads hexadecimal RGB, RGBA, RRGGBB or RRGGBBAA, with or without "#"; anything else is white.</summary>

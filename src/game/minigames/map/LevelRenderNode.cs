@@ -68,7 +68,7 @@ public sealed class LevelRenderNode : Component
         Node.Active = true;
         image.Sprite = GameRiddleHelper.LoadCover(levelID);
         image.SetNativeSize();
-        _LvText.Text = "Lv.{0}\n{1}".Fill(
+        _LvText.Text = "第 {0} 關\n{1}".Fill(
             levelID - GameRiddleHelper.IDOffset, riddles.FindLevelConfig(BindDataID)?.TitleID.ToText().ToLanguage());
         _Price.Text = "-" + riddles.GetEnterLvParHp(levelID).ToText();
         _Price.Node.Parent!.Active = riddles.FindRiddlePlayState(BindDataID).PlayCount == 0;

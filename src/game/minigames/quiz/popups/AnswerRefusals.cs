@@ -37,7 +37,7 @@ public sealed class Pop_AnswerUnlock : AnswerNeedsStudentsPop
 public sealed class Pop_AnswerSupplementByStudent : AnswerNeedsStudentsPop
 {
     protected override string Message =>
-        $"班上學生每達到 <color=#d24a38>{string.Join('、', AnswerGameCtrl.Instance.GetStudentThresholds())}</color> 人，\n每天就能多玩一場搶答。";
+        $"班上學生達到 <color=#d24a38>{string.Join('、', AnswerGameCtrl.Instance.GetStudentThresholds())}</color> 人時，\n每天各可多玩一場搶答。";
 }
 
 /// <summary>Today's games are used up, and only tomorrow brings more.</summary>
