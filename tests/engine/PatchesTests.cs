@@ -19,6 +19,7 @@ public sealed class PatchesTests
     [InlineData(new[] { 0, 0, 60, 60, 20, 20, 40, 40 }, 1)] // one inside another
     [InlineData(new[] { -50, -50, 20, 20, 300, 170, 400, 260 }, 2)] // sticking out of the window
     [InlineData(new[] { 400, 10, 500, 40, 5, 5, 5, 50 }, 0)] // outside, or empty
+    [InlineData(new[] { 320, 10, 340, 40, 10, -20, 40, 0 }, 0)] // touching the window's edge from outside
     public void PatchesCoverEveryDamagedPixelInsideTheWindow(int[] corners, int count)
     {
         var damaged = Enumerable.Range(0, corners.Length / 4)
@@ -155,10 +156,14 @@ public sealed class PatchesTests
     [Fact]
     public void PatchesThatOverlapAreJoinedAndTheRestLeftApart()
     {
-        var patches = new List<SKRectI> { new(0, 0, 50, 50), new(200, 0, 220, 20), new(40, 40, 90, 90), new(85, 0, 95, 10) };
+        // The last only touches the one before it along an edge, and shares no pixel with it.
+        var patches = new List<SKRectI>
+        {
+            new(0, 0, 50, 50), new(200, 0, 220, 20), new(40, 40, 90, 90), new(85, 0, 95, 10), new(220, 0, 240, 20),
+        };
 
         Assert.True(Patches.JoinOverlapping(patches));
-        Assert.Equal([new(0, 0, 95, 90), new(200, 0, 220, 20)], patches);
+        Assert.Equal([new(0, 0, 95, 90), new(200, 0, 220, 20), new(220, 0, 240, 20)], patches);
         Assert.False(Patches.JoinOverlapping(patches));
     }
 

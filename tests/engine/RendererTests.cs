@@ -331,14 +331,27 @@ public sealed class RendererTests : IDisposable
     /// A picture turned by a quarter lies square to the pixels, so a patch across it leaves no seam and takes in no more
     /// of it than what changed.
     /// </summary>
-    [Fact]
-    public void APictureTurnedByAQuarterIsDrawnAnewOnlyWhereItChanged()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APictureTurnedByAQuarterIsDrawnAnewOnlyWhereItChanged(bool filled)
     {
         using var renderer = new Renderer(true, new RasterCache(), ClippedUpTo, ClippedUpTo);
         using var buffer = new KeepingBuffer(Width, Height);
         var (below, _) = BuildRoom();
         var banner = new Node("Banner", below) { Position = new(-200, -150), Size = new(500, 120), Angle = 90 };
-        banner.Add<Image>(image => image.Sprite = Sprite.Plain(50, 12, new Color(0.3f, 0.4f, 0.9f)));
+        var blue = new Color(0.3f, 0.4f, 0.9f);
+        banner.Add<Image>(image =>
+        {
+            if (filled)
+            {
+                (image.Solid, image.Color) = (true, blue);
+            }
+            else
+            {
+                image.Sprite = Sprite.Plain(50, 12, blue);
+            }
+        });
         var mover = Box("Mover", new(-200, -150), new(20, 20), new Color(0.2f, 0.7f, 0.3f));
         for (int i = 0; i < 30; i++)
         {
@@ -731,6 +744,73 @@ public sealed class RendererTests : IDisposable
         Assert.True(difference.Strays == 0, difference.ToString());
     }
 
+    /// <summary>
+    /// A sliced picture and a fill that their nodes turn have slanted edges like a turned picture's: kept in patches that
+    /// a mover's cut beside them, and drawn with the atlas's meshes, they look as drawn whole, each part by itself.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TurnedSlicedPicturesAndFillsLookAlikeKeptAndDrawnWhole(bool inPlace)
+    {
+        using var kept = new Renderer(true, new RasterCache { PacksInMemory = true }, ClippedUpTo, ClippedUpTo);
+        using var alone = new Renderer(false, new RasterCache { PacksInMemory = true }) { DrawsAtlasPartsAlone = true };
+        using var buffer = new KeepingBuffer(Width, Height);
+        using var expected = Surfaces.Create(Width, Height);
+        var (below, _) = BuildRoom();
+        var card = new Node("Card", below) { Position = new(-150, -40), Size = new(260, 140), Angle = 4 };
+        card.Add<Image>(image => image.Sprite = Framed());
+        Box("Fill", new(-200, 60), new(90, 40), new Color(0.9f, 0.6f, 0.2f)).Angle = -7;
+        var mover = Box("Mover", new(-320, -130), new(16, 16), new Color(0.2f, 0.7f, 0.3f));
+        for (int i = 0; i < 80; i++)
+        {
+            _stage.Step();
+            mover.Position += new Vector2(5, 3);
+            card.Angle = 4 + (i / 20);
+            kept.Draw(_stage.Scene, inPlace ? buffer.Back.Canvas : _window.Canvas, Width, Height, inPlace ? buffer : null);
+            buffer.Present();
+            alone.Draw(_stage.Scene, expected.Canvas, Width, Height);
+            using var want = expected.PeekPixels();
+            using var got = (inPlace ? buffer.Front : _window).PeekPixels();
+            var difference = PixelDifference.Between(want, got, Width, Height, shades: 4);
+            Assert.True(difference.Off == 0, $"frame {i}: {difference}");
+        }
+    }
+
+    /// <summary>
+    /// The map's standing hand, turned a little over the current level's card, as it pulses: kept and drawn from the
+    /// atlas, it looks as drawn whole, each picture by itself.
+    /// </summary>
+    [Fact]
+    public void TheMapsTurnedHandLooksAlikeKeptAndDrawnWhole()
+    {
+        const int MapWidth = 1136, MapHeight = 640;
+        using var game = new Game();
+        game.WithClearedLevels(3).EnterMap();
+        using var kept = new Renderer(true, new RasterCache { PacksInMemory = true }, ClippedUpTo);
+        using var alone = new Renderer(false, new RasterCache { PacksInMemory = true }) { DrawsAtlasPartsAlone = true };
+        using var window = Surfaces.Create(MapWidth, MapHeight);
+        using var expected = Surfaces.Create(MapWidth, MapHeight);
+        var faults = new List<string>();
+        for (int frame = 0; frame < 240; frame++)
+        {
+            game.Step();
+            kept.Draw(game.Scene, window.Canvas, MapWidth, MapHeight);
+            alone.Draw(game.Scene, expected.Canvas, MapWidth, MapHeight);
+            using var want = expected.PeekPixels();
+            using var got = window.PeekPixels();
+            // A smoothed edge drawn under a patch's clip may differ by some shades; a pixel that one drawing sets and
+            // another leaves, by far more.
+            var difference = PixelDifference.Between(want, got, MapWidth, MapHeight, shades: 24);
+            if (difference.Off > 0)
+            {
+                faults.Add($"frame {frame}: {difference}");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults.Take(10)));
+    }
+
     [Fact]
     public void ATextThatComesBackIsNotRasterisedAgain()
     {
@@ -925,6 +1005,17 @@ public sealed class RendererTests : IDisposable
         var difference = PixelDifference.Between(expected, pixels, area.Width, area.Height, shades);
         Assert.True(difference.Off == 0, difference.ToString());
         Assert.True(difference.Strays <= width * height / 2000, difference.ToString());
+    }
+
+    /// <summary>A card with a dark frame whose corners keep their size, as the game's buttons and cards have.</summary>
+    private static Sprite Framed()
+    {
+        const string Svg = """
+            <svg xmlns="http://www.w3.org/2000/svg" width="48" height="48" data-slice="16 16 16 16">
+              <rect x="1" y="1" width="46" height="46" rx="12" fill="#fbe7c4" stroke="#5a3a22" stroke-width="2"/>
+            </svg>
+            """;
+        return new("Framed", Svg, () => System.Xml.Linq.XElement.Parse(Svg));
     }
 
     private static void AssertNear(Vector2 expected, Vector2 actual) =>

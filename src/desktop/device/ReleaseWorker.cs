@@ -80,6 +80,26 @@ internal sealed partial class ReleaseWorker(Action<Release> release) : IThreadPo
     }
 
     /// <summary>
+    /// Does <paramref name="work"/> on the calling thread unless a release is at work, and lets none start meanwhile, so
+    /// that what also takes the C library's locks, or stops every thread, never runs beside one. A release asked for
+    /// meanwhile starts once it is done.
+    /// </summary>
+    /// <returns>Whether it was done; if not, it is for the caller to do it later.</returns>
+    public bool WhileIdle<TState>(TState state, Action<TState> work)
+    {
+        lock (_lock)
+        {
+            if (_working)
+            {
+                return false;
+            }
+
+            work(state);
+            return true;
+        }
+    }
+
+    /// <summary>
     /// What the last release that failed threw, once; null if none has failed since. A failed release is left at that,
     /// and the worker goes on with the next; the worker has no run whose log it could write to, so its owner does.
     /// </summary>

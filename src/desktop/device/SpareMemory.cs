@@ -5,14 +5,17 @@ namespace ChalkDays.Desktop;
 /// memory that the game has let go of: the collector keeps the room of a burst, such as building a screen from its
 /// template, until a full collection; the C library of Linux keeps freed pixel buffers until it is trimmed; and the GPU's
 /// cache keeps textures until it is purged. The collections and the trims run one after another on one worker, since
-/// each takes milliseconds and the trims hold the C library's locks while they walk its memory; the purge, which needs
-/// the GL context, runs on the main thread after a picture.
+/// each takes milliseconds and the trims hold the C library's locks while they walk its memory. The purge, which needs
+/// the GL context, and the collections of the youngest generation run on the main thread, but only while the worker is
+/// idle, and none of its releases starts meanwhile: on a software GL the textures lie in the C library's heap, so a purge
+/// beside a trim would wait for its locks, and a collection beside one would stop every thread while it waited, or
+/// beside a full collection would only wait for that. Either is left to a later picture or frame then.
 /// </summary>
 /// <remarks>
 /// When: a full collection once a burst has passed, or in its own frame if that has stalled the picture already; a trim
 /// every few frames in the second and a half after that, while a new screen's first pictures let go of what drawing them
-/// took, and else once a second of pictures; a purge after every picture shown; and the youngest generation collected
-/// before it grows large. The raster cache bounds what it keeps by itself, and the atlas keeps its spare texture.
+/// took, and else once a second of pictures; a purge after every picture shown while the worker is idle; and the youngest
+/// generation collected before it grows large, also while the worker is idle. The raster cache bounds what it keeps by itself, and the atlas keeps its spare texture.
 /// </remarks>
 internal sealed class SpareMemory
 {
@@ -105,7 +108,7 @@ internal sealed class SpareMemory
     /// <summary>Call it on the main thread after each picture that reached the screen.</summary>
     public void AfterPicture(IBackBuffer buffer)
     {
-        buffer.DropUnusedTextures(KeepTextureMilliseconds);
+        _worker.WhileIdle(buffer, static buffer => buffer.DropUnusedTextures(KeepTextureMilliseconds));
         if (++_pictures % PicturesBetweenTrims == 0)
         {
             _worker.Request(Release.Native);
@@ -139,18 +142,15 @@ internal sealed class SpareMemory
         {
             _burstBytes += allocatedBytes;
         }
-        else if (_burstBytes >= BurstWorthBytes && !_worker.IsIdle)
+        else if (_burstBytes < BurstWorthBytes)
         {
-            // The last release is still at work: this burst's waits for a frame after it.
+            _burstBytes = 0;
         }
-        else
+        else if (_worker.IsIdle)
         {
-            if (_burstBytes >= BurstWorthBytes)
-            {
-                _worker.Request(Release.All);
-                _settling = SettlingFrames;
-            }
-
+            // A burst that has passed is released once the last release is done; till then it waits, a frame at a time.
+            _worker.Request(Release.All);
+            _settling = SettlingFrames;
             _burstBytes = 0;
         }
     }
@@ -169,9 +169,9 @@ internal sealed class SpareMemory
         long since = allocated - _allocatedAtYoungCollection;
         if (collections == _youngCollections
             && since > YoungMostBytes
-            && (_frames - _youngCollectedAtFrame >= FramesBetweenYoungCollections || since > YoungBurstBytes))
+            && (_frames - _youngCollectedAtFrame >= FramesBetweenYoungCollections || since > YoungBurstBytes)
+            && _worker.WhileIdle(0, static _ => GC.Collect(0, GCCollectionMode.Forced, blocking: true)))
         {
-            GC.Collect(0, GCCollectionMode.Forced, blocking: true);
             collections = GC.CollectionCount(0);
             _youngCollectedAtFrame = _frames;
         }

@@ -7,15 +7,17 @@ namespace ChalkDays.Engine;
 /// </summary>
 public sealed class Animator : Component, ISelfChecking
 {
-    private static readonly AnimatorState AtRest = new();
-
+    // Each its own, since a state can be changed, and a static one would be shared by every run.
+    private readonly AnimatorState _atRest = new();
     private readonly Dictionary<string, (int Value, bool IsTrigger)> _parameters = [];
-    private AnimatorState _state = AtRest;
+    private AnimatorState _state;
     private AnimatorState? _requested;
     private bool _isPrepared;
     private double _time;
     private double _eventsFrom;
     private int _entries;
+
+    public Animator() => _state = _atRest;
 
     /// <summary>Without one the animator begins in the rest pose.</summary>
     public string? Default { get; set; }
@@ -79,7 +81,7 @@ public sealed class Animator : Component, ISelfChecking
         _requested = null;
         if (requested is null)
         {
-            var first = Find(Default) ?? AtRest;
+            var first = Find(Default) ?? _atRest;
             Enter(first, RandomStart ? Dice.Value * first.Length : 0);
         }
     }

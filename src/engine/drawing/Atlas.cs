@@ -8,6 +8,19 @@ internal sealed class Atlas : IDisposable
     /// <summary>Room for every pose of a crowded screen. One that is too small is packed anew again and again.</summary>
     private const int SideAtScaleOne = 1280;
 
+    /// <summary>
+    /// The widest raster taken in, as a share of the side, so that a row with no room left for the next raster has about
+    /// a quarter of its width unused at most.
+    /// </summary>
+    private const int WidthShare = 4;
+
+    /// <summary>
+    /// The tallest, as a share of the side, which is tighter than the width: each row is as tall as its tallest raster,
+    /// so one tall raster leaves room unused above every shorter one beside it, while a wide one only ends its row
+    /// sooner. The commonest rasters, lines of text, are wide and low.
+    /// </summary>
+    private const int HeightShare = 6;
+
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private readonly SKSurface _surface;
@@ -38,7 +51,7 @@ internal sealed class Atlas : IDisposable
         return surface is null ? null : new(surface, side);
     }
 
-    public bool Suits(SKImage raster) => raster.Width <= _side / 4 && raster.Height <= _side / 6;
+    public bool Suits(SKImage raster) => raster.Width <= _side / WidthShare && raster.Height <= _side / HeightShare;
 
     /// <summary>Copies a part of a raster in and says where it lies; null when there is no room.</summary>
     public SKRect? Add(SKImage raster, SKRectI part)

@@ -22,8 +22,8 @@ internal sealed class Coverage
         _byTop.Clear();
         foreach (var rect in rects)
         {
-            var inside = SKRectI.Intersect(rect, window);
-            if (inside.Left < inside.Right && inside.Top < inside.Bottom)
+            var inside = PixelRects.Shared(rect, window);
+            if (!inside.IsEmpty)
             {
                 _rows.Add(inside.Top);
                 _rows.Add(inside.Bottom);

@@ -99,19 +99,25 @@ public sealed class Painter
         var unit = new Vector2(shrink) / density;
         var canvas = At(PlacePixels(area, unit, _toPixels, snap: true));
         var target = SKRect.Create(MathF.Round(area.Width / unit.X), MathF.Round(area.Height / unit.Y));
+
+        // Its slanted edges are smoothed as a turned picture's are, so that every renderer sets the pixels along them alike.
+        _imagePaint.IsAntialias = Slants(_toPixels);
         canvas.DrawImageNinePatch(image, centre, target, SKFilterMode.Linear, ImagePaint(tint));
+        _imagePaint.IsAntialias = false;
     }
 
     public void FillRect(Rect area, Color color)
     {
         if (Shows(area, color))
         {
-            _shapePaint.IsAntialias = _toPixels.M12 != 0;
-            DrewFragileEdges |= _shapePaint.IsAntialias;
-            if (_toPixels.M12 == 0 && _toPixels.M21 == 0)
+            bool slanted = Slants(_toPixels);
+            _shapePaint.IsAntialias = slanted;
+            DrewFragileEdges |= slanted;
+            if (!slanted)
             {
                 // A sharp edge through the pixels' centres, as one half a pixel in has, is taken by the GPU and left by the
-                // CPU; put on whole pixels first, where the CPU would round it, it is the same on both.
+                // CPU; put on whole pixels first, where the CPU would round it, it is the same on both. A fill turned by a
+                // quarter lies square to the pixels too.
                 var pixels = area.Transform(_toPixels);
                 At(Matrix3x2.Identity).DrawRect(
                     new SKRect(Whole(pixels.X), Whole(pixels.Y), Whole(pixels.Right), Whole(pixels.Top)), ShapePaint(color));

@@ -66,7 +66,7 @@ internal sealed class Patches
         patches.Clear();
         foreach (var rect in damaged)
         {
-            var inside = Intersect(rect, window);
+            var inside = PixelRects.Shared(rect, window);
             if (!inside.IsEmpty)
             {
                 patches.Add(inside);
@@ -84,20 +84,16 @@ internal sealed class Patches
             for (int i = 0; i < count; i++)
             {
                 var patch = all[i];
-                long area = Area(patch);
+                long area = PixelRects.Area(patch);
                 NearToJoin(patch);
                 for (int j = _rows.Next(i, count); j < count; j = _rows.Next(j, count))
                 {
                     ref readonly var other = ref all[j];
-                    var both = new SKRectI(
-                        Math.Min(patch.Left, other.Left),
-                        Math.Min(patch.Top, other.Top),
-                        Math.Max(patch.Right, other.Right),
-                        Math.Max(patch.Bottom, other.Bottom));
+                    var both = SKRectI.Union(patch, other);
 
                     // The join draws this and what the two share for nothing; most pairs are past the slack without the share.
-                    long spare = Area(both) - area - Area(other);
-                    if (spare <= Slack && spare + Area(Intersect(patch, other)) <= Slack)
+                    long spare = PixelRects.Area(both) - area - PixelRects.Area(other);
+                    if (spare <= Slack && spare + PixelRects.Area(PixelRects.Shared(patch, other)) <= Slack)
                     {
                         // The last one takes the place of the one joined, and the grown patch meets the rest again.
                         _rows.Mark(i, patch, false);
@@ -108,7 +104,7 @@ internal sealed class Patches
                             _rows.Mark(j, all[count - 1], true);
                         }
 
-                        (all[i], patch, area) = (both, both, Area(both));
+                        (all[i], patch, area) = (both, both, PixelRects.Area(both));
                         all[j] = all[count - 1];
                         count--;
                         _rows.Mark(i, both, true);
@@ -225,7 +221,7 @@ internal sealed class Patches
             {
                 for (int j = i + 1; j < patches.Count; j++)
                 {
-                    if (!Intersect(patches[i], patches[j]).IsEmpty)
+                    if (!PixelRects.Shared(patches[i], patches[j]).IsEmpty)
                     {
                         patches[i] = SKRectI.Union(patches[i], patches[j]);
                         patches[j] = patches[^1];
@@ -255,7 +251,8 @@ internal sealed class Patches
             {
                 for (int j = i + 1; j < cover.Count; j++)
                 {
-                    long more = Area(SKRectI.Union(cover[i], cover[j])) - Area(cover[i]) - Area(cover[j]);
+                    long more = PixelRects.Area(SKRectI.Union(cover[i], cover[j]))
+                        - PixelRects.Area(cover[i]) - PixelRects.Area(cover[j]);
                     if (more < least)
                     {
                         (first, second, least) = (i, j, more);
@@ -268,13 +265,4 @@ internal sealed class Patches
             cover.RemoveAt(cover.Count - 1);
         }
     }
-
-    private static SKRectI Intersect(SKRectI a, SKRectI b)
-    {
-        var both = new SKRectI(
-            Math.Max(a.Left, b.Left), Math.Max(a.Top, b.Top), Math.Min(a.Right, b.Right), Math.Min(a.Bottom, b.Bottom));
-        return both.Left < both.Right && both.Top < both.Bottom ? both : SKRectI.Empty;
-    }
-
-    private static long Area(SKRectI rect) => (long)rect.Width * rect.Height;
 }

@@ -20,6 +20,13 @@ public sealed class Sprite : IRasterSource
     /// <summary>The longest side of the sketch from which <see cref="Painted"/> is found.</summary>
     private const int SketchSide = 96;
 
+    /// <summary>
+    /// The opacity, out of 255, above which a pixel counts as painted by an element in its box: about a sixteenth, so
+    /// that the faint fringe that smoothing leaves around its outline, which a player does not see as a part of it, does
+    /// not widen the box by a pixel all round.
+    /// </summary>
+    private const byte SeenAlpha = 16;
+
     private static readonly Lock ParserGate = new();
 
     private readonly Func<XElement> _compose;
@@ -129,7 +136,7 @@ public sealed class Sprite : IRasterSource
         var alphas = bitmap.GetPixelSpan();
         for (int i = 0; i < alphas.Length; i++)
         {
-            if (alphas[i] > 16)
+            if (alphas[i] > SeenAlpha)
             {
                 var corner = new Vector2((i % bitmap.RowBytes) - (Size.X / 2), (Size.Y / 2) - (i / bitmap.RowBytes) - 1);
                 (min, max) = (Vector2.Min(min, corner), Vector2.Max(max, corner + Vector2.One));

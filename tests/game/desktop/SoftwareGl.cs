@@ -59,9 +59,10 @@ internal sealed class SoftwareGl : IBackBuffer, IGlScreen
 
     public bool Present(bool whole, bool ofScene = true) => _presenter.Present(_size, whole, ofScene);
 
-    public void DropUnusedTextures(int milliseconds)
-    {
-    }
+    /// <summary>How often it was told to let go of textures.</summary>
+    public int Purges { get; private set; }
+
+    public void DropUnusedTextures(int milliseconds) => Purges++;
 
     public void Swap()
     {

@@ -59,6 +59,36 @@ public sealed class SpareMemoryTests
     }
 
     [Fact]
+    public void TexturesAreLetGoOfOnlyWhileNoReleaseIsAtWorkAndNoneStartsMeanwhile()
+    {
+        using var work = new HeldWork();
+        var worker = new ReleaseWorker(work.Do);
+        var memory = new SpareMemory(worker);
+        using var buffer = new SoftwareGl(copiesParts: true, new(100, 100));
+
+        worker.Request(Release.Native);
+        work.AwaitStart();
+        memory.AfterPicture(buffer);
+        Assert.Equal(0, buffer.Purges);
+        work.Let();
+        worker.Wait();
+        memory.AfterPicture(buffer);
+        Assert.Equal(1, buffer.Purges);
+
+        // A release asked for from another thread while the main one lets go of textures starts only after that.
+        var asking = new Thread(() => worker.Request(Release.All));
+        Assert.True(worker.WhileIdle(work, held =>
+        {
+            asking.Start();
+            Assert.False(held.StartsWithin(TimeSpan.FromMilliseconds(200)));
+        }));
+        work.AwaitStart();
+        asking.Join();
+        worker.Wait();
+        Assert.Equal([Release.Native, Release.All], work.Done);
+    }
+
+    [Fact]
     public void AFrameThatHasStalledReleasesItsBurstBeforeItsPicture()
     {
         using var work = new HeldWork(held: false);
@@ -166,7 +196,9 @@ public sealed class SpareMemoryTests
             Interlocked.Decrement(ref _running);
         }
 
-        public void AwaitStart() => Assert.True(_started.Wait(TimeSpan.FromSeconds(10)), "no release started");
+        public void AwaitStart() => Assert.True(StartsWithin(TimeSpan.FromSeconds(10)), "no release started");
+
+        public bool StartsWithin(TimeSpan time) => _started.Wait(time);
 
         /// <summary>Lets every release that waits, and those that follow for a moment, go on.</summary>
         public void Let() => _let.Release(100);
