@@ -68,14 +68,28 @@ internal sealed class RowIndex
     /// <summary>Takes as near, for <see cref="Next"/>, the patches noted in the bands from row to row, both included.</summary>
     public void Near(int first, int last)
     {
-        var near = _near.AsSpan(0, _words);
-        near.Clear();
-        for (int band = BandOf(first), end = BandOf(last); band <= end; band++)
+        int from = BandOf(first), to = BandOf(last);
+        if (_words == 1)
+        {
+            // A frame seldom has more patches than one word holds, and this runs for every graphic in every frame.
+            ulong near = 0;
+            for (int band = from; band <= to; band++)
+            {
+                near |= _bits[band];
+            }
+
+            _near[0] = near;
+            return;
+        }
+
+        var all = _near.AsSpan(0, _words);
+        all.Clear();
+        for (int band = from; band <= to; band++)
         {
             var row = _bits.AsSpan(band * _words, _words);
             for (int w = 0; w < row.Length; w++)
             {
-                near[w] |= row[w];
+                all[w] |= row[w];
             }
         }
     }
