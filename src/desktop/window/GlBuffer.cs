@@ -42,6 +42,9 @@ internal sealed unsafe class GlBuffer : IBackBuffer, IGlScreen
     public bool WantsPicture => _presenter.WantsPicture;
 
     bool IGlScreen.CopiesParts => _front is not null;
+
+    bool IGlScreen.Refused => _front?.Refused ?? false;
+
     /// <summary>Must come before the window is made.</summary>
     public static void RequestFormat()
     {
@@ -74,18 +77,7 @@ internal sealed unsafe class GlBuffer : IBackBuffer, IGlScreen
         return null;
     }
 
-    public SKCanvas Begin(int width, int height)
-    {
-        if (_surface is null || _target?.Size != new SKSizeI(width, height))
-        {
-            DropSurface();
-            _target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
-            _surface = SKSurface.Create(_gpu, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
-            _presenter.Resize();
-        }
-
-        return _surface.Canvas;
-    }
+    public SKCanvas Begin(int width, int height) => _presenter.Begin(width, height);
 
     public void ReadPicture(SKPixmap pixels) => _surface!.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0);
 
@@ -93,10 +85,18 @@ internal sealed unsafe class GlBuffer : IBackBuffer, IGlScreen
     {
         // Hands on what the raster cache may have queued for the GPU; nothing, where nothing was drawn.
         _gpu.Flush();
-        return _presenter.Present(_target!.Size, whole, ofScene);
+        return _presenter.Present(whole, ofScene);
     }
 
     public void DropUnusedTextures(int milliseconds) => _gpu.PurgeUnusedResources(milliseconds);
+
+    SKSurface IGlScreen.NewBuffer(SKSizeI size)
+    {
+        DropSurface();
+        _target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
+        _surface = SKSurface.Create(_gpu, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        return _surface;
+    }
 
     void IGlScreen.Swap() => SDL_GL_SwapWindow(_window);
 

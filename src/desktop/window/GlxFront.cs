@@ -9,8 +9,9 @@ namespace ChalkDays.Desktop;
 /// <remarks>
 /// The driver learns the window's size only when it draws after a swap, and flips a copy with the height that it knows,
 /// so a copy is made only while the window is as large as the picture; else the picture must be swapped on whole. A
-/// copy that the display refuses all the same ends the program by default: such an error is logged once and the next
-/// picture is drawn whole, and any other error goes to the handler before ours.
+/// copy that the display refuses all the same ends the program by default: such an error is logged once and marks the
+/// copy refused, so that the next picture is swapped on whole, and any other error goes to the handler before ours. The
+/// display's errors come in when the window's events are read, or at the latest when <see cref="Fits"/> asks it.
 /// </remarks>
 internal sealed unsafe partial class GlxFront
 {
@@ -65,6 +66,9 @@ internal sealed unsafe partial class GlxFront
         string names = PtrToStringUTF8(extensions(display, screen)) ?? "";
         return names.Split(' ').Contains(CopyExtension) ? new(display, (nuint)xWindow, copy) : null;
     }
+
+    /// <summary>Whether the display has refused a copy since <see cref="Fits"/> last asked.</summary>
+    public bool Refused => _refused;
 
     /// <summary>
     /// Whether parts of a picture of that size may be copied now: the window is that large, and the display took the

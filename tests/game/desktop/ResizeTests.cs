@@ -37,6 +37,25 @@ public sealed class ResizeTests
         ResizeAndCompare(game, gl, size => (gl.WindowSize, gl.CopiesToRefuse) = (size, 1), () => gl.Screen);
     }
 
+    [Fact]
+    public void AChangeWhoseCopyTheDisplayRefusesIsShownAgainOnAStillScreen()
+    {
+        using var game = StillScreen();
+        using var gl = new SoftwareGl(copiesParts: true, Sizes[^1]);
+        var size = Sizes[^1];
+        using var window = new GameWindow(gl, () => size);
+        var loop = Loop(game, window, new WindowEvents(window));
+        Frames(loop, 10);
+
+        // One change, whose copy the display refuses; then nothing moves.
+        game.Show("""<Image solid="true" color="#c03030" size="230 70"/>""");
+        gl.CopiesToRefuse = 1;
+        Frames(loop, 30);
+
+        Assert.Equal(0, gl.CopiesToRefuse);
+        ShowsDrawnWhole(game, size, gl.Screen);
+    }
+
     private static Game StillScreen()
     {
         var game = new Game();
@@ -50,7 +69,7 @@ public sealed class ResizeTests
         var size = Sizes[^1];
         using var window = new GameWindow(buffer, () => size);
         var events = new WindowEvents(window);
-        var loop = new FrameLoop(window, events) { BeforeFrame = () => game.Clock.Advance(Time.UnscaledDelta) };
+        var loop = Loop(game, window, events);
         Frames(loop, 10);
         long revision = game.Scene.Revision;
 
@@ -62,15 +81,24 @@ public sealed class ResizeTests
             Frames(loop, 30);
 
             Assert.Equal(revision, game.Scene.Revision);
-            using var whole = new Renderer(keepsPicture: false);
-            using var expected = Surfaces.Create(size.Width, size.Height);
-            whole.Draw(game.Scene, expected.Canvas, size.Width, size.Height);
-            using var want = expected.PeekPixels();
-            using var got = screen().PeekPixels();
-            Assert.Equal(size, screen().Canvas.DeviceClipBounds.Size);
-            var difference = PixelDifference.Between(want, got, size.Width, size.Height, shades: 12);
-            Assert.True(difference.Off == 0, $"at {size.Width} x {size.Height}: {difference}");
+            ShowsDrawnWhole(game, size, screen());
         }
+    }
+
+    private static FrameLoop Loop(Game game, GameWindow window, WindowEvents events) =>
+        new(window, events) { BeforeFrame = () => game.Clock.Advance(Time.UnscaledDelta) };
+
+    /// <summary>The screen shows what the scene looks like now, drawn whole at its size.</summary>
+    private static void ShowsDrawnWhole(Game game, SKSizeI size, SKSurface screen)
+    {
+        using var whole = new Renderer(keepsPicture: false);
+        using var expected = Surfaces.Create(size.Width, size.Height);
+        whole.Draw(game.Scene, expected.Canvas, size.Width, size.Height);
+        using var want = expected.PeekPixels();
+        using var got = screen.PeekPixels();
+        Assert.Equal(size, screen.Canvas.DeviceClipBounds.Size);
+        var difference = PixelDifference.Between(want, got, size.Width, size.Height, shades: 12);
+        Assert.True(difference.Off == 0, $"at {size.Width} x {size.Height}: {difference}");
     }
 
     private static void Frames(FrameLoop loop, int count)

@@ -15,7 +15,6 @@ internal sealed class SoftwareGl : IBackBuffer, IGlScreen
     private SKSurface? _back;
     private SKSizeI _size;
     private SKSizeI _known;
-    private bool _refused;
 
     public SoftwareGl(bool copiesParts, SKSizeI size)
     {
@@ -41,28 +40,27 @@ internal sealed class SoftwareGl : IBackBuffer, IGlScreen
     /// <summary>How many of the next copies the display refuses: they show nothing, and it tells of that when asked.</summary>
     public int CopiesToRefuse { get; set; }
 
-    public SKCanvas Begin(int width, int height)
-    {
-        if (_back is null || _size != new SKSizeI(width, height))
-        {
-            _back?.Dispose();
-            _size = new(width, height);
-            _back = Surfaces.Create(width, height);
-            Lose(_back);
-            _presenter.Resize();
-        }
+    public bool Refused { get; private set; }
 
-        return _back.Canvas;
-    }
+    public SKCanvas Begin(int width, int height) => _presenter.Begin(width, height);
 
     public void ReadPicture(SKPixmap pixels) => _back!.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0);
 
-    public bool Present(bool whole, bool ofScene = true) => _presenter.Present(_size, whole, ofScene);
+    public bool Present(bool whole, bool ofScene = true) => _presenter.Present(whole, ofScene);
 
     /// <summary>How often it was told to let go of textures.</summary>
     public int Purges { get; private set; }
 
     public void DropUnusedTextures(int milliseconds) => Purges++;
+
+    public SKSurface NewBuffer(SKSizeI size)
+    {
+        _back?.Dispose();
+        _size = size;
+        _back = Surfaces.Create(size.Width, size.Height);
+        Lose(_back);
+        return _back;
+    }
 
     public void Swap()
     {
@@ -81,8 +79,8 @@ internal sealed class SoftwareGl : IBackBuffer, IGlScreen
 
     public bool Fits(int width, int height)
     {
-        bool fits = !_refused && WindowSize == new SKSizeI(width, height);
-        _refused = false;
+        bool fits = !Refused && WindowSize == new SKSizeI(width, height);
+        Refused = false;
         return fits;
     }
 
@@ -91,7 +89,7 @@ internal sealed class SoftwareGl : IBackBuffer, IGlScreen
         if (CopiesToRefuse > 0)
         {
             CopiesToRefuse--;
-            _refused = true;
+            Refused = true;
             return;
         }
 
