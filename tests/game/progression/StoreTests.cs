@@ -52,10 +52,11 @@ public sealed class StoreTests : IDisposable
         Assert.Equal("今天的兌換次數用完了", _game.Toast);
         Assert.Equal((100 - (4 * item.MaxGetNumber), item.GetNumber * item.MaxGetNumber), (Player.Diamond, Player.GetStar()));
         Assert.Equal($"{item.TitleName}（0/{item.MaxGetNumber}）", row.m_Title.Text);
-        Assert.Equal(("4", true), (row.m_Price.Text, row.m_Diamond.Active));
+        Assert.Equal(("明天再來", false), (row.m_Price.Text, row.m_Diamond.Active));
 
         _game.PlayPastMidnight();
         Assert.Equal($"{item.TitleName}（{item.MaxGetNumber}/{item.MaxGetNumber}）", row.m_Title.Text);
+        Assert.Equal(("4", true), (row.m_Price.Text, row.m_Diamond.Active));
     }
 
     [Fact]

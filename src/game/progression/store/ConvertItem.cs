@@ -21,6 +21,13 @@ public sealed class ConvertItem : Component
         m_Title.Text = "{0}（{1}/{2}）".Fill(item.TitleName, left, item.MaxGetNumber);
         m_GetNum.Text = "+" + item.GetNumber.ToText();
         DiamondTrade.ShowPrice(m_Price, m_Diamond, item.Consume);
+        if (left <= 0)
+        {
+            // Used up for today: the button says so, as the free gifts do, rather than offering a price.
+            m_Diamond.Active = false;
+            m_Price.Text = "UI_Store_Tomorrow".ToLanguage();
+        }
+
         m_Icon.Sprite = AssetBundleManager.Instance.LoadAsset<Sprite>(AssetBundleNames.textures, item.ResIcon);
         m_Button.Node.Grey = left <= 0;
     }

@@ -121,6 +121,24 @@ public sealed class TeacherLevelTests : IDisposable
         Assert.Contains("CanLvUpText".ToLanguage(), _game.Texts(info.Node));
     }
 
+    /// <summary>Bulbs that land while the card is open bring the price within reach, and the card says so at once.</summary>
+    [Fact]
+    public void TheOpenCardFollowsThePoints()
+    {
+        _game.WithTeacherLevels(2).EnterOffice();
+        int price = Price("1001");
+        Player.ChangePreparePoint(price - 1, append: false, showMessage: false);
+        _game.OpenTeacher("1001");
+        var label = _game.Find("Pop_TeacherInfo/Action/Row/Price").Get<Label>()!;
+        Assert.Equal(("<Color=red>{0}</Color>".Fill(price), true), (label.Text, _game.Find("Pop_TeacherInfo/LevelUp/Faces").Grey));
+
+        Player.AppenPreparePoint(2, showMessage: false);
+        Assert.Equal(("{0}".Fill(price), false), (label.Text, _game.Find("Pop_TeacherInfo/LevelUp/Faces").Grey));
+
+        Player.ChangePreparePoint(0, append: false, showMessage: false);
+        Assert.True(_game.Find("Pop_TeacherInfo/LevelUp/Faces").Grey);
+    }
+
     /// <summary>The price beside the button shows in every state below the top level: free, within reach, short, cooling.</summary>
     [Theory]
     [InlineData("the first level", 1, 0, false, "免費")]

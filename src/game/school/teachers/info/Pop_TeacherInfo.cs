@@ -77,6 +77,9 @@ public sealed class Pop_TeacherInfo : PopWindowBase
         FloatCounters(true);
         ListenWhileActive<OnTeacherUnlockedArgs>(GameEventType.OnTeacherUnlocked, args => UpdateIfShown(args.TeacherID));
         ListenWhileActive<OnTeacherLevelUpArgs>(GameEventType.OnTeacherLevelUp, args => UpdateIfShown(args.TeacherID));
+
+        // The price and the button follow the points as bulbs land while the card is open.
+        ListenWhileActive(GameEventType.PreparePointChanged_NoArgs, UpdatePage);
     }
 
     protected override void OnDisable()
