@@ -633,9 +633,12 @@ public sealed class RendererTests : IDisposable
     public void KeepingThePictureMakesNoGarbageAFrame()
     {
         // The first still frame after the first draw makes some garbage once: the patch plan sizes the buffers that it
-        // keeps, and the first looks compared have the runtime make their comparers. Past that, thirty seconds of still
-        // frames make none, so even what one frame in thirty makes shows.
-        BuildRoom();
+        // keeps, and the first looks compared have the runtime make their comparers. Past that, thirty seconds of frames
+        // in which only a label fades, so that it is measured and drawn again each time, make none, so even what one frame
+        // in thirty makes shows.
+        var (_, above) = BuildRoom();
+        var label = new Node("Label", above) { Size = new(220, 50), Position = new(0, 120) };
+        label.Add<Label>(text => (text.Text, text.FontSize) = ("粉筆時光 12345", 30));
         for (int i = 0; i < 10; i++)
         {
             Draw();
@@ -645,13 +648,14 @@ public sealed class RendererTests : IDisposable
         (long still, int making) = (0, 0);
         for (int i = 0; i < Frames; i++)
         {
+            label.Alpha = 1 - (i % 10 / 20f);
             long before = GC.GetAllocatedBytesForCurrentThread();
             Draw();
             long made = GC.GetAllocatedBytesForCurrentThread() - before;
             (still, making) = (still + made, making + (made > 0 ? 1 : 0));
         }
 
-        Assert.True(still < 1024, $"a still scene makes {still} bytes of garbage in {making} of {Frames} frames");
+        Assert.True(still < 1024, $"a scene where a label fades makes {still} bytes of garbage in {making} of {Frames} frames");
 
         // At work, a frame that draws a part anew should make no more garbage than one that draws everything.
         using var game = new Game();
