@@ -123,6 +123,8 @@ public sealed class ContentTests
     [InlineData("目前擁有(∞)", "(")]
     [InlineData("目前擁有（∞）：2/2，650～749 x15 Lv.10", "")]
     [InlineData("分數在 650~749 之間", "~")]
+    [InlineData("650~749", "~")]
+    [InlineData("分數 {0}~{1}", "~")]
     [InlineData("Tap a star to rate ~", "")]
     [InlineData("1.學生學習效率x2", ".")]
     [InlineData("資歷即將補滿...", ".")]

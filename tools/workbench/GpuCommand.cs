@@ -31,6 +31,11 @@ internal static class GpuCommand
     {
         using var window = new GameWindow(new SKSizeI(Width, Height));
         Console.WriteLine($"drawing with {window.DrawsWith}");
+        if (!window.DrawsOnTheGpu)
+        {
+            return Commands.Fail("gpu: the window opened without OpenGL, so there is nothing to compare the CPU with");
+        }
+
         using var game = new Game(new() { Tutorial = true });
         using var whole = new Renderer(keepsPicture: false);
         using var expected = Surfaces.Create(Width, Height);

@@ -50,6 +50,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     public string DrawsWith => _buffer.Name;
 
+    /// <summary>Whether it draws on the GPU; a window that OpenGL would not open draws on the CPU instead.</summary>
+    public bool DrawsOnTheGpu => _buffer is GlBuffer;
+
     /// <summary>Hands back what the pictures and the frames let go of.</summary>
     internal SpareMemory Memory { get; } = new();
 

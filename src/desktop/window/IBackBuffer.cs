@@ -12,8 +12,8 @@ internal interface IBackBuffer : IDisposable
     IKeptBuffer? Kept { get; }
 
     /// <summary>
-    /// The window may not show the last picture as it was drawn (the first at a new size), so the next is to be drawn and
-    /// shown even if nothing has changed.
+    /// The window may not show the last picture as it was drawn (the first at a new size, or one whose copy the display
+    /// refused), so the next is to be drawn and shown even if nothing has changed.
     /// </summary>
     bool WantsPicture { get; }
 

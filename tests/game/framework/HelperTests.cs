@@ -20,7 +20,7 @@ public sealed class HelperTests : IDisposable
     [InlineData(540, "9 分鐘", "09:00")]
     [InlineData(125, "2 分 5 秒", "02:05")]
     [InlineData(59, "59 秒", "00:59")]
-    [InlineData(-5, "-5 秒", "00:00")]
+    [InlineData(-5, "0 秒", "00:00")]
     public void DurationsShowTheirTwoLargestUnits(int seconds, string words, string clock) =>
         Assert.Equal((words, clock), (seconds.Second2String_Ch2(), seconds.ToMinSecond()));
 

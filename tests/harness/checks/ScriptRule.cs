@@ -287,7 +287,7 @@ public sealed partial class ScriptRule : IContentRule
             if (text[i] is ',' or '.' or ':' or ';' or '!' or '?' or '~' or '(' or ')' or '_' or '/' or '[' or ']' or '"' or '\''
                 && !marks.Contains(text[i])
                 && !(text[i] is '[' or ']' && icons.Any(icon => i >= icon.Index && i < icon.Index + icon.Length))
-                && (TouchesChinese(text, i, holes, chinese) || (chinese && IsRangeTilde(text, i))))
+                && (TouchesChinese(text, i, holes, chinese) || IsRangeTilde(text, i)))
             {
                 marks.Add(text[i]);
             }
@@ -296,9 +296,14 @@ public sealed partial class ScriptRule : IContentRule
         return new string([.. marks]);
     }
 
-    /// <summary>A "~" between two digits, a range such as 650~749, which Chinese text writes with "～".</summary>
+    /// <summary>
+    /// A "~" between two numbers or holes, a range such as 650~749 or {0}~{1}, which the game writes with "～" whatever
+    /// words stand around it: a score band's label holds the range alone.
+    /// </summary>
     private static bool IsRangeTilde(string text, int at) =>
-        text[at] == '~' && char.IsAsciiDigit(Neighbour(text, at, -1)) && char.IsAsciiDigit(Neighbour(text, at, 1));
+        text[at] == '~' && EndsANumber(Neighbour(text, at, -1), '}') && EndsANumber(Neighbour(text, at, 1), '{');
+
+    private static bool EndsANumber(char side, char holeEdge) => char.IsAsciiDigit(side) || side == holeEdge;
 
     /// <summary>
     /// Whether the mark at <paramref name="at"/> stands beside Chinese: a Chinese character, or a hole of a Chinese text

@@ -34,7 +34,7 @@ public static partial class EngineExtensions
         >= TimeSpan.SecondsPerHour => Units(seconds / TimeSpan.SecondsPerHour, "小時", seconds / 60 % 60, "分"),
         >= TimeSpan.SecondsPerMinute when seconds % 60 == 0 => $"{(seconds / 60).ToText()} 分鐘",
         >= TimeSpan.SecondsPerMinute => Units(seconds / 60, "分", seconds % 60, "秒"),
-        _ => seconds.ToText() + " 秒",
+        _ => Math.Max(seconds, 0).ToText() + " 秒",
     };
 
     /// <summary>"2 小時 5 分", or "2 小時" when the smaller unit is zero.</summary>
